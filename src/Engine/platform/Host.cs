@@ -1,0 +1,54 @@
+namespace Lanternfall.Engine.Platform;
+
+/// <summary>
+/// Everything that reaches the game from outside. A new host touches neither disk nor network;
+/// the desktop program and the workbench fill in the parts they have.
+/// </summary>
+public sealed record Host
+{
+    private IUnbiasedClock? unbiasedClock;
+
+    public IPreferences Preferences { get; init; } = new MemoryPreferences();
+
+    public LaunchOptions Options { get; init; } = new();
+
+    /// <summary>Where the player's files live, or null when nothing is kept on disk.</summary>
+    public string? DataFolder { get; init; }
+
+    public DeviceInfo Device { get; init; } = new();
+
+    public LinkOpener Links { get; init; } = new(_ => false);
+
+    public IUnbiasedClock UnbiasedClock
+    {
+        get => unbiasedClock ??= new UnbiasedClock(WallClock.Source, Preferences);
+        init => unbiasedClock = value;
+    }
+
+    public IWebClient Web { get; set; } = new LocalWebClient(_ => WebReply.Unreachable("There is no network."));
+
+    public IStore Store { get; set; } = new NoStore();
+
+    public IRewardedAds Ads { get; set; } = new NoAds();
+
+    public IAnalyticsClient Analytics { get; set; } = new NoAnalytics();
+
+    public IAttributionClient Attribution { get; set; } = new NoAttribution();
+
+    public ILevelAnalytics LevelAnalytics { get; set; } = new NoLevelAnalytics();
+
+    public INotificationCenter Notifications { get; set; } = new NoNotifications();
+}
+
+/// <summary>What the command line asked of the game.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>Shows the developer tools and polls the cheat keys.</summary>
+    public bool Dev { get; init; }
+
+    /// <summary>Lets the game play itself.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>The address of a real backend, or null for the one in the settings.</summary>
+    public string? Backend { get; init; }
+}

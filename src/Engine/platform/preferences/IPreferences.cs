@@ -1,0 +1,29 @@
+namespace Lanternfall.Engine.Platform;
+
+/// <summary>The key-value store that outlives the process. A key holds one kind of value; read as another kind it gives the fallback.</summary>
+public interface IPreferences
+{
+    IReadOnlyCollection<string> Keys { get; }
+
+    bool HasKey(string key);
+
+    string GetString(string key, string fallback = "");
+
+    int GetInt(string key, int fallback = 0);
+
+    float GetFloat(string key, float fallback = 0);
+
+    void SetString(string key, string value);
+
+    void SetInt(string key, int value);
+
+    void SetFloat(string key, float value);
+
+    void DeleteKey(string key);
+
+    void DeleteAll();
+
+    /// <summary>Stores all changes since the last commit, or none of them. The stage calls it at each frame's end, on pause and on quit.</summary>
+    /// <param name="urgent">There may be no later chance, so try even while waiting out an earlier failure.</param>
+    void Commit(bool urgent = false);
+}

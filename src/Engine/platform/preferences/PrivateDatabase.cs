@@ -1,0 +1,53 @@
+using Microsoft.Data.Sqlite;
+
+namespace Lanternfall.Engine.Platform;
+
+/// <summary>Opens SQLite files that only their owner can read and that survive a crash or a power cut.</summary>
+public static class PrivateDatabase
+{
+    public static SqliteConnection Open(string path)
+    {
+        // SQLite gives its journal files the mode of the database, so that has to be right before the first connection.
+        if (!OperatingSystem.IsWindows() && !File.Exists(path))
+        {
+            const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            File.Open(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = ownerOnly })
+                .Dispose();
+        }
+
+        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
+        try
+        {
+            connection.Execute("PRAGMA synchronous = FULL; PRAGMA journal_mode = WAL");
+            return connection;
+        }
+        catch (SqliteException)
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    public static SqliteConnection OpenReadOnly(string path) => Connect(path, SqliteOpenMode.ReadOnly);
+
+    /// <summary>Runs a statement with its arguments bound to $1, $2 and so on, and gives the first value of its result, if any.</summary>
+    public static object? Execute(this SqliteConnection connection, string sql, params ReadOnlySpan<object?> arguments)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        for (var i = 0; i < arguments.Length; i++)
+        {
+            command.Parameters.AddWithValue($"${i + 1}", arguments[i] ?? DBNull.Value);
+        }
+
+        return command.ExecuteScalar();
+    }
+
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    {
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false, DefaultTimeout = 1 };
+        var connection = new SqliteConnection(settings.ConnectionString);
+        connection.Open();
+        return connection;
+    }
+}
