@@ -1,0 +1,38 @@
+namespace Ruda;
+
+/// <summary>
+/// What differs from one build to the next, read from the shipped <c>settings.json</c>. An empty address means that there is none.
+/// </summary>
+public sealed record BuildSettings
+{
+    /// <summary>The program may replace this before the game starts, to point it at another backend.</summary>
+    public static BuildSettings Current
+    {
+        get => field ??= Utils.DefaultJsonSerializer.FromJson<BuildSettings>(Content.ReadText("settings.json"));
+        set;
+    }
+
+    /// <summary>The base address of the live backend.</summary>
+    public required string BackendUrl { get; init; }
+
+    /// <summary>The base addresses of the backends used in development, by name.</summary>
+    public Dictionary<string, string> OtherBackendUrls { get; init; } = [];
+
+    public required string RequestSigningPhrase { get; init; }
+
+    public required string IntegrityPrivateKey { get; init; }
+
+    /// <summary>Saved preferences refer to these by index, so changing or reordering them invalidates every save.</summary>
+    public required string[] IntegrityKeys { get; init; }
+
+    public string StoreUrl { get; init; } = "";
+
+    public string TermsOfUseUrl { get; init; } = "";
+
+    public string PrivacyPolicyUrl { get; init; } = "";
+
+    public string SupportEmail { get; init; } = "";
+
+    // The generated text would print the signing phrase.
+    public override string ToString() => $"{nameof(BuildSettings)} for {BackendUrl}";
+}

@@ -1,0 +1,52 @@
+namespace Ruda;
+
+/// <summary>The outside addresses of this build.</summary>
+public static class UrlConst
+{
+    public static string ServerLive => WithSlash(BuildSettings.Current.BackendUrl);
+
+    public static string ServerDev => OtherBackend(nameof(ServerConst.Server.Dev));
+
+    public static string ServerPreview => OtherBackend(nameof(ServerConst.Server.Preview));
+
+    public static string ServerQa => OtherBackend(nameof(ServerConst.Server.Qa));
+
+    public static string LocalServerUrl => OtherBackend("Local");
+
+    public static string RemoteServerUrlDev => OtherBackend("RemoteDev");
+
+    public static string AndroidMarketUrl => GetMarketUrl();
+
+    public static string IosMarketUrl => GetMarketUrl();
+
+    public static string TermsOfUseUrl => BuildSettings.Current.TermsOfUseUrl;
+
+    public static string PrivacyPolicyUrl => BuildSettings.Current.PrivacyPolicyUrl;
+
+    public static string GetServerUrl() => ServerLive + "api";
+
+    public static string GetWorldUrl() => ServerLive;
+
+    public static string GetTextsUrl() => ServerLive;
+
+    public static string GetMarketUrl() => BuildSettings.Current.StoreUrl;
+
+    private static string OtherBackend(string name) =>
+        BuildSettings.Current.OtherBackendUrls.TryGetValue(name, out var url) ? WithSlash(url) : ServerLive;
+
+    private static string WithSlash(string url) => url.EndsWith('/') ? url : url + "/";
+}
+
+public static class ServerConst
+{
+    /// <summary>The backend variants. The game always talks to the live one.</summary>
+    public enum Server
+    {
+        Live,
+        Dev,
+        Preview,
+        Qa,
+    }
+
+    public static Server ParseToServer(string name) => Enum.Parse<Server>(name);
+}

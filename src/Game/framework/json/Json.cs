@@ -1,0 +1,59 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Ruda;
+
+/// <summary>
+/// How records map to JSON: public fields in order, enumerations as numbers (read by name too), infinities as texts.
+/// A null never reaches a field that is not nullable: the field keeps its default, or the reading fails if it is required.
+/// </summary>
+public static class Json
+{
+    public static JsonSerializerOptions Compact { get; } = new()
+    {
+        IncludeFields = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        NewLine = "\n",
+        Converters = { new EnumConverterFactory() },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepNullsOut } },
+    };
+
+    public static JsonSerializerOptions Indented { get; } = new(Compact) { WriteIndented = true };
+
+    public static string ToCompactText(object value) => JsonSerializer.Serialize(value, Compact);
+
+    public static JsonObject ParseObject(string json) =>
+        JsonNode.Parse(json) as JsonObject ?? throw new JsonException("The document is not a JSON object");
+
+    /// <summary>Maps a parsed document onto a record.</summary>
+    public static T Map<T>(JsonNode? node) => node.Deserialize<T>(Compact) ?? throw NullDocument(typeof(T));
+
+    internal static JsonException NullDocument(Type type) => new($"Expected a {type.Name} but found null");
+
+    private static void KeepNullsOut(JsonTypeInfo type)
+    {
+        foreach (var member in type.Properties)
+        {
+            if (member.PropertyType.IsValueType || member.IsSetNullable || member.Set is not { } set)
+            {
+                continue;
+            }
+
+            member.Set = (owner, value) =>
+            {
+                if (value is not null)
+                {
+                    set(owner, value);
+                }
+                else if (member.IsRequired)
+                {
+                    throw new JsonException($"The required member '{member.Name}' of {type.Type.Name} is null");
+                }
+            };
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Ruda.Experiments;
+
+public enum ExperimentType
+{
+    TapAndHold,
+}

@@ -1,0 +1,71 @@
+using System.Text.Json.Serialization;
+
+namespace Ruda.Data;
+
+public enum TargetingType
+{
+    RandomMore,
+    All,
+    RandomInRow,
+    MostHp,
+    LeastHp,
+    LeastHpButAlive,
+    Strongest,
+    Weakest,
+    Owner,
+    Nearest,
+}
+
+public sealed class UnitDefinition
+{
+    public string Id = "";
+    public string Name = "";
+    public string StoryText = "";
+    public string DescriptionText = "";
+    public string TypeName = "";
+    public string Visual = "";
+    public string Arrow = "";
+    public float AttackInterval;
+    public float AttackAnimationDelay;
+    public float DamageStatMultiplier;
+    public float HealthStatMultiplier;
+    public TargetingType Targeting;
+    public int TargetingParam;
+    public ElementType Element;
+}
+
+/// <summary>A hero or spell level, which is bought in steps.</summary>
+public abstract class SteppedLevel
+{
+    public double Cost;
+
+    /// <summary>The share of each step, in percent.</summary>
+    [JsonRequired] public List<int> PercentagesList = [];
+
+    /// <summary>The running sums of <see cref="PercentagesList"/>, filled by the world converter.</summary>
+    [JsonIgnore] public List<int> AbsolutePercentage = [];
+}
+
+public sealed class UnitLevel : SteppedLevel
+{
+    public double HP;
+    public double DPS;
+}
+
+public sealed class UnitProgression
+{
+    public List<UnitLevel> Levels = [];
+}
+
+public sealed class DefaultUnit
+{
+    public string Id = "";
+    public int Level;
+}
+
+public sealed class UnitSlotDefinition
+{
+    public int Index;
+    public int InitialLevel;
+    public double Cost;
+}
