@@ -1,3 +1,5 @@
+using Lanternfall.Engine.Audio;
+
 namespace Lanternfall.Engine.Platform;
 
 /// <summary>
@@ -24,6 +26,9 @@ public sealed record Host
         get => unbiasedClock ??= new UnbiasedClock(WallClock.Source, Preferences);
         init => unbiasedClock = value;
     }
+
+    /// <summary>What the sound device plays, if there is one. Null is silence.</summary>
+    public ISoundSource? Sound { get; set; }
 
     public IWebClient Web { get; set; } = new LocalWebClient(_ => WebReply.Unreachable("There is no network."));
 

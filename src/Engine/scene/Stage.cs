@@ -1,3 +1,5 @@
+using Lanternfall.Engine.Platform;
+
 namespace Lanternfall.Engine;
 
 /// <summary>The running engine: the scene's objects and the frame that drives them. A process has one at a time.</summary>
@@ -10,14 +12,17 @@ public sealed partial class Stage : IDisposable
     private readonly Queue<string> sceneLoads = new();
     private readonly Dictionary<string, Func<IEnumerable<SceneObject>>> scenes = [];
 
-    public Stage()
+    public Stage(Host? host = null)
     {
+        Host = host ?? new Host();
         current?.Dispose();
         current = this;
         Time.Reset();
     }
 
     public static Stage Current => current ?? throw new InvalidOperationException("No stage is running.");
+
+    public Host Host { get; }
 
     public Camera Camera { get; } = new();
 
@@ -46,6 +51,7 @@ public sealed partial class Stage : IDisposable
     public void Step(float deltaSeconds, Action<Stage>? draw = null)
     {
         Time.Advance(deltaSeconds);
+        Host.Web.DeliverReplies();
         Input.BeginFrame();
         Hooks.RunStarts();
         Hooks.Run(FrameHook.Update);
@@ -56,6 +62,7 @@ public sealed partial class Stage : IDisposable
         Routines.StepEndOfFrame();
         DestroyDoomed();
         LoadQueuedScenes();
+        Host.Preferences.Commit();
     }
 
     /// <summary>Puts a tree on stage, at the top or below a parent, with its local placement. It wakes inside the call.</summary>
@@ -91,6 +98,7 @@ public sealed partial class Stage : IDisposable
         {
             IsPaused = paused;
             Broadcast(component => component.NotifyPause(paused));
+            Host.Preferences.Commit(urgent: true);
         }
     }
 
@@ -102,6 +110,7 @@ public sealed partial class Stage : IDisposable
         {
             IsQuitting = true;
             Broadcast(component => component.NotifyQuit());
+            Host.Preferences.Commit(urgent: true);
         }
     }
 

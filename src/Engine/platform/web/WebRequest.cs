@@ -3,7 +3,7 @@ using System.Text;
 namespace Lanternfall.Engine.Platform;
 
 /// <summary>A request under way. A routine yields it to wait for the reply.</summary>
-public sealed class WebRequest(string url)
+public sealed class WebRequest(string url) : IWait
 {
     private WebReply? reply;
 

@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using Lanternfall.Engine.Platform;
+
+namespace Lanternfall.Engine.Tests.Platform;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("lanternfall-");
+
+    private string FilePath => Path.Combine(folder.FullName, SqlitePreferences.FileName);
+
+    /// <summary>The child process of the kill test: stops halfway through its third save, and says so.</summary>
+    private static void Main(string[] args)
+    {
+        using var preferences = new SqlitePreferences(args[0]);
+        preferences.Connection.CreateFunction("hang", () =>
+        {
+            Console.WriteLine("saving");
+            return Console.ReadLine();
+        });
+
+        // A tiny cache spills the unfinished transaction into the journal.
+        preferences.Connection.Execute("""
+            PRAGMA cache_size = 1;
+            CREATE TEMP TRIGGER hang AFTER INSERT ON preferences WHEN new.key = 'check' AND new.value = 3 BEGIN SELECT hang(); END
+            """);
+        for (var save = 1; save <= 3; save++)
+        {
+            preferences.SetString("profile", new string((char)('0' + save), 200_000));
+            preferences.SetInt("check", save);
+            preferences.Commit();
+        }
+    }
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void Committed_values_come_back_with_their_kinds_from_a_private_file()
+    {
+        using (var first = new SqlitePreferences(FilePath))
+        {
+            first.SetString("text", "007");
+            first.SetInt("whole", int.MinValue);
+            first.SetFloat("real", 2f);
+            first.SetFloat("nan", float.NaN);
+            first.SetInt("deleted", 1);
+            first.Commit();
+            first.DeleteKey("deleted");
+            first.Commit();
+            first.SetInt("uncommitted", 1);
+        }
+
+        using var second = new SqlitePreferences(FilePath);
+        Assert.Equal(["nan", "real", "text", "whole"], second.Keys.Order());
+        Assert.Equal(("007", int.MinValue, 2f), (second.GetString("text"), second.GetInt("whole"), second.GetFloat("real")));
+        Assert.Equal(float.NaN, second.GetFloat("nan"));
+        Assert.Equal(-1, second.GetInt("text", -1));
+        foreach (var file in folder.GetFiles().Where(_ => !OperatingSystem.IsWindows()))
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, file.UnixFileMode);
+        }
+    }
+
+    [Fact]
+    public void A_process_killed_in_the_middle_of_a_save_leaves_the_last_whole_one()
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(PreferencesTests).Assembly.Location, FilePath])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
+        using var saver = Process.Start(start);
+        Assert.NotNull(saver);
+        Assert.Equal("saving", saver.StandardOutput.ReadLine());
+        saver.Kill();
+        saver.WaitForExit();
+
+        using var preferences = new SqlitePreferences(FilePath);
+        Assert.Equal(2, preferences.GetInt("check"));
+        Assert.Equal(new string('2', 200_000), preferences.GetString("profile"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4096)]
+    public void A_damaged_file_is_named_and_left_as_it_is(int damageAt)
+    {
+        using (var preferences = new SqlitePreferences(FilePath))
+        {
+            preferences.SetString("profile", "precious");
+            preferences.Commit();
+        }
+
+        var bytes = File.ReadAllBytes(FilePath);
+        bytes.AsSpan(damageAt, 64).Fill(0xAB);
+        File.WriteAllBytes(FilePath, bytes);
+
+        Assert.Contains(FilePath, Assert.Throws<InvalidDataException>(() => new SqlitePreferences(FilePath)).Message);
+        Assert.Equal(bytes, File.ReadAllBytes(FilePath));
+    }
+
+    [Fact]
+    public void A_full_disk_is_reported_once_and_the_save_goes_through_when_there_is_room()
+    {
+        var profile = new string('x', 100_000);
+        using (var preferences = new SqlitePreferences(FilePath))
+        {
+            var reports = 0;
+            preferences.CommitFailed += _ => reports++;
+            preferences.Connection.Execute("PRAGMA max_page_count = 4");
+            preferences.SetString("profile", profile);
+            preferences.Commit();
+            preferences.Commit(urgent: true);
+            Assert.Equal(1, reports);
+
+            preferences.Connection.Execute("PRAGMA max_page_count = 1000");
+            preferences.Commit(urgent: true);
+        }
+
+        using var reopened = new SqlitePreferences(FilePath);
+        Assert.Equal(profile, reopened.GetString("profile"));
+    }
+}
