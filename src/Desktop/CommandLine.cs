@@ -1,0 +1,48 @@
+using System.CommandLine;
+using Lanternfall.Engine.Platform;
+
+namespace Lanternfall.Desktop;
+
+/// <summary>How the player asked for the program to run.</summary>
+public sealed record DesktopOptions(string DataFolder, int? Seed, bool Software, LaunchOptions Launch);
+
+/// <summary>The options of <c>lanternfall</c>.</summary>
+public static class CommandLine
+{
+    private const int UsageError = 2;
+
+    public static int Run(string[] args, Func<DesktopOptions, int> play)
+    {
+        var dataDir = new Option<string>("--data-dir") { HelpName = "DIR", Description = "Where to keep the saved game and the log" };
+        var backend = new Option<string>("--backend") { HelpName = "URL", Description = "Play against this server instead of offline" };
+        var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Seed the random draws" };
+        var software = new Option<bool>("--software") { Description = "Draw on the CPU instead of with OpenGL" };
+        var dev = new Option<bool>("--dev") { Description = "Show the developer tools and enable the cheat keys" };
+        var autoplay = new Option<bool>("--autoplay") { Description = "Let the game play itself" };
+        backend.Validators.Add(result =>
+        {
+            if (result.Tokens is [var token] && !IsWebAddress(token.Value))
+            {
+                result.AddError("--backend takes an http or https address.");
+            }
+        });
+
+        var command = new RootCommand("Lanternfall, an idle RPG.") { dataDir, backend, seed, software, dev, autoplay };
+        command.SetAction(given => play(new DesktopOptions(
+            given.GetValue(dataDir) ?? DataFolder.DefaultPath,
+            given.GetValue(seed),
+            given.GetValue(software),
+            new LaunchOptions { Dev = given.GetValue(dev), Autoplay = given.GetValue(autoplay), Backend = given.GetValue(backend) })));
+
+        var parsed = command.Parse(args);
+        if (parsed.Errors is [var error, ..])
+        {
+            Console.Error.WriteLine($"lanternfall: {error.Message} See --help.");
+            return UsageError;
+        }
+
+        return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+    }
+
+    private static bool IsWebAddress(string text) => Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
+}

@@ -1,0 +1,35 @@
+namespace Lanternfall.Workbench;
+
+// What a player can see. A path is a name, or names joined by "/" that may start at any depth.
+public sealed partial class GameDriver
+{
+    public SceneObject Find(string path)
+    {
+        if (Stage.Find(path) is { } found)
+        {
+            return found;
+        }
+
+        var name = path[(path.LastIndexOf('/') + 1)..];
+        var namesakes = Stage.Roots.SelectMany(Tree).Where(candidate => candidate.Name == name).Take(5)
+            .Select(namesake => $" There is {namesake.Transform.Path}{(namesake.ActiveInHierarchy ? "" : ", which is hidden")}.");
+        throw new DriverException($"Nothing active is called {path} in the scene {Stage.SceneName}.{string.Concat(namesakes)}");
+    }
+
+    /// <summary>The first such component on or below the object.</summary>
+    public T Find<T>(string path)
+        where T : class =>
+        Find(path).GetComponentInChildren<T>() ?? throw new DriverException($"{path} has no active {typeof(T).Name}.");
+
+    public T Find<T>()
+        where T : class =>
+        Stage.Find<T>() ?? throw new DriverException($"There is no active {typeof(T).Name} in the scene {Stage.SceneName}.");
+
+    public bool IsShown(string path) => Stage.Find(path) is not null;
+
+    private static IEnumerable<SceneObject> Tree(SceneObject root) =>
+        root.Transform.Children.SelectMany(child => Tree(child.SceneObject)).Prepend(root);
+
+    private Vector2 ReachablePoint(SceneObject target) =>
+        target.ActiveInHierarchy ? target.Transform.WorldRect.Center : throw new DriverException($"{target.Transform.Path} is hidden.");
+}

@@ -1,0 +1,162 @@
+using Lanternfall.Desktop;
+using Lanternfall.Engine.Platform;
+
+namespace Lanternfall.Workbench;
+
+/// <summary>
+/// The game without a window, on clocks that move only with its frames and with seeded dice. It starts with an empty stage:
+/// add objects to it, or <see cref="Launch"/> the whole game. An exception that the game logs is thrown at the caller.
+/// </summary>
+public sealed partial class GameDriver : IDisposable
+{
+    public const int FramesPerSecond = 30;
+
+    private readonly List<LogEntry> logged = [];
+    private readonly List<Exception> failures = [];
+    private readonly List<string> openedLinks = [];
+    private readonly Host blankHost;
+    private Action<Stage>? install;
+    private long frames;
+
+    /// <param name="host">What each start of the game begins with, where the defaults will not do.</param>
+    public GameDriver(Host? host = null, int seed = 1)
+    {
+        WallClock.Source = Clock;
+        Dice.Seed(seed);
+        blankHost = (host ?? new Host()) with { Links = new LinkOpener(RecordLink) };
+        Stage = NewStage();
+        Log.Written += Record;
+    }
+
+    public Stage Stage { get; private set; }
+
+    public Host Host => Stage.Host;
+
+    public IPreferences Preferences => blankHost.Preferences;
+
+    public ManualClock Clock { get; } = new();
+
+    public IReadOnlyList<LogEntry> Logged => logged;
+
+    public IReadOnlyList<string> OpenedLinks => openedLinks;
+
+    /// <summary>Starts the game as the desktop program does, or in the given way, and runs the frame that loads its first scene.</summary>
+    public GameDriver Launch(Action<Stage>? start = null)
+    {
+        install = start ?? Wiring.Install;
+        install(Stage);
+        Step();
+        return this;
+    }
+
+    /// <summary>Puts a tree on stage and lets it start and settle.</summary>
+    public SceneObject Show(SceneObject tree)
+    {
+        Stage.Add(tree);
+        Step();
+        return tree;
+    }
+
+    /// <summary>While the game is paused only the wall clock moves.</summary>
+    public void Step(int frameCount = 1)
+    {
+        for (var i = 0; i < frameCount; i++)
+        {
+            // A frame is not a whole number of ticks; rounding each one alike would let the wall clock drift.
+            Clock.Advance(TimeSpan.FromTicks(TicksAt(frames + 1) - TicksAt(frames)));
+            frames++;
+            if (!Stage.IsPaused)
+            {
+                Stage.Step(1f / FramesPerSecond);
+            }
+
+            ThrowFailures();
+        }
+    }
+
+    public void Run(double seconds) => Step((int)Math.Ceiling((seconds * FramesPerSecond) - 0.001));
+
+    public void RunUntil(
+        Func<bool> condition,
+        double limitSeconds = 60,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = "")
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame >= limitSeconds * FramesPerSecond)
+            {
+                throw new DriverException($"Still false after {limitSeconds} s in the scene {Stage.SceneName}: {description}");
+            }
+
+            Step();
+        }
+    }
+
+    /// <summary>Minimises the window for a while, then restores it.</summary>
+    public void GoAway(TimeSpan time)
+    {
+        Stage.SetPaused(true);
+        Clock.Advance(time);
+        Stage.SetPaused(false);
+        Step();
+    }
+
+    /// <summary>Ends the process and starts it again as it was launched, with the same preferences.</summary>
+    /// <param name="crash">Ends it without a quit, so that nothing more is saved.</param>
+    public void Restart(TimeSpan away = default, bool crash = false)
+    {
+        if (!crash)
+        {
+            Stage.Quit();
+        }
+
+        Stage.Dispose();
+        ThrowFailures();
+        Clock.Advance(away);
+        Stage = NewStage();
+        if (install is not null)
+        {
+            Launch(install);
+        }
+    }
+
+    public void Dispose()
+    {
+        Stage.Dispose();
+        Log.Written -= Record;
+        WallClock.Source = WallClock.Device;
+        ThrowFailures();
+    }
+
+    private static long TicksAt(long frame) => frame * TimeSpan.TicksPerSecond / FramesPerSecond;
+
+    // A copy, so that the services which one run plugs in do not leak into the next.
+    private Stage NewStage() => new(blankHost with { });
+
+    private bool RecordLink(string address)
+    {
+        openedLinks.Add(address);
+        return true;
+    }
+
+    private void Record(LogEntry entry)
+    {
+        logged.Add(entry);
+        if (entry.Exception is { } failure)
+        {
+            failures.Add(failure);
+        }
+    }
+
+    private void ThrowFailures()
+    {
+        if (failures is [var first, ..])
+        {
+            failures.Clear();
+            throw new DriverException($"The game logged an exception: {first.Message}", first);
+        }
+    }
+}
+
+/// <summary>The game did not do what the driver's caller counted on.</summary>
+public sealed class DriverException(string message, Exception? cause = null) : Exception(message, cause);
