@@ -1,5 +1,7 @@
 using Lanternfall.Engine.Audio;
 
+using Lanternfall.Engine.Audio;
+
 namespace Lanternfall.Engine.Platform;
 
 /// <summary>
@@ -31,6 +33,8 @@ public sealed record Host
     public ISoundSource? Sound { get; set; }
 
     public IWebClient Web { get; set; } = new LocalWebClient(_ => WebReply.Unreachable("There is no network."));
+
+    public ISoundEngine Sound { get; set; } = new SilentSound();
 
     public IStore Store { get; set; } = new NoStore();
 

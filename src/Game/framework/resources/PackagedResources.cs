@@ -1,0 +1,58 @@
+using System.Reflection;
+
+namespace Vt.ResModule;
+
+/// <summary>What ships with the game, by resource path. Loading a path twice gives the same object.</summary>
+public static class PackagedResources
+{
+    private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly Dictionary<string, Template> Templates = [];
+    private static readonly Dictionary<string, (Func<string, SceneObject> Build, Func<string, bool> Exists)> Folders = [];
+    private static readonly Dictionary<string, string> TextFiles = new() { ["Texts/BuiltInTexts"] = "texts/builtin.json" };
+
+    static PackagedResources()
+    {
+        foreach (var type in typeof(PackagedResources).Assembly.GetTypes())
+        {
+            foreach (var method in type.GetMethods(Statics).Where(method => method.ReturnType == typeof(SceneObject)))
+            {
+                foreach (var attribute in method.GetCustomAttributes<ResourcePathAttribute>())
+                {
+                    Publish(attribute, type, method);
+                }
+            }
+        }
+    }
+
+    public static Template? FindTemplate(string path)
+    {
+        var name = NameIn(path);
+        if (!Templates.ContainsKey(path) && Folders.TryGetValue(path[..^name.Length], out var folder) && folder.Exists(name))
+        {
+            Templates[path] = new Template(name, () => folder.Build(name));
+        }
+
+        return Templates.GetValueOrDefault(path);
+    }
+
+    /// <summary>Pictures have names that are unique across folders, so only the path's last part counts.</summary>
+    public static Sprite? FindSprite(string path) => Art.Exists(NameIn(path)) ? Art.Sprite(NameIn(path)) : null;
+
+    public static string? FindText(string path) => TextFiles.TryGetValue(path, out var file) ? Content.ReadText(file) : null;
+
+    private static string NameIn(string path) => path[(path.LastIndexOf('/') + 1)..];
+
+    private static void Publish(ResourcePathAttribute attribute, Type type, MethodInfo method)
+    {
+        if (!attribute.Path.EndsWith('/'))
+        {
+            Templates.Add(attribute.Path, new Template(NameIn(attribute.Path), method.CreateDelegate<Func<SceneObject>>()));
+            return;
+        }
+
+        var exists = type.GetMethod(attribute.Exists ?? "", Statics)
+            ?? throw new InvalidOperationException($"The folder {attribute.Path} does not say which names it holds.");
+        Folders.Add(attribute.Path, (method.CreateDelegate<Func<string, SceneObject>>(), exists.CreateDelegate<Func<string, bool>>()));
+    }
+}

@@ -1,0 +1,25 @@
+namespace Vt.Sl;
+
+/// <summary>One instance for each type, found by exactly the type it was registered under.</summary>
+public interface IServiceLocator
+{
+    void Register(Type type, object? obj);
+
+    T Resolve<T>();
+}
+
+public sealed class ServiceLocator : MonoGod, IServiceLocator
+{
+    private readonly Dictionary<Type, object?> instances = [];
+
+    public void Register(Type type, object? obj) => instances.Add(type, obj);
+
+    public T Resolve<T>() =>
+        (T)(instances.GetValueOrDefault(typeof(T)) ?? throw new ServiceNotFoundException("Cannot resolve instance for type " + typeof(T).FullName));
+
+    protected override void AwakeMe() => Setup();
+
+    private void Setup() => instances.Clear();
+
+    public sealed class ServiceNotFoundException(string message) : Exception(message);
+}
