@@ -1,7 +1,5 @@
 using Lanternfall.Engine.Audio;
 
-using Lanternfall.Engine.Audio;
-
 namespace Lanternfall.Engine.Platform;
 
 /// <summary>
@@ -28,9 +26,6 @@ public sealed record Host
         get => unbiasedClock ??= new UnbiasedClock(WallClock.Source, Preferences);
         init => unbiasedClock = value;
     }
-
-    /// <summary>What the sound device plays, if there is one. Null is silence.</summary>
-    public ISoundSource? Sound { get; set; }
 
     public IWebClient Web { get; set; } = new LocalWebClient(_ => WebReply.Unreachable("There is no network."));
 

@@ -14,8 +14,8 @@ public static class SoundPlayer
 
     public static void Init()
     {
-        ToggleMusic(Options.Music);
-        ToggleSfx(Options.Sound);
+        ToggleMusic(Options.IsMusicOn());
+        ToggleSfx(Options.IsSoundOn());
     }
 
     public static void ToggleMusic(bool on) => Engine.SetParameter("music_volume", on ? 100f : 0f);
@@ -55,7 +55,7 @@ public static class SoundPlayer
         }
         else
         {
-            Dbg.Assert(false, $"Not supported number of units {standing}");
+            Dbg.Get().Assert(false, $"Not supported number of units {standing}");
         }
     }
 

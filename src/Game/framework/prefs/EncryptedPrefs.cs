@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Lanternfall.Engine.Platform;
+using Ruda;
 
 namespace Vt.Sl;
 

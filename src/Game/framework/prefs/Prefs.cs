@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lanternfall.Engine.Platform;
+using Ruda;
 
 namespace Vt.Sl;
 

@@ -36,9 +36,6 @@ public static class PackagedResources
         return Templates.GetValueOrDefault(path);
     }
 
-    /// <summary>Pictures have names that are unique across folders, so only the path's last part counts.</summary>
-    public static Sprite? FindSprite(string path) => Art.Exists(NameIn(path)) ? Art.Sprite(NameIn(path)) : null;
-
     public static string? FindText(string path) => TextFiles.TryGetValue(path, out var file) ? Content.ReadText(file) : null;
 
     private static string NameIn(string path) => path[(path.LastIndexOf('/') + 1)..];

@@ -1,0 +1,54 @@
+using Vt;
+using Vt.ResModule;
+using Vt.Sl;
+
+namespace Ruda;
+
+/// <summary>The game's root: it registers the services, creates the application's states and holds the session.</summary>
+public sealed class Root : VtRoot
+{
+    public required SceneObject serviceContainer;
+    public required SceneObject stateContainer;
+
+    public static Root Instance { get; private set; } = null!;
+
+    /// <summary>There is none until the boot has loaded it; code that runs before then asks <see cref="LoadedSession"/>.</summary>
+    public Session Session
+    {
+        get => LoadedSession ?? throw new InvalidOperationException("The session has not been loaded.");
+        set => LoadedSession = value;
+    }
+
+    public Session? LoadedSession { get; private set; }
+
+    /// <summary>Short for <c>Root.Instance.Services.Resolve</c>.</summary>
+    public static T Resolve<T>() => Instance.Services.Resolve<T>();
+
+    protected override void AwakeMe()
+    {
+        Instance = this;
+        base.AwakeMe();
+    }
+
+    protected override void OnInit()
+    {
+        Stage.Current.TargetFrameRate = 30;
+        RegisterServices();
+        Dbg.EnableAllSections();
+    }
+
+    private void RegisterServices()
+    {
+        RegisterFound<IText>();
+        RegisterFound<IAppStateManager>();
+        RegisterFound<IResourceManager>();
+        Register<IPrefs>(new EncryptedPrefs(Utils.DefaultJsonSerializer));
+        RegisterFound<IScheduler>();
+        RegisterFound<IUi>();
+    }
+
+    private void Register<T>(T? service) => Services.Register(typeof(T), service);
+
+    private void RegisterFound<T>()
+        where T : class => Register(serviceContainer.GetComponentInChildren<T>());
+}

@@ -1,0 +1,8 @@
+using Ruda.User;
+
+namespace Ruda;
+
+public sealed class Session : VtObject
+{
+    public Player Player { get; } = new();
+}
