@@ -1,0 +1,40 @@
+using System.Xml.Linq;
+
+namespace Lanternfall.Engine;
+
+/// <summary>A named picture with a size and a pivot. Get one from <see cref="Art"/>.</summary>
+public sealed class Sprite
+{
+    internal Sprite(string name, Drawing drawing, Vector2? pivotPixel = null)
+    {
+        Name = name;
+        Drawing = drawing;
+        var fraction = (pivotPixel ?? drawing.Size / 2) / drawing.Size;
+        Pivot = new Vector2(fraction.X, 1 - fraction.Y);
+    }
+
+    public string Name { get; }
+
+    /// <summary>In canvas pixels.</summary>
+    public Vector2 Size => Drawing.Size;
+
+    public Vector2 WorldSize => Size / Camera.PixelsPerUnit;
+
+    /// <summary>From (0, 0) at the bottom left to (1, 1): the root's <c>data-pivot</c>, or else the centre.</summary>
+    public Vector2 Pivot { get; }
+
+    internal Drawing Drawing { get; }
+
+    /// <summary>Its rectangle around the pivot, in canvas pixels.</summary>
+    internal Rect Area => new(-Pivot * Size, Size);
+
+    public static Sprite FromSvg(string name, string svg) => FromSvg(name, XElement.Parse(svg));
+
+    /// <summary>Bakes it now for showing at <paramref name="scale"/> times its size, so that the frame that needs it does not wait.</summary>
+    public void WarmUp(float scale = 1) => Drawing.BakedAt(new Vector2(scale * Painter.ViewScale));
+
+    public override string ToString() => Name;
+
+    internal static Sprite FromSvg(string name, XElement root) =>
+        new(name, new SvgDrawing(root), SvgDrawing.Point(root, root, "data-pivot"));
+}

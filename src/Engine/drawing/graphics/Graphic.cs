@@ -1,0 +1,125 @@
+namespace Lanternfall.Engine;
+
+/// <summary>
+/// Something that is drawn. Its own lengths (font size, corner radius) are canvas pixels everywhere; its transform is in
+/// canvas pixels below a <see cref="Canvas"/> and in world units elsewhere.
+/// </summary>
+public abstract class Graphic : Component
+{
+    private const float ShineSlant = -20;
+    private const float ShineWhiteness = 0.55f;
+
+    private static readonly Color Darkness = new(0.3f, 0.28f, 0.42f);
+
+    private Matrix3x2? lastMatrix;
+
+    /// <summary>Multiplies the picture's own colours.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>Whether it catches presses, seen or not.</summary>
+    public bool RaycastTarget { get; set; }
+
+    public bool Darkened { get; set; }
+
+    /// <summary>From -1 (black) through 0 to 1 (white), for hover, press and the flash of a hit.</summary>
+    public float Brightness { get; set; }
+
+    /// <summary>Adds light to what lies behind it.</summary>
+    public bool Additive { get; set; }
+
+    /// <summary>Where a slanted highlight lies: just off the left edge at 0, just off the right at 1.</summary>
+    public float ShineLocation { get; set; }
+
+    /// <summary>The highlight's width as a share of the graphic's.</summary>
+    public float ShineWidth { get; set; } = 0.2f;
+
+    /// <summary>Counts within the nearest sorting group or canvas, as does the order.</summary>
+    public SortingLayer SortingLayer { get; set; }
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>The size it would like when it may be <paramref name="width"/> wide, in canvas pixels.</summary>
+    public virtual Vector2 Measure(float width = float.PositiveInfinity) => Vector2.Zero;
+
+    private protected ScaleTracker Tracker { get; } = new();
+
+    /// <summary>What <see cref="Color"/> does to the baked picture.</summary>
+    private protected virtual Color Tint => Color;
+
+    /// <summary>How far beyond its area it may paint, in canvas pixels.</summary>
+    private protected virtual float Overhang => 0;
+
+    internal bool Covers(Vector2 worldPoint, in DrawItem item) => Area(item.PixelSize).Contains(Transform.ToLocal(worldPoint) / item.PixelSize);
+
+    /// <summary>False when it is certainly out of sight, so that it is neither shaped nor baked.</summary>
+    internal virtual bool MayShow(in DrawItem item) => item.Clip is { Width: > 0, Height: > 0 }
+        && Area(item.PixelSize).Inflate(Overhang).Transformed(PixelsToWorld(item)).Overlaps(item.Clip);
+
+    internal void Draw(Painter painter, in DrawItem item)
+    {
+        var matrix = PixelsToWorld(item) * painter.WorldToDevice;
+        var tint = (Darkened ? Tint * Darkness : Tint).Darker(Mathf.Clamp01(-Brightness));
+        painter.Matrix = matrix;
+        painter.Snaps = item.OnCanvas || matrix == (lastMatrix ?? matrix);
+        painter.Tint = tint.WithAlpha(tint.A * item.Alpha);
+        painter.Whiten = Mathf.Clamp01(Brightness);
+        painter.Additive = Additive;
+        lastMatrix = matrix;
+
+        var area = Area(item.PixelSize);
+        Paint(painter, area);
+        if (ShineLocation is > 0 and < 1 && ShineWidth > 0)
+        {
+            PaintShine(painter, area);
+        }
+    }
+
+    /// <summary>Its rectangle in canvas pixels.</summary>
+    private protected virtual Rect Area(float pixelSize)
+    {
+        var rect = Transform.Rect;
+        return new Rect(rect.Min / pixelSize, rect.Size / pixelSize);
+    }
+
+    private protected abstract void Paint(Painter painter, Rect area);
+
+    /// <summary>Sets a field on which <see cref="Measure"/> depends, and tells whether it changed.</summary>
+    private protected bool SetMeasured<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return false;
+        }
+
+        field = value;
+        if (IsAttached)
+        {
+            Transform.MarkLayoutDirty();
+        }
+
+        return true;
+    }
+
+    private Matrix3x2 PixelsToWorld(in DrawItem item) =>
+        item.OnCanvas ? Transform.LocalToWorld : Matrix3x2.CreateScale(item.PixelSize) * Transform.LocalToWorld;
+
+    private void PaintShine(Painter painter, Rect area)
+    {
+        var width = area.Width * ShineWidth;
+        var reach = (area.Width / 2) + (width * 0.55f) + (area.Height * 0.2f);
+        var center = area.Center + new Vector2(Mathf.Lerp(-reach, reach, ShineLocation), 0);
+        var band = new Vector2(width, 2 * (area.Width + area.Height));
+        painter.Canvas.Save();
+        painter.Clip(new Rect(center - (band / 2), band), ShineSlant, center);
+        painter.Whiten = 1;
+        painter.Tint = Color.White.WithAlpha(painter.Tint.A * ShineWhiteness);
+        Paint(painter, area);
+        painter.Canvas.Restore();
+    }
+}

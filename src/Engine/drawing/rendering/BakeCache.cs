@@ -1,0 +1,71 @@
+using SkiaSharp;
+
+namespace Lanternfall.Engine;
+
+/// <summary>A drawing rendered at one scale. <see cref="Area"/> is the part of the scaled drawing that the image holds.</summary>
+internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area)
+{
+    public SKImage Image { get; } = image;
+
+    public Vector2 Scale { get; } = scale;
+
+    public SKRectI Area { get; } = area;
+
+    public long Bytes => 4L * Area.Width * Area.Height;
+
+    /// <summary>Its place in the cache's queue, until it is released.</summary>
+    public LinkedListNode<Bake>? Node { get; set; }
+
+    public bool IsReleased => Node is null;
+}
+
+/// <summary>Keeps the memory of all bakes within a budget by releasing those that have gone unused the longest.</summary>
+internal static class BakeCache
+{
+    public const long Budget = 128L << 20;
+
+    // Each bake is also a texture, and drivers slow down under very many small ones.
+    private const int MostBakes = 4096;
+
+    private static readonly LinkedList<Bake> ByLastUse = [];
+
+    public static long Bytes { get; private set; }
+
+    /// <summary>How many bakes were ever made.</summary>
+    public static long Made { get; private set; }
+
+    public static Bake Add(Bake bake)
+    {
+        while (ByLastUse.First is { } oldest && (Bytes + bake.Bytes > Budget || ByLastUse.Count >= MostBakes))
+        {
+            Release(oldest.Value);
+        }
+
+        bake.Node = ByLastUse.AddLast(bake);
+        Bytes += bake.Bytes;
+        Made++;
+        return bake;
+    }
+
+    public static Bake Touch(Bake bake)
+    {
+        if (bake.Node is { } node)
+        {
+            ByLastUse.Remove(node);
+            ByLastUse.AddLast(node);
+        }
+
+        return bake;
+    }
+
+    public static void Release(Bake bake)
+    {
+        if (bake.Node is { } node)
+        {
+            ByLastUse.Remove(node);
+            Bytes -= bake.Bytes;
+            bake.Node = null;
+            bake.Image.Dispose();
+        }
+    }
+}

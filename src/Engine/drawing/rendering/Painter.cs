@@ -1,0 +1,210 @@
+using SkiaSharp;
+
+namespace Lanternfall.Engine;
+
+/// <summary>Puts the draw list on a Skia canvas. Graphics draw through it in their own canvas pixels, y up.</summary>
+internal sealed class Painter : IDisposable
+{
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private readonly SKPaint brush = new();
+    private readonly List<Mask> openMasks = [];
+    private SKCanvas? canvas;
+    private SKColorFilter? filter;
+    private Rect visible;
+
+    /// <summary>Window pixels for each canvas pixel, as last drawn.</summary>
+    public static float ViewScale { get; private set; } = 0.5f;
+
+    public SKCanvas Canvas => canvas ?? throw new InvalidOperationException("No frame is being drawn.");
+
+    public Matrix3x2 WorldToDevice { get; private set; }
+
+    /// <summary>From the coordinates in which the next things are given to window pixels.</summary>
+    public Matrix3x2 Matrix { get; set; }
+
+    /// <summary>Whether upright images go on whole pixels: sharper and faster, but slow movement then shows steps.</summary>
+    public bool Snaps { get; set; }
+
+    /// <summary>How far colours are blended towards white.</summary>
+    public float Whiten { get; set; }
+
+    /// <summary>Multiplies the colours of what is drawn next.</summary>
+    public Color Tint { get; set; }
+
+    public bool Additive { get; set; }
+
+    public void DrawFrame(SKCanvas target, Camera camera)
+    {
+        canvas = target;
+        var (view, world) = (camera.Viewport, camera.WorldRect);
+        var scale = view.Height / world.Height;
+        ViewScale = view.Height / Camera.DesignSize.Y;
+        WorldToDevice = Matrix3x2.CreateTranslation(-world.Center) * Matrix3x2.CreateScale(scale, -scale)
+            * Matrix3x2.CreateTranslation(view.Center);
+
+        target.Clear(SKColors.Black);
+        var saved = target.Save();
+        target.ClipRect(view.ToSkia());
+        try
+        {
+            foreach (ref readonly var item in DrawList.CollectItems())
+            {
+                if (item.Alpha * item.Graphic.Color.A > 0.002f && item.Graphic.MayShow(item))
+                {
+                    CloseMasks(OpenMasks(item.Mask));
+                    visible = item.Clip.Transformed(WorldToDevice);
+                    item.Graphic.Draw(this, item);
+                }
+            }
+
+            CloseMasks(0);
+        }
+        finally
+        {
+            openMasks.Clear();
+            target.RestoreToCount(saved);
+        }
+    }
+
+    /// <summary>Stretches a drawing over <paramref name="area"/>. Without a tracker it is baked in coarse steps only.</summary>
+    public void Draw(Drawing drawing, Rect area, ScaleTracker? tracker)
+    {
+        if (!Shows(area))
+        {
+            return;
+        }
+
+        var toDevice = Stretch(drawing.Size, area);
+        var shown = ScaleOf(toDevice);
+        var bake = drawing.BakedAt(tracker?.Choose(shown, ViewScale) ?? ScaleTracker.Step(shown, ViewScale));
+        var error = Vector2.Abs(shown - bake.Scale) * drawing.Size;
+        var exact = Snaps && IsUpright(toDevice) && error is { X: < 0.75f, Y: < 0.75f };
+        Place(bake, toDevice, exact);
+        Canvas.DrawImage(bake.Image, bake.Area.Left, bake.Area.Top, exact ? Exact : SamplingFor(shown, bake), ImageBrush());
+    }
+
+    /// <summary>Draws a drawing wider than it is, by stretching only its middle column.</summary>
+    public void DrawWidened(Drawing drawing, Rect area, ScaleTracker tracker)
+    {
+        var toDevice = Stretch(area.Size, area);
+        var shown = ScaleOf(toDevice);
+        var bake = drawing.BakedAt(tracker.Choose(shown, ViewScale));
+        var exact = Snaps && IsUpright(toDevice) && MathF.Abs(shown.Y - bake.Scale.Y) * area.Height < 0.75f
+            && MathF.Abs(shown.X - bake.Scale.X) * drawing.Size.X < 0.75f;
+        var extra = MathF.Max(0, area.Width - drawing.Size.X) * (exact ? shown.X : bake.Scale.X);
+        extra = exact ? MathF.Round(extra) : extra;
+        Place(bake, toDevice, exact);
+        Canvas.Translate(bake.Area.Left, bake.Area.Top);
+
+        var (width, height, middle) = (bake.Area.Width, bake.Area.Height, bake.Area.Width / 2);
+        var sampling = exact ? Exact : Smooth;
+        var paint = ImageBrush();
+        var left = new SKRect(0, 0, middle, height);
+        var column = new SKRect(middle + 0.25f, 0, middle + 0.75f, height);
+        var right = new SKRect(middle, 0, width, height);
+        Canvas.DrawImage(bake.Image, left, left, sampling, paint);
+        Canvas.DrawImage(bake.Image, column, new SKRect(middle, 0, middle + extra, height), sampling, paint);
+        Canvas.DrawImage(bake.Image, right, new SKRect(middle + extra, 0, width + extra, height), sampling, paint);
+    }
+
+    public void Fill(Rect area, Color color)
+    {
+        SetMatrix(Matrix);
+        Prepare((color * Tint).Lighter(Whiten), null, Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver);
+        brush.IsAntialias = Matrix.M12 != 0;
+        Canvas.DrawRect(area.ToSkia(), brush);
+        brush.IsAntialias = false;
+    }
+
+    /// <summary>Erases the current layer wherever the sprite is fainter than <paramref name="cutoff"/>.</summary>
+    public void KeepOnlyUnder(Sprite sprite, float cutoff, ScaleTracker tracker)
+    {
+        // In a layer of its own, since a cropped image would spare whatever lies beside it.
+        Canvas.SaveLayer(Prepare(Color.White, ColorFilters.Cutoff(cutoff), SKBlendMode.DstIn));
+        (Tint, Whiten, Additive, Snaps) = (Color.White, 0, false, false);
+        Draw(sprite.Drawing, sprite.Area, tracker);
+        Canvas.Restore();
+    }
+
+    public bool Shows(Rect area) => area.Transformed(Matrix) is { Width: > 0.1f, Height: > 0.1f } bounds && bounds.Overlaps(visible);
+
+    /// <summary>Limits drawing to a rectangle, turned about <paramref name="center"/>, until the canvas is restored.</summary>
+    public void Clip(Rect area, float degrees = 0, Vector2 center = default)
+    {
+        var toDevice = Matrix3x2.CreateRotation(float.DegreesToRadians(degrees), center) * Matrix;
+        SetMatrix(toDevice);
+        Canvas.ClipRect(area.ToSkia(), antialias: toDevice.M12 != 0);
+    }
+
+    public void SetMatrix(in Matrix3x2 matrix)
+    {
+        var converted = matrix.ToSkia();
+        Canvas.SetMatrix(in converted);
+    }
+
+    public void Dispose() => brush.Dispose();
+
+    private static Vector2 ScaleOf(in Matrix3x2 m) => new(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+
+    private static bool IsUpright(in Matrix3x2 m) => m is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
+
+    // Layouts often land on half a pixel exactly; the bias keeps rounding noise from flipping them to and fro.
+    private static Vector2 Snap(Vector2 point) => Vector2.Round(point + new Vector2(0.02f));
+
+    private static SKSamplingOptions SamplingFor(Vector2 shown, Bake bake) => shown.X < bake.Scale.X * 0.45f ? Shrunk : Smooth;
+
+    private Matrix3x2 Stretch(Vector2 size, Rect area) =>
+        new Matrix3x2(area.Width / size.X, 0, 0, -area.Height / size.Y, area.X, area.Max.Y) * Matrix;
+
+    private void Place(Bake bake, in Matrix3x2 toDevice, bool exact) => SetMatrix(exact
+        ? Matrix3x2.CreateTranslation(Snap(toDevice.Translation))
+        : Matrix3x2.CreateScale(Vector2.One / bake.Scale) * toDevice);
+
+    private SKPaint ImageBrush() =>
+        Prepare(Color.White.WithAlpha(Tint.A), ColorFilters.Tint(Tint, Whiten), Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver);
+
+    private SKPaint Prepare(Color color, SKColorFilter? wanted, SKBlendMode mode)
+    {
+        if (filter != wanted)
+        {
+            brush.ColorFilter = filter = wanted;
+        }
+
+        brush.Color = color.ToSkia();
+        brush.BlendMode = mode;
+        return brush;
+    }
+
+    /// <summary>Sees that a mask and those around it are open, outermost first, and tells how many they are.</summary>
+    private int OpenMasks(Mask? mask)
+    {
+        if (mask is null)
+        {
+            return 0;
+        }
+
+        var depth = OpenMasks(mask.Outer);
+        if (depth == openMasks.Count || openMasks[depth] != mask)
+        {
+            CloseMasks(depth);
+            Canvas.Save();
+            mask.Open(this);
+            openMasks.Add(mask);
+        }
+
+        return depth + 1;
+    }
+
+    private void CloseMasks(int keep)
+    {
+        while (openMasks.Count > keep)
+        {
+            openMasks[^1].Close(this);
+            openMasks.RemoveAt(openMasks.Count - 1);
+            Canvas.Restore();
+        }
+    }
+}

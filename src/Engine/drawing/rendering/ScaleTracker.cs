@@ -1,0 +1,36 @@
+namespace Lanternfall.Engine;
+
+/// <summary>
+/// Chooses the scale to bake at for one thing on screen: the exact one while it holds still, so that it is sharp,
+/// and one of a few coarse steps while its size changes, so that an animation does not bake in every frame.
+/// </summary>
+internal sealed class ScaleTracker
+{
+    private const int FramesToSettle = 3;
+    private const float ToleratedStretch = 1.2f;
+
+    private Vector2 last;
+    private int framesToWait;
+
+    /// <summary>The smallest doubling or halving of the view's scale that is fine enough. Mipmaps serve what is smaller still.</summary>
+    public static Vector2 Step(Vector2 shown, float viewScale)
+    {
+        var doublings = MathF.Ceiling(MathF.Log2(MathF.Max(shown.X, shown.Y) / (viewScale * ToleratedStretch)));
+        return new Vector2(viewScale * MathF.Pow(2, Math.Clamp(doublings, -1, 3)));
+    }
+
+    public Vector2 Choose(Vector2 shown, float viewScale)
+    {
+        if (Vector2.DistanceSquared(shown, last) > 1e-8f)
+        {
+            framesToWait = last == Vector2.Zero ? 0 : FramesToSettle;
+            last = shown;
+        }
+        else if (framesToWait > 0)
+        {
+            framesToWait--;
+        }
+
+        return framesToWait == 0 ? last : Step(shown, viewScale);
+    }
+}

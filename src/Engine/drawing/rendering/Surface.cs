@@ -1,0 +1,101 @@
+using SkiaSharp;
+
+namespace Lanternfall.Engine;
+
+/// <summary>Somewhere to draw the stage. The camera's view is letterboxed in it.</summary>
+public abstract class Surface : IDisposable
+{
+    private readonly Painter painter = new();
+    private SKSurface? target;
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    private SKSurface Target => target ?? throw new InvalidOperationException("The surface has no pixels.");
+
+    public void Draw() => Draw(Stage.Current);
+
+    /// <summary>Fits <see cref="Stage.Step"/> as the thing that draws.</summary>
+    public void Draw(Stage stage)
+    {
+        // A window may have no area for a moment.
+        if (target is not null)
+        {
+            stage.Camera.Fit(Width, Height);
+            painter.DrawFrame(target.Canvas, stage.Camera);
+            Flush();
+        }
+    }
+
+    /// <summary>Counted from the top left.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        using var pixel = Read(x, y, 1, 1);
+        return pixel.GetPixel(0, 0).ToColor();
+    }
+
+    /// <summary>Blue, green, red and alpha of each pixel, row by row from the top.</summary>
+    public byte[] ReadPixels()
+    {
+        using var picture = Read(0, 0, Width, Height);
+        return picture.Bytes;
+    }
+
+    public void SavePng(string path)
+    {
+        using var picture = Read(0, 0, Width, Height);
+        using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
+        File.WriteAllBytes(path, png.AsSpan());
+    }
+
+    public virtual void Dispose()
+    {
+        Replace(null, 0, 0);
+        painter.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    private protected static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+
+    private protected void Replace(SKSurface? surface, int width, int height)
+    {
+        target?.Dispose();
+        (target, Width, Height) = (surface, width, height);
+    }
+
+    private protected virtual void Flush()
+    {
+    }
+
+    private SKBitmap Read(int x, int y, int width, int height)
+    {
+        var bitmap = new SKBitmap(Format(width, height));
+        return Target.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, x, y)
+            ? bitmap
+            : throw new ArgumentOutOfRangeException(nameof(x), $"({x}, {y}) lies outside the surface.");
+    }
+}
+
+/// <summary>An image in memory, for tests and pictures.</summary>
+public sealed class OffscreenSurface : Surface
+{
+    public OffscreenSurface(int width, int height) => Replace(SKSurface.Create(Format(width, height)), width, height);
+}
+
+/// <summary>Pixels that somebody else owns, drawn on by the processor.</summary>
+public sealed class CpuSurface : Surface
+{
+    private (nint Pixels, int Width, int Height, int Pitch) attached;
+
+    /// <summary>Blue, green, red and a fourth byte for each pixel. Cheap when nothing changed, so call it before every draw.</summary>
+    public void Attach(nint pixels, int width, int height, int pitch)
+    {
+        if (attached != (pixels, width, height, pitch))
+        {
+            attached = (pixels, width, height, pitch);
+            Replace(SKSurface.Create(Format(width, height), pixels, pitch), width, height);
+        }
+    }
+}
