@@ -1,1 +1,9 @@
-return 0;
+using System.CommandLine;
+using Lanternfall.Workbench;
+
+var workbench = new RootCommand("Tools for the developers of Lanternfall.")
+{
+    Gallery.Command(),
+    Bench.Command(),
+};
+return workbench.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

@@ -27,6 +27,22 @@ public sealed partial class GameDriver
 
     public bool IsShown(string path) => Stage.Find(path) is not null;
 
+    /// <summary>The first text on or below the object, with its rich-text tags.</summary>
+    public string TextOf(string path) => Find<Text>(path).Value;
+
+    /// <summary>Draws the stage as it stands, without running a frame.</summary>
+    public void Screenshot(string path, int width = 540, int height = 960)
+    {
+        using var surface = new OffscreenSurface(width, height);
+        var view = Stage.Camera.ScreenSize;
+        surface.Draw(Stage);
+        surface.SavePng(path);
+
+        // The pointer's position is kept in screen pixels, so the screen must get its size back.
+        Stage.Camera.Fit((int)view.X, (int)view.Y);
+        ThrowFailures();
+    }
+
     private static IEnumerable<SceneObject> Tree(SceneObject root) =>
         root.Transform.Children.SelectMany(child => Tree(child.SceneObject)).Prepend(root);
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lanternfall.Desktop;
 using Lanternfall.Engine.Platform;
 
@@ -14,6 +15,7 @@ public sealed partial class GameDriver : IDisposable
     private readonly List<LogEntry> logged = [];
     private readonly List<Exception> failures = [];
     private readonly List<string> openedLinks = [];
+    private readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("lanternfall-");
     private readonly Host blankHost;
     private Action<Stage>? install;
     private long frames;
@@ -23,7 +25,7 @@ public sealed partial class GameDriver : IDisposable
     {
         WallClock.Source = Clock;
         Dice.Seed(seed);
-        blankHost = (host ?? new Host()) with { Links = new LinkOpener(RecordLink) };
+        blankHost = (host ?? new Host()) with { Links = new LinkOpener(RecordLink), DataFolder = host?.DataFolder ?? scratch.FullName };
         Stage = NewStage();
         Log.Written += Record;
     }
@@ -79,7 +81,7 @@ public sealed partial class GameDriver : IDisposable
     public void RunUntil(
         Func<bool> condition,
         double limitSeconds = 60,
-        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = "")
+        [CallerArgumentExpression(nameof(condition))] string description = "")
     {
         for (var frame = 0; !condition(); frame++)
         {
@@ -101,7 +103,7 @@ public sealed partial class GameDriver : IDisposable
         Step();
     }
 
-    /// <summary>Ends the process and starts it again as it was launched, with the same preferences.</summary>
+    /// <summary>Ends the process and starts it again as it was launched, with the same preferences and data folder.</summary>
     /// <param name="crash">Ends it without a quit, so that nothing more is saved.</param>
     public void Restart(TimeSpan away = default, bool crash = false)
     {
@@ -125,6 +127,7 @@ public sealed partial class GameDriver : IDisposable
         Stage.Dispose();
         Log.Written -= Record;
         WallClock.Source = WallClock.Device;
+        scratch.Delete(recursive: true);
         ThrowFailures();
     }
 

@@ -1,0 +1,94 @@
+using Lanternfall.Engine.Audio;
+using Lanternfall.Engine.Platform;
+
+namespace Lanternfall.Desktop;
+
+/// <summary>One run of the game in a window, from opening the data folder to the last save.</summary>
+public static class DesktopGame
+{
+    private static readonly TimeSpan LastUploadLimit = TimeSpan.FromSeconds(2);
+
+    public static int Run(DesktopOptions options)
+    {
+        try
+        {
+            // The display comes first and the log last, so that a refused start leaves nothing behind.
+            using var desktop = new WindowSystem();
+            using var folder = new DataFolder(options.DataFolder);
+            using var preferences = OpenPreferences(folder, desktop);
+            using var log = new LogFile(folder.PathOf("lanternfall.log"));
+            return Play(options, desktop, folder, preferences);
+        }
+        catch (StartupException refusal)
+        {
+            Console.Error.WriteLine($"lanternfall: {refusal.Message}");
+            return 1;
+        }
+    }
+
+    private static SqlitePreferences OpenPreferences(DataFolder folder, WindowSystem desktop)
+    {
+        try
+        {
+            return new SqlitePreferences(folder.PathOf(SqlitePreferences.FileName));
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            desktop.ShowError(error.Message);
+            throw new StartupException(error.Message, error);
+        }
+    }
+
+    private static int Play(DesktopOptions options, WindowSystem desktop, DataFolder folder, SqlitePreferences preferences)
+    {
+        if (options.Seed is { } seed)
+        {
+            Dice.Seed(seed);
+        }
+
+        var (width, height) = desktop.FittingWindowSize();
+        using var window = new GameWindow(width, height, options.Software);
+        using var web = new HttpWebClient();
+        using var stage = new Stage(new Host
+        {
+            Preferences = preferences,
+            Options = options.Launch,
+            DataFolder = folder.FullPath,
+            Device = desktop.DescribeDevice(),
+            Links = desktop.Links,
+            Web = web,
+        });
+        using var sound = new SoundDevice(() => stage.IsPaused ? null : stage.Host.Sound as ISoundSource);
+        using var loop = new FrameLoop(window, stage);
+        var saveFailures = new Queue<string>();
+        preferences.CommitFailed += saveFailures.Enqueue;
+        Log.Info($"Started on {stage.Host.Device.OperatingSystem}, drawing {(window.UsesOpenGl ? "with OpenGL" : "on the CPU")}.");
+        try
+        {
+            Wiring.Install(stage);
+            while (!loop.IsOver)
+            {
+                loop.Turn();
+                if (saveFailures.TryDequeue(out var failure))
+                {
+                    desktop.ShowError(failure);
+                }
+
+                loop.SleepUntilNextTurn();
+            }
+
+            return 0;
+        }
+        catch (Exception crash)
+        {
+            Log.Exception(crash);
+            return 1;
+        }
+        finally
+        {
+            stage.Quit();
+            web.WaitForReplies(LastUploadLimit);
+            Log.Info("Quit.");
+        }
+    }
+}

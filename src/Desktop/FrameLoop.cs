@@ -1,0 +1,94 @@
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Lanternfall.Desktop;
+
+/// <summary>Runs the stage in a window at its frame rate, sleeping in between, until the player or the system ends it.</summary>
+public sealed unsafe class FrameLoop : IDisposable
+{
+    private const ulong Second = 1_000_000_000;
+    private const int PausedPollMilliseconds = 200;
+
+    private readonly Stage stage;
+    private readonly WindowInput input;
+    private readonly SleepWatch sleepWatch;
+    private readonly Action<Stage> draw;
+    private readonly PosixSignalRegistration[] signals;
+    private volatile bool closing;
+    private ulong? lastFrame;
+    private ulong nextFrame;
+
+    public FrameLoop(GameWindow window, Stage stage)
+    {
+        this.stage = stage;
+        input = new WindowInput(window, stage);
+        sleepWatch = new SleepWatch(stage);
+        draw = _ => window.Present();
+        signals = [CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGHUP)];
+    }
+
+    public bool IsOver => closing || stage.QuitRequested;
+
+    /// <summary>Handles the window's events and, unless the game is paused, runs and draws one frame.</summary>
+    public void Turn()
+    {
+        if (sleepWatch.Look() || stage.IsPaused)
+        {
+            lastFrame = null;
+        }
+
+        SDL_Event happened;
+        while (SDL_PollEvent(&happened))
+        {
+            input.Handle(happened);
+            HandleWindowEvent(happened.Type);
+        }
+
+        if (!stage.IsPaused && !IsOver)
+        {
+            var now = SDL_GetTicksNS();
+            stage.Step(lastFrame is { } then ? (float)(now - then) / Second : 1f / stage.TargetFrameRate, draw);
+            lastFrame = now;
+            input.SyncTextEntry();
+        }
+    }
+
+    public void SleepUntilNextTurn()
+    {
+        if (stage.IsPaused)
+        {
+            SDL_WaitEventTimeout(null, PausedPollMilliseconds);
+            return;
+        }
+
+        // Counted from the last deadline so that the rate holds, but never hurrying to make up for a slow frame.
+        var now = SDL_GetTicksNS();
+        nextFrame = Math.Max(now, nextFrame + (Second / (ulong)stage.TargetFrameRate));
+        SDL_DelayNS(nextFrame - now);
+    }
+
+    public void Dispose() => Array.ForEach(signals, signal => signal.Dispose());
+
+    private void HandleWindowEvent(SDL_EventType type)
+    {
+        switch (type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                closing = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                stage.SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                stage.SetPaused(false);
+                break;
+        }
+    }
+
+    private PosixSignalRegistration CloseOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = true;
+        closing = true;
+    });
+}

@@ -1,0 +1,61 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Lanternfall.Desktop;
+
+/// <summary>The resizable window that shows the stage, through OpenGL where that works and on the CPU where it does not.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const SDL_WindowFlags Flags =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    private readonly IPresenter presenter;
+
+    public GameWindow(int width, int height, bool software)
+    {
+        presenter = (software ? null : OpenWithGl(width, height)) ?? OpenWithoutGl(width, height);
+        SDL_SetWindowMinimumSize(Handle, 180, 320);
+        SDL_ShowWindow(Handle);
+    }
+
+    public bool UsesOpenGl => presenter is GlPresenter;
+
+    internal SDL_Window* Handle { get; private set; }
+
+    public void Present() => presenter.Present();
+
+    public void Dispose()
+    {
+        presenter.Dispose();
+        SDL_DestroyWindow(Handle);
+    }
+
+    private IPresenter? OpenWithGl(int width, int height)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        Handle = SDL_CreateWindow(WindowSystem.Title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (Handle is not null && GlPresenter.TryCreate(Handle) is { } gl)
+        {
+            return gl;
+        }
+
+        Log.Warning($"OpenGL is not available, so drawing falls back on the CPU. {SDL_GetError()}");
+        SDL_DestroyWindow(Handle);
+        return null;
+    }
+
+    private CpuPresenter OpenWithoutGl(int width, int height)
+    {
+        // Or SDL would show the pixels through the very OpenGL that is to be avoided. Other systems have no plain way.
+        if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
+        {
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        }
+
+        Handle = SDL_CreateWindow(WindowSystem.Title, width, height, Flags);
+        return Handle is null ? throw new StartupException($"The window cannot be opened: {SDL_GetError()}") : new CpuPresenter(Handle);
+    }
+}

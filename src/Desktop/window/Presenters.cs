@@ -1,0 +1,97 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Lanternfall.Desktop;
+
+/// <summary>A way to draw the stage and bring the picture to a window.</summary>
+internal interface IPresenter : IDisposable
+{
+    void Present();
+}
+
+internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* context, GlSurface surface) : IPresenter
+{
+    public static GlPresenter? TryCreate(SDL_Window* window)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context is null)
+        {
+            return null;
+        }
+
+        if (GlSurface.TryCreate(FindFunction) is not { } surface)
+        {
+            SDL_GL_DestroyContext(context);
+            return null;
+        }
+
+        // The frame loop keeps its own pace, and waiting for a hidden window's refresh can take seconds.
+        SDL_GL_SetSwapInterval(0);
+        return new GlPresenter(window, context, surface);
+    }
+
+    public void Present()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        if (width != surface.Width || height != surface.Height)
+        {
+            surface.Resize(width, height);
+        }
+
+        surface.Draw();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        SDL_GL_DestroyContext(context);
+    }
+
+    // GLX answers any name with a stub, and calling the stub of an EGL function crashes.
+    private static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+}
+
+internal sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
+{
+    private readonly CpuSurface surface = new();
+    private SDL_Surface* staging;
+
+    public void Present()
+    {
+        var screen = SDL_GetWindowSurface(window);
+        if (screen is null)
+        {
+            throw new InvalidOperationException($"The window cannot be drawn in: {SDL_GetError()}");
+        }
+
+        var isDirect = screen->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
+        var target = isDirect ? screen : StagingFor(screen);
+        surface.Attach(target->pixels, target->w, target->h, target->pitch);
+        surface.Draw();
+        if (!isDirect)
+        {
+            SDL_BlitSurface(target, null, screen, null);
+        }
+
+        SDL_UpdateWindowSurface(window);
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        SDL_DestroySurface(staging);
+    }
+
+    private SDL_Surface* StagingFor(SDL_Surface* screen)
+    {
+        if (staging is null || staging->w != screen->w || staging->h != screen->h)
+        {
+            SDL_DestroySurface(staging);
+            staging = SDL_CreateSurface(screen->w, screen->h, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+        }
+
+        return staging;
+    }
+}

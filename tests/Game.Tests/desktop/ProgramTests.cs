@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using Lanternfall.Desktop;
+
+namespace Lanternfall.Game.Tests.Desktop;
+
+/// <summary>Runs the real program, on SDL's dummy drivers.</summary>
+public sealed class ProgramTests : IDisposable
+{
+    private readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("lanternfall-");
+
+    private string Folder => Path.Combine(scratch.FullName, "data");
+
+    public void Dispose() => scratch.Delete(recursive: true);
+
+    [Theory]
+    [InlineData("--fullscreen", "--fullscreen")]
+    [InlineData("--seed many", "--seed")]
+    [InlineData("--backend ftp://example.org", "--backend")]
+    public void A_bad_option_is_refused(string arguments, string reason) => AssertRefused(reason, arguments.Split(' '));
+
+    [Fact]
+    public void A_start_without_a_display_is_refused() => AssertRefused("no display", [], videoDriver: "missing");
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_refused()
+    {
+        File.WriteAllText(Folder, "a file in the way");
+        AssertRefused("cannot be written", []);
+    }
+
+    [Fact]
+    public void A_second_instance_on_the_same_folder_is_refused()
+    {
+        using var first = new DataFolder(Folder);
+        AssertRefused("already running", []);
+    }
+
+    [Fact]
+    public void A_damaged_save_is_refused_by_its_path()
+    {
+        new DataFolder(Folder).Dispose();
+        var save = Path.Combine(Folder, "preferences.db");
+        File.WriteAllText(save, "These are not the preferences that were saved.");
+        AssertRefused(save, []);
+    }
+
+    private void AssertRefused(string reason, string[] arguments, string videoDriver = "dummy")
+    {
+        var before = Files();
+        var start = new ProcessStartInfo("dotnet", [typeof(DesktopGame).Assembly.Location, "--data-dir", Folder, .. arguments])
+        {
+            RedirectStandardError = true,
+            Environment = { ["SDL_VIDEO_DRIVER"] = videoDriver, ["SDL_AUDIO_DRIVER"] = "dummy", ["DISPLAY"] = null },
+        };
+        using var program = Process.Start(start);
+        Assert.NotNull(program);
+        if (!program.WaitForExit(TimeSpan.FromMinutes(1)))
+        {
+            program.Kill();
+            Assert.Fail("The program started.");
+        }
+
+        Assert.NotEqual(0, program.ExitCode);
+        Assert.Contains(reason, Assert.Single(program.StandardError.ReadToEnd().Trim().Split('\n')));
+        Assert.Equal(before, Files());
+    }
+
+    private List<(string, long?)> Files() =>
+        [.. scratch.GetFileSystemInfos("*", SearchOption.AllDirectories).Select(entry => (entry.Name, (entry as FileInfo)?.Length)).Order()];
+}

@@ -1,0 +1,19 @@
+using System.CommandLine;
+
+namespace Lanternfall.Workbench;
+
+/// <summary>Marks a method that takes nothing and returns a measured number. The name ends in its unit.</summary>
+public sealed class BenchmarkAttribute(string name) : NamedMethodAttribute(name);
+
+/// <summary>The command that prints each <see cref="BenchmarkAttribute">benchmark</see> as <c>name: number</c>.</summary>
+public static class Bench
+{
+    public static Command Command()
+    {
+        var names = new Argument<string[]>("NAME") { Description = "Only the figures whose names begin so" };
+        var command = new Command("bench", "Measure speed; frame times need a display") { names };
+        command.SetAction(given => NamedMethod.RunAll<BenchmarkAttribute>(
+            given.GetValue(names) ?? [], benchmark => Console.WriteLine($"{benchmark.Name}: {benchmark.Invoke():0.###}")));
+        return command;
+    }
+}

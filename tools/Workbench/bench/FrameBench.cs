@@ -1,0 +1,41 @@
+using System.Diagnostics;
+using Lanternfall.Desktop;
+
+namespace Lanternfall.Workbench;
+
+/// <summary>Times frames in the real window, without the frame rate's cap.</summary>
+public static class FrameBench
+{
+    private const int WarmUpFrames = 300;
+    private const int TimedFrames = 1000;
+
+    public static double MeanFrameMilliseconds(Action<Stage> setUp)
+    {
+        using var desktop = new WindowSystem();
+        using var window = new GameWindow(540, 960, software: false);
+        using var stage = new Stage();
+        using var loop = new FrameLoop(window, stage);
+        setUp(stage);
+        Turn(loop, WarmUpFrames);
+        var start = Stopwatch.GetTimestamp();
+        Turn(loop, TimedFrames);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds / TimedFrames;
+    }
+
+    [Benchmark("reference_frame_ms")]
+    private static double ReferenceFrame() => MeanFrameMilliseconds(stage => stage.Add(ReferenceScene.Build()));
+
+    private static void Turn(FrameLoop loop, int frames)
+    {
+        var goal = Time.FrameCount + frames;
+        for (var i = 0; i < frames; i++)
+        {
+            loop.Turn();
+        }
+
+        if (Time.FrameCount != goal)
+        {
+            throw new OperationCanceledException("The window was closed or minimised during the measurement.");
+        }
+    }
+}
