@@ -31,6 +31,23 @@ public static class Containers
         }
     }
 
+    /// <summary>A search that hands its key to a static test, so that it needs no closure and makes no garbage.</summary>
+    public static int FindIndexWith<T, TKey>(this List<T> list, TKey key, Func<T, TKey, bool> matches)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (matches(list[i], key))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    public static T? FindWith<T, TKey>(this List<T> list, TKey key, Func<T, TKey, bool> matches)
+        where T : class => list.FindIndexWith(key, matches) is >= 0 and var index ? list[index] : null;
+
     public static List<T> MakeCopy<T>(this List<T> list) => [.. list];
 
     public static void FillBy<T>(this List<T> list, IEnumerable<T> fillBylist)

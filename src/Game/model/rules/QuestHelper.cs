@@ -1,0 +1,96 @@
+using Ruda.Battle;
+using Ruda.Data;
+using static Ruda.Data.Quest;
+
+namespace Ruda.User;
+
+/// <summary>The rules of quests: how many are available, which comes next and how it starts.</summary>
+public sealed class QuestHelper(Helper mainHelper)
+{
+    private Player Player => mainHelper.Player;
+
+    private Settings Settings => mainHelper.World.Settings;
+
+    private int CurrentStage => mainHelper.CurrentFight.Stage;
+
+    public QuestInstance? GetRequiredQuestInstance(string questId)
+    {
+        var instance = Player.Quests.List.Find(quest => quest.QuestId == questId);
+        Dbg.Get().Assert(instance is not null, $"No such quest instance with id: {questId} exists");
+        return instance;
+    }
+
+    /// <summary>Level and stage quests start with the progress already made.</summary>
+    public QuestInstance CreateQuestInstance(Quest questDef) => new()
+    {
+        QuestId = questDef.Id,
+        Total = int.Parse(questDef.ValueX),
+        Counter = questDef.Type switch
+        {
+            QuestType.Raise_hero_to_level_x => Player.Team.Units.Select(hero => hero.Level).DefaultIfEmpty().Max(),
+            QuestType.Raise_spell_to_level_x => Player.Spells.EquippedSpells.Select(spell => spell.Level).DefaultIfEmpty().Max(),
+            QuestType.Reach_stage_x => CurrentStage,
+            var type when Enum.IsDefined(type) => 0,
+            var type => throw new NotImplementedException($"Not supported quest type {type}"),
+        },
+        IntVariable = questDef.Type == QuestType.Advance_x_stages ? CurrentStage : 0,
+    };
+
+    public int GetAvailableQuestCounter()
+    {
+        var quests = Player.Quests;
+        if (quests.CooldownTimer is null)
+        {
+            return quests.QuestSlotCounter;
+        }
+
+        var refilled = MathF.Floor((float)TimeUtils.MillisecondsSince(quests.CooldownTimer) / Settings.QuestCooldown);
+        return (int)MathF.Min(quests.QuestSlotCounter + refilled, Settings.MaxQuestsAvailable);
+    }
+
+    /// <summary>Milliseconds until a slot refills; 0 while a quest is available or no cooldown runs.</summary>
+    public long GetTimeToNextQuestAvailable() => GetAvailableQuestCounter() <= 0 && Player.Quests.CooldownTimer is { } start
+        ? Settings.QuestCooldown - TimeUtils.MillisecondsSince(start)
+        : 0;
+
+    /// <summary>A weighted draw among the eligible quests, which repeats the last kind only when there is no other.</summary>
+    public Quest? PickNextQuest()
+    {
+        if (GetAvailableQuestCounter() <= 0)
+        {
+            return null;
+        }
+
+        var eligible = mainHelper.World.Quests.Values.Where(quest => quest.Active && quest.Conditions.All(IsQuestConditionPassed)).ToList();
+        var fresh = eligible.FindAll(quest => quest.Type.ToString() != Player.Quests.LastQuestType);
+        return PickRandomQuestFromPool(fresh.Count > 0 ? fresh : eligible);
+    }
+
+    public Quest? PickRandomQuestFromPool(IEnumerable<Quest> quests)
+    {
+        var pool = quests.ToList();
+        var index = RandomGenerator.GetRandomIndexFromWeightList(pool.ConvertAll(quest => quest.Weight));
+        return index < 0 ? null : pool[index];
+    }
+
+    public bool IsQuestConditionPassed(Condition condition) => condition.Name switch
+    {
+        QuestConditionName.CurrentStageGreaterOrEqual => HasReached(condition),
+        QuestConditionName.CurrentStageLess => !HasReached(condition),
+        QuestConditionName.MaxReachStageGreaterOrEqual => mainHelper.BestStage >= int.Parse(condition.Value1),
+        QuestConditionName.MaxReachStageLess => mainHelper.BestStage < int.Parse(condition.Value1),
+        QuestConditionName.IsHeroInTeam => mainHelper.GetPlayerUnit(condition.Value1) is not null,
+        QuestConditionName.IsHeroUnlocked => Player.Team.UnlockedUnits.Contains(condition.Value1),
+        QuestConditionName.NoCondition => true,
+        QuestConditionName.IsAnyHeroInTeam => Player.Team.Units.Count > 0,
+        QuestConditionName.IsAnySpellEquipped => Player.Spells.EquippedSpells.Count > 0,
+        _ => false,
+    };
+
+    // Value1 is a prestige and Value2 a stage of that run; any later run is past both.
+    private bool HasReached(Condition condition)
+    {
+        var prestige = int.Parse(condition.Value1);
+        return Player.Progress.Prestige > prestige || (Player.Progress.Prestige == prestige && CurrentStage >= int.Parse(condition.Value2));
+    }
+}

@@ -1,0 +1,25 @@
+using Ruda.Battle.Eval;
+
+namespace Ruda.User;
+
+/// <summary>
+/// The worth of chests and fairies. It goes by the stage a quarter of the way from the current one to the best,
+/// so it grows with progress but lags behind the best run.
+/// </summary>
+public sealed class RewardHelper(Helper mainHelper)
+{
+    public long ComputePrestigeGemsReward(int fightIndex, int maxFightIndex) =>
+        (long)EvaluateAverageStage(EvaluatedType.PrestigeGemsReward, fightIndex, maxFightIndex);
+
+    public double ComputeAverageStageGoldReward(int fightIndex, int maxFightIndex) =>
+        EvaluateAverageStage(EvaluatedType.GoldFromFight, fightIndex, maxFightIndex);
+
+    private double EvaluateAverageStage(EvaluatedType type, int fightIndex, int maxFightIndex)
+    {
+        var fights = mainHelper.World.Fights;
+        var current = fights[fightIndex].Stage;
+        var average = (int)MathF.Floor(((fights[maxFightIndex].Stage - current) * 0.25f) + current);
+        var first = fights[fights.FindIndexWith(average, static (fight, stage) => fight.Stage == stage)];
+        return mainHelper.Evaluator.GetValue(type, new FightParam(first));
+    }
+}
