@@ -30,7 +30,7 @@ public sealed class Sprite
 
     public static Sprite FromSvg(string name, string svg) => FromSvg(name, XElement.Parse(svg));
 
-    /// <summary>Bakes it now for showing at <paramref name="scale"/> times its size, so that the frame that needs it does not wait.</summary>
+    /// <summary>Bakes it now for showing at <paramref name="scale"/> times its size, so that no frame waits for it.</summary>
     public void WarmUp(float scale = 1) => Drawing.BakedAt(new Vector2(scale * Painter.ViewScale));
 
     public override string ToString() => Name;

@@ -84,7 +84,8 @@ internal sealed class BoxDrawing(BoxStyle style, Vector2 box) : Drawing
         }
 
         using var gradient = style.FillBottom is { } bottom
-            ? SKShader.CreateLinearGradient(new(0, face.Top), new(0, face.Bottom), [style.Fill.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp)
+            ? SKShader.CreateLinearGradient(
+                new(0, face.Top), new(0, face.Bottom), [style.Fill.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp)
             : null;
         Brush.Shader = gradient;
         Round(canvas, face, radius, gradient is null ? style.Fill : Color.White);
@@ -99,7 +100,11 @@ internal sealed class BoxDrawing(BoxStyle style, Vector2 box) : Drawing
         if (style.Gloss > 0 && face.Width > 2 * inset)
         {
             var strip = new SKRect(face.Left + inset, face.Top + gap, face.Right - inset, face.Top + gap + height);
+            using var shape = new SKRoundRect(face, radius);
+            canvas.Save();
+            canvas.ClipRoundRect(shape, antialias: true);
             Round(canvas, strip, height / 2, Color.White.WithAlpha(style.Gloss));
+            canvas.Restore();
         }
     }
 }

@@ -7,7 +7,7 @@ namespace Lanternfall.Engine;
 public abstract class Graphic : Component
 {
     private const float ShineSlant = -20;
-    private const float ShineWhiteness = 0.55f;
+    private const float ShineStrength = 0.6f;
 
     private static readonly Color Darkness = new(0.3f, 0.28f, 0.42f);
 
@@ -55,9 +55,10 @@ public abstract class Graphic : Component
     /// <summary>How far beyond its area it may paint, in canvas pixels.</summary>
     private protected virtual float Overhang => 0;
 
-    internal bool Covers(Vector2 worldPoint, in DrawItem item) => Area(item.PixelSize).Contains(Transform.ToLocal(worldPoint) / item.PixelSize);
+    internal bool Covers(Vector2 worldPoint, in DrawItem item) =>
+        Area(item.PixelSize).Contains(Transform.ToLocal(worldPoint) / item.PixelSize);
 
-    /// <summary>False when it is certainly out of sight, so that it is neither shaped nor baked.</summary>
+    /// <summary>False when it is certainly out of sight, so that no work goes into it.</summary>
     internal virtual bool MayShow(in DrawItem item) => item.Clip is { Width: > 0, Height: > 0 }
         && Area(item.PixelSize).Inflate(Overhang).Transformed(PixelsToWorld(item)).Overlaps(item.Clip);
 
@@ -117,8 +118,10 @@ public abstract class Graphic : Component
         var band = new Vector2(width, 2 * (area.Width + area.Height));
         painter.Canvas.Save();
         painter.Clip(new Rect(center - (band / 2), band), ShineSlant, center);
-        painter.Whiten = 1;
-        painter.Tint = Color.White.WithAlpha(painter.Tint.A * ShineWhiteness);
+
+        // Adding the picture to itself lights it up and leaves its dark outline and its drop alone.
+        painter.Additive = true;
+        painter.Tint = painter.Tint.WithAlpha(painter.Tint.A * ShineStrength);
         Paint(painter, area);
         painter.Canvas.Restore();
     }

@@ -9,7 +9,7 @@ internal readonly record struct DrawItem(Graphic Graphic, float Alpha, bool OnCa
     public float PixelSize => OnCanvas ? 1 : 1 / Camera.PixelsPerUnit;
 }
 
-/// <summary>The one order of all graphics, for drawing and for picking. It is worked out on each call, whether frames draw or not.</summary>
+/// <summary>The one order of all graphics, for drawing and for picking. Worked out on each call, drawn or not.</summary>
 public static class DrawList
 {
     private const int TopScope = 0;
@@ -166,7 +166,8 @@ public static class DrawList
     private record struct Inherited(int Scope, float Alpha, bool OnCanvas, bool BlocksRaycasts, Mask? Mask, Rect Clip);
 
     /// <summary>A graphic, or a scope (sorting group or canvas) that is sorted as one, within the scope around it.</summary>
-    private readonly record struct Entry(int Scope, SortingLayer Layer, int Order, int Sequence, int Index, bool IsScope) : IComparable<Entry>
+    private readonly record struct Entry(int Scope, SortingLayer Layer, int Order, int Sequence, int Index, bool IsScope)
+        : IComparable<Entry>
     {
         public int CompareTo(Entry other) =>
             Scope != other.Scope ? Scope - other.Scope

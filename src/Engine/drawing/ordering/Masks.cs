@@ -55,7 +55,8 @@ public sealed class CircleMask : Mask
 
     private Transform Placement => Shape ?? Transform;
 
-    private Rect Square => new Rect(Placement.Rect.Center, Vector2.Zero).Inflate(Radius ?? (MathF.Min(Placement.Size.X, Placement.Size.Y) / 2));
+    private Rect Square =>
+        new Rect(Placement.Rect.Center, Vector2.Zero).Inflate(Radius ?? (MathF.Min(Placement.Size.X, Placement.Size.Y) / 2));
 
     internal override bool Admits(Vector2 worldPoint) =>
         (Vector2.Distance(Placement.ToLocal(worldPoint), Square.Center) < Square.Width / 2) != Inverted;

@@ -13,6 +13,9 @@ internal sealed class Typeface
     private readonly Dictionary<Rune, (ushort Id, float Advance)> glyphs = [];
     private readonly SKFont font;
 
+    // Every size and outline width keeps glyphs of its own, more than the default cache holds.
+    static Typeface() => SKGraphics.SetFontCacheLimit(16 << 20);
+
     private Typeface(FontWeight weight)
     {
         var path = Content.PathOf($"fonts/OpenSans-{weight}.ttf");

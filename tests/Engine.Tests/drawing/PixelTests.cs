@@ -1,0 +1,113 @@
+namespace Lanternfall.Engine.Tests;
+
+public class PixelTests : DrawingFixture
+{
+    [Theory]
+    [InlineData(FillMethod.Horizontal, false, 0.5f, "..##")]
+    [InlineData(FillMethod.Vertical, true, 0.5f, "#..#")]
+    [InlineData(FillMethod.Radial, false, 0.25f, "#...")]
+    [InlineData(FillMethod.Radial, false, 0.75f, "###.")]
+    [InlineData(FillMethod.Radial, true, 0.75f, ".###")]
+    [InlineData(FillMethod.Horizontal, false, float.NaN, "....")]
+    public void A_fill_shows_its_share_of_the_quarters(FillMethod method, bool reversed, float amount, string clockwiseFromTopRight)
+    {
+        Put(Ui, new Image { Sprite = Art.Sprite("Tile"), Color = Red, FillMethod = method, FillReversed = reversed, FillAmount = amount });
+        Frame();
+        Color[] quarters = [At(50, 50), At(50, -50), At(-50, -50), At(-50, 50)];
+        Assert.Equal(clockwiseFromTopRight, string.Concat(quarters.Select(color => color == Red ? '#' : '.')));
+    }
+
+    [Fact]
+    public void A_wide_box_keeps_its_corners_outline_and_lip()
+    {
+        var style = new BoxStyle { Fill = Red, Radius = 40, Outline = Blue, OutlineWidth = 8, Lip = 20, LipColor = Green };
+        Put(Ui, new Box { Style = style }).Transform.Size = new Vector2(800, 200);
+        Frame();
+        Assert.Equal([Red, Blue, Blue, Green, Color.Black], [At(0, 0), At(396, 0), At(0, 96), At(0, -82), At(396, 96)]);
+    }
+
+    [Fact]
+    public void An_inverted_circle_cuts_a_hole_that_closes_with_its_scale()
+    {
+        var hole = SceneObject.Spawn("Hole").Transform;
+        Put(Put(Ui, new CircleMask { Shape = hole, Radius = 1, Inverted = true }).SceneObject, new Image { Color = Red }, 800);
+        Frame();
+        Assert.Equal([Color.Black, Red], [At(100, 100), At(130, 130)]);
+
+        hole.LocalScale = Vector2.Zero;
+        Frame();
+        Assert.Equal(Red, At(0, 0));
+    }
+
+    [Fact]
+    public void A_sprite_mask_shows_what_reaches_its_cut_off()
+    {
+        var steps = Sprite.FromSvg("Steps", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="300" height="100">
+              <rect width="100" height="100" opacity=".8"/><rect x="100" width="100" height="100" opacity=".4"/>
+            </svg>
+            """);
+        var mask = Put(Ui, new SpriteMask { Sprite = steps, AlphaCutoff = 0.6f });
+        Put(mask.SceneObject, new Image { Color = Red }, 800);
+        Frame();
+        Assert.Equal([Red, Color.Black], [At(-100, 0), At(0, 0)]);
+
+        mask.AlphaCutoff = 0;
+        Frame();
+        Assert.Equal([Red, Red, Color.Black, Color.Black], [At(-100, 0), At(0, 0), At(100, 0), At(0, 200)]);
+    }
+
+    [Fact]
+    public void The_view_is_letterboxed_and_the_canvas_follows_the_camera()
+    {
+        using var wide = new OffscreenSurface(400, 160);
+        Put(Ui, new Image { Color = Red }, 4000);
+        Put(Ui, new Image { Color = Green });
+        Stage.Camera.Position = new Vector2(3, 3);
+        wide.Draw();
+        Assert.Equal([Color.Black, Red, Green], [wide.GetPixel(150, 80), wide.GetPixel(160, 80), wide.GetPixel(200, 80)]);
+    }
+
+    [Fact]
+    public void Animation_neither_bakes_nor_allocates_and_what_is_masked_away_is_never_baked()
+    {
+        var popup = Put(Ui, new Box { Style = new BoxStyle { Radius = 20 } });
+        Put(popup.SceneObject, new Text { Value = "Reward <sprite name=Tile>", OutlineWidth = 4 });
+        Put(popup.SceneObject, new Image { Sprite = Art.Sprite("Tile"), Color = Red });
+        var list = Put(Ui, new RectMask());
+        Pulse();
+
+        var bakes = BakeCache.Made;
+        Put(list.SceneObject, new Text { Value = "Scrolled away" }).Transform.LocalPosition = new Vector2(0, -300);
+        Pulse();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Pulse();
+        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(bakes, BakeCache.Made);
+
+        void Pulse()
+        {
+            for (var i = 0; i < 10; i++)
+            {
+                popup.Transform.LocalScale = new Vector2(1 + (i * 0.01f));
+                Surface.Draw();
+            }
+        }
+    }
+
+    [Fact]
+    public void Bakes_beyond_the_budget_are_dropped_and_come_back_when_needed()
+    {
+        var tile = Art.Sprite("Tile");
+        Put(Ui, new Image { Sprite = tile, Color = Red });
+        Frame();
+        for (var scale = 60; scale < 64; scale++)
+        {
+            tile.WarmUp(scale);
+        }
+
+        Frame();
+        Assert.InRange(BakeCache.Bytes, 0, BakeCache.Budget);
+        Assert.Equal(Red, At(0, 0));
+    }
+}

@@ -1,0 +1,58 @@
+namespace Lanternfall.Engine.Tests;
+
+public class TextTests : DrawingFixture
+{
+    [Theory]
+    [InlineData("<size=80>AB</size>", "ABAB")]
+    [InlineData("<SIZE=200%>A</size>B", "AAB")]
+    [InlineData("<color=#FF0000>A</color></color></size>B", "AB")]
+    [InlineData("<sprite name=\"Tile\">", "<Sprite Name=tile>")]
+    [InlineData("A\u65E5\U0001F525", "A??")]
+    [InlineData("A\nLONG LINE ", "LONG LINE")]
+    public void Texts_are_as_wide_as_what_they_show(string text, string sameWidth) => Assert.Equal(Width(sameWidth), Width(text), 0.01f);
+
+    [Fact]
+    public void Escaped_and_malformed_tags_show_literally()
+    {
+        foreach (var text in new[] { "<size=x>", "<size=99999>", "a < b > c", "<sprite name=", "<>" })
+        {
+            Assert.Equal(Width(text, rich: false), Width(text));
+        }
+
+        Assert.Equal(Width("<size=80>Bob", rich: false), Width(Text.Escape("<size=80>Bob")));
+    }
+
+    [Fact]
+    public void A_long_text_overflows_until_it_may_wrap_and_shrink()
+    {
+        var text = Put(Ui, new Text { Value = "Light the great lanterns once again", FontSize = 60 });
+        Assert.True(text.Overflows);
+
+        text.Wrap = true;
+        Assert.InRange(text.Measure(400).X, 200, 400);
+        Assert.True(text.Overflows);
+
+        text.MinFontSize = 20;
+        Assert.False(text.Overflows);
+        Assert.InRange(text.ShownFontSize, 30, 45);
+    }
+
+    [Fact]
+    public void A_change_of_value_colour_or_alignment_shows_in_the_next_frame()
+    {
+        var text = Put(Ui, new Text { Value = "I", FontSize = 200, Color = Red, OutlineWidth = 20, OutlineColor = Blue }, 400);
+        Frame();
+        Assert.Equal([Red, Blue], [At(0, 0), At(0, 82)]);
+
+        text.Color = Green;
+        text.Alignment = TextAlign.Left;
+        Frame();
+        Assert.Equal([Color.Black, Green], [At(0, 0), At(-166, 0)]);
+
+        text.Value = "";
+        Frame();
+        Assert.Equal(Color.Black, At(-166, 0));
+    }
+
+    private static float Width(string text, bool rich = true) => new Text { Value = text, FontSize = 40, RichText = rich }.Measure().X;
+}
