@@ -1,7 +1,7 @@
 namespace Lanternfall.Engine.Tests;
 
 /// <summary>A stage with a canvas, drawn at half the design size, and an art folder of its own.</summary>
-public abstract class DrawingFixture : IDisposable
+public abstract class DrawingFixture : StageTest
 {
     protected static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1);
 
@@ -15,19 +15,16 @@ public abstract class DrawingFixture : IDisposable
         Ui = Stage.Add(new SceneObject("Canvas").With(new Canvas()));
     }
 
-    protected Stage Stage { get; } = new();
-
     protected OffscreenSurface Surface { get; } = new(540, 960);
 
     protected SceneObject Ui { get; }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Stage.Dispose();
         Surface.Dispose();
         artFolder.Delete(recursive: true);
         Art.Open(Content.PathOf("art"));
-        GC.SuppressFinalize(this);
+        base.Dispose();
     }
 
     protected void WriteArt(string path, string text)

@@ -12,7 +12,7 @@ public class ParticleSystemTests : DrawingFixture
         Assert.Equal(7, system.ParticleCount);
         Assert.Equal(Red, At(0, 0));
 
-        Step(11);
+        Step(33);
         Assert.False(system.IsAlive);
     }
 
@@ -23,7 +23,7 @@ public class ParticleSystemTests : DrawingFixture
     {
         var system = Put(null, new ParticleSystem { Sprite = Art.Sprite("Tile"), Rate = 11, UseRealTime = realTime });
         Time.Scale = 0;
-        Step(5);
+        Step(15);
         Assert.Equal(expected, system.ParticleCount);
     }
 
@@ -37,13 +37,5 @@ public class ParticleSystemTests : DrawingFixture
         system.Transform.LocalPosition = new Vector2(300, 0);
         Frame();
         Assert.Equal([Color.White, Color.Black], [At(x + 40, 0), At(x + 60, 0)]);
-    }
-
-    private void Step(int tenths)
-    {
-        for (var i = 0; i < tenths; i++)
-        {
-            Stage.Step(0.1f);
-        }
     }
 }

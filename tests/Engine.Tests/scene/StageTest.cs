@@ -12,7 +12,7 @@ public abstract class StageTest : IDisposable
     /// <summary>What the probes did, in order.</summary>
     protected List<string> Trace { get; } = [];
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Stage.Dispose();
         Log.Written -= Record;
