@@ -34,6 +34,21 @@ public sealed class Channel
 
     public static Channel Active { get; } = OfTransform(t => t.SceneObject.ActiveSelf ? 1f : 0f, (t, v) => t.SceneObject.SetActive(v >= 0.5f), Mode.Switch);
 
+    /// <summary>Of the object's canvas group, or else of its graphic.</summary>
+    public static Channel Alpha { get; } = new(
+        transform => (object?)transform.SceneObject.GetComponent<CanvasGroup>() ?? transform.SceneObject.GetComponent<Graphic>(),
+        target => target is CanvasGroup group ? group.Alpha : ((Graphic)target).Alpha,
+        (target, value) => _ = target is CanvasGroup group ? group.Alpha = value : ((Graphic)target).Alpha = value,
+        Mode.Replace);
+
+    public static Channel Red { get; } = Of<Graphic>(g => g.Color.R, (g, v) => g.Color = g.Color with { R = v });
+
+    public static Channel Green { get; } = Of<Graphic>(g => g.Color.G, (g, v) => g.Color = g.Color with { G = v });
+
+    public static Channel Blue { get; } = Of<Graphic>(g => g.Color.B, (g, v) => g.Color = g.Color with { B = v });
+
+    public static Channel Brightness { get; } = Of<Graphic>(g => g.Brightness, (g, v) => g.Brightness = v);
+
     internal Func<Transform, object?> Bind { get; }
 
     internal Func<object, float> Read { get; }

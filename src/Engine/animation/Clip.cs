@@ -36,6 +36,14 @@ public sealed class Clip(float length, bool loop = false)
 
     public Clip Scale(string path, params Keyframe[] keys) => ScaleX(path, keys).ScaleY(path, keys);
 
+    public Clip Fade(string path, params Keyframe[] keys) => Drive(path, Channel.Alpha, keys);
+
+    /// <summary>Drives red, green and blue; the alpha is <see cref="Fade"/>'s.</summary>
+    public Clip Tint(string path, params (float Time, Color Color)[] keys) =>
+        Drive(path, Channel.Red, [.. keys.Select(key => new Keyframe(key.Time, key.Color.R))])
+            .Drive(path, Channel.Green, [.. keys.Select(key => new Keyframe(key.Time, key.Color.G))])
+            .Drive(path, Channel.Blue, [.. keys.Select(key => new Keyframe(key.Time, key.Color.B))]);
+
     public Clip Active(string path, params (float Time, bool Active)[] switches) =>
         Drive(path, Channel.Active, [.. switches.Select(key => new Keyframe(key.Time, key.Active ? 1f : 0f, Ease.Step))]);
 

@@ -25,6 +25,9 @@ public static class Dice
     /// <summary>A cosmetic draw from <paramref name="min"/> up to but not including <paramref name="max"/>.</summary>
     public static int Range(int min, int max) => max <= min ? min : Visuals.Next(min, max);
 
+    /// <summary>A cosmetic point within a circle of radius 1, all equally likely.</summary>
+    public static Vector2 InsideUnitCircle() => Mathf.Direction(Range(0f, 360f)) * MathF.Sqrt(Visuals.NextSingle());
+
     /// <summary>A cosmetic draw between the two bounds.</summary>
     public static float Range(float min, float max) => min + (Visuals.NextSingle() * (max - min));
 }

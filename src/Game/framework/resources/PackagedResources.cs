@@ -9,7 +9,6 @@ public static class PackagedResources
 
     private static readonly Dictionary<string, Template> Templates = [];
     private static readonly Dictionary<string, (Func<string, SceneObject> Build, Func<string, bool> Exists)> Folders = [];
-    private static readonly Dictionary<string, string> TextFiles = new() { ["Texts/BuiltInTexts"] = "texts/builtin.json" };
 
     static PackagedResources()
     {
@@ -36,7 +35,21 @@ public static class PackagedResources
         return Templates.GetValueOrDefault(path);
     }
 
-    public static string? FindText(string path) => TextFiles.TryGetValue(path, out var file) ? Content.ReadText(file) : null;
+    /// <summary>Pictures have names that are unique across folders, so only the path's last part counts.</summary>
+    public static Sprite? FindSprite(string path) => Art.TrySprite(NameIn(path));
+
+    public static string? FindText(string path) => path == Ruda.PathConst.BuildInTextsPath ? BuiltInTexts() : null;
+
+    /// <summary>The file is a plain table of English texts, like its fellows; the game wants a texts document.</summary>
+    private static string BuiltInTexts()
+    {
+        var english = Ruda.Utils.DefaultJsonSerializer.FromJson<Dictionary<string, string>>(Content.ReadText("texts/builtin.json"));
+        return Ruda.Json.ToCompactText(new Data.Texts
+        {
+            Languages = ["English"],
+            Translations = english.ToDictionary(entry => entry.Key, entry => new List<string> { entry.Value }),
+        });
+    }
 
     private static string NameIn(string path) => path[(path.LastIndexOf('/') + 1)..];
 

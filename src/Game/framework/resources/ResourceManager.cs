@@ -8,6 +8,7 @@ public sealed class ResourceManager : MonoGod, IResourceManager
         where T : class
     {
         object? asset = typeof(T) == typeof(Template) ? PooledTemplate(path) ?? PackagedResources.FindTemplate(path)
+            : typeof(T) == typeof(Sprite) ? PackagedResources.FindSprite(path)
             : PackagedResources.FindText(path);
         return asset as T ?? throw new ResourceDoesNotExistException(path);
     }

@@ -1,0 +1,65 @@
+using System.Collections;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Lanternfall.Engine.Platform;
+using Vt.Sl;
+
+namespace Ruda;
+
+/// <summary>Fetches the texts from the backend, and falls back on the stored ones.</summary>
+public sealed class TextsLoader(IPrefs prefs, string url) : ILoader
+{
+    private const string TextsKey = "texts";
+    private const string HashKey = "textshash";
+
+    public IPrefs Prefs => prefs;
+
+    public string Url => url;
+
+    public IEnumerator Load<T>(Action<T> onFinished, Action<long, string> onError)
+        where T : class
+    {
+        var hash = Prefs.HasKey(TextsKey) && Prefs.HasKey(HashKey) ? Prefs.GetString(HashKey) : "X";
+        var request = Stage.Current.Host.Web.Get($"{Url}localization?hash={Uri.EscapeDataString(hash)}");
+        yield return request;
+
+        LoadResult<T> result = request switch
+        {
+            { IsNetworkError: true } => new(default, LoadError.Network, "Network error while downloading the texts from: " + request.Url),
+            { Status: 404 } => new(default, LoadError.Status, "No texts found on " + request.Url),
+            { Status: not 200 } => new(default, LoadError.Status, $"Unknown response code: {request.Status} from {request.Url}"),
+            { Body: [] } => new(default),
+            _ => ReadAndStore<T>(request),
+        };
+        if ((result.Value ?? Prefs.GetObject<T>(TextsKey)) is { } texts)
+        {
+            onFinished(texts);
+        }
+        else
+        {
+            onError(result.Code, "Error when downloading localizations texts: " + result.Message);
+        }
+    }
+
+    private LoadResult<T> ReadAndStore<T>(WebRequest request)
+    {
+        try
+        {
+            var reply = Json.ParseObject(DataDecompressor.ReadBody(request.Body));
+            if (reply["hash"] is not JsonValue hash || reply["data"] is not JsonObject data || data["Translations"] is null)
+            {
+                throw new JsonException("The reply needs hash and data with Translations");
+            }
+
+            var texts = Json.Map<T>(data);
+            Prefs.Save(HashKey, hash.ToString());
+            Prefs.Save(TextsKey, data.ToJsonString(Json.Indented));
+            return new(texts);
+        }
+        catch (Exception error) when (error is JsonException or InvalidDataException)
+        {
+            // The player reads this in a dialog, so it carries no stack trace.
+            return new(default, LoadError.Unreadable, $"Error in deserialization of downloaded texts {error.GetType()}: {error.Message}");
+        }
+    }
+}
