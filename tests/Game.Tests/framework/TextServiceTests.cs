@@ -1,0 +1,42 @@
+using Lanternfall.Workbench;
+using Ruda;
+using Vt.Data;
+using Vt.Sl;
+
+namespace Lanternfall.Game.Tests;
+
+public sealed class TextServiceTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver().WithServices();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("{N} and {N}", "15 and {N}")]
+    [InlineData("{N}{MULTIPLY=0.5}%", "7.5%")]
+    [InlineData("{N}{ADDITIONAL=-15}", "0")]
+    [InlineData("{N}{OTHER} {N}{", "15{OTHER} {N}{")]
+    [InlineData("nothing to fill", "nothing to fill")]
+    public void A_placeholder_is_filled_once_through_its_modifier(string text, string shown)
+    {
+        var texts = Load(text);
+        Assert.Equal(shown, texts.GetNonCapitalizedText("STR_X", "N", "15"));
+        Assert.Equal(shown.ToUpperInvariant(), texts.GetText("STR_X", "N", "15"));
+    }
+
+    [Fact]
+    public void A_missing_key_shows_itself_and_a_value_that_is_no_number_cannot_be_modified()
+    {
+        var texts = Load("{N}{ADD=1}");
+        Assert.Equal(("STR_gone", "NULL KEY"), (texts.GetText("STR_gone"), texts.GetText(null)));
+        var error = Assert.Throws<TextService.ModifierException>(() => texts.GetText("STR_X", "N", "1.2K"));
+        Assert.Equal("Cannot parse modified value1.2K to double value", error.Message);
+    }
+
+    private static IText Load(string english)
+    {
+        var texts = Root.Resolve<IText>();
+        texts.Load(new Texts { Languages = ["German", "English"], Translations = { ["STR_X"] = ["falsch", english] } });
+        return texts;
+    }
+}
