@@ -37,7 +37,7 @@ public sealed record Curves(
 }
 
 /// <summary>A number that grows by the same ratio at every step.</summary>
-public sealed record Curve(double First, double Growth)
+public sealed record GrowthCurve(double First, double Growth)
 {
     public double At(double step) => First * Math.Pow(Growth, step);
 }
@@ -45,9 +45,9 @@ public sealed record Curve(double First, double Growth)
 public sealed record LadderCurves(
     int LastStage,
     int EpicEvery,
-    Curve WaveHealth,
-    Curve WaveDamage,
-    Curve WaveGold,
+    GrowthCurve WaveHealth,
+    GrowthCurve WaveDamage,
+    GrowthCurve WaveGold,
     FightScale Boss,
     FightScale EpicBoss,
     int[] Waves,
@@ -61,21 +61,21 @@ public sealed record TutorialStage(int[] Waves, string Boss, FightScale Scale);
 public sealed record Place(string Environment, string[] Enemies, string[] Bosses);
 
 public sealed record HeroCurves(
-    int Levels, int[] Steps, Curve Cost, Curve Damage, double HealthPerDamage, double GainPerSlot, HeroSlot[] Slots);
+    int Levels, int[] Steps, GrowthCurve Cost, GrowthCurve Damage, double HealthPerDamage, double GainPerSlot, HeroSlot[] Slots);
 
 public sealed record HeroSlot(int InitialLevel, double Cost);
 
 public sealed record SpellCurves(string Default, double[] SlotCosts, Dictionary<string, double> Attacks, HealCurve Heal);
 
-public sealed record HealCurve(string Id, int Levels, double First, double Step, Curve Cost);
+public sealed record HealCurve(string Id, int Levels, double First, double Step, GrowthCurve Cost);
 
-public sealed record GeneralUpgradeCurves(int StagesApart, Curve Cost, string[] Order, Dictionary<string, UpgradeKind> Kinds);
+public sealed record GeneralUpgradeCurves(int StagesApart, GrowthCurve Cost, string[] Order, Dictionary<string, UpgradeKind> Kinds);
 
 public sealed record UpgradeKind(BattleGeneralMultiplicatorType Type, UpgradeModificator Modificator, double Amount);
 
-public sealed record PrestigeCurves(int FirstStage, Curve Embers, double LastCost, Dictionary<string, UpgradeChain> Chains);
+public sealed record PrestigeCurves(int FirstStage, GrowthCurve Embers, double LastCost, Dictionary<string, UpgradeChain> Chains);
 
 public sealed record UpgradeChain(
     BattleGeneralMultiplicatorType Type, UpgradeModificator Modificator, double Amount, int Count, double FirstCost);
 
-public sealed record TrinketCurves(int Levels, Curve Cost, double GainPerRarity, double LastChance, double Refund);
+public sealed record TrinketCurves(int Levels, GrowthCurve Cost, double GainPerRarity, double LastChance, double Refund);

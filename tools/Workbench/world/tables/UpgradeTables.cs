@@ -38,7 +38,7 @@ internal static class UpgradeTables
 
     private static IEnumerable<object> Tiers(string name, UpgradeChain chain, double lastCost)
     {
-        var cost = new Curve(chain.FirstCost, Math.Pow(lastCost / chain.FirstCost, 1.0 / Math.Max(1, chain.Count - 1)));
+        var cost = new GrowthCurve(chain.FirstCost, Math.Pow(lastCost / chain.FirstCost, 1.0 / Math.Max(1, chain.Count - 1)));
         var key = $"STR_EMBER_UPGRADE_{name.ToUpperInvariant()}";
         return Enumerable.Range(1, chain.Count).Select(tier => new
         {

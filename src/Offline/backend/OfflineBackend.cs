@@ -1,0 +1,63 @@
+using System.IO.Compression;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Lanternfall.Engine.Platform;
+using Microsoft.Data.Sqlite;
+
+namespace Lanternfall.Offline;
+
+/// <summary>Answers for the backend inside the process, by the protocol of docs/backend.md.</summary>
+public sealed class OfflineBackend(AccountStore accounts, string signingPhrase) : IDisposable
+{
+    // The shipped content cannot change while the game runs.
+    private static readonly Lazy<byte[]> ShippedWorld = new(() => Gzip(ShippedContent.WorldReply()));
+    private static readonly Lazy<(string Hash, byte[] Body)> ShippedTexts = new(() =>
+    {
+        var reply = ShippedContent.TextsReply();
+        return ((string)reply["hash"]!, Gzip(reply));
+    });
+
+    private readonly OfflineApi api = new(accounts, signingPhrase);
+
+    /// <summary>A world document to serve in place of the shipped one.</summary>
+    public JsonObject? World { get; set; }
+
+    public WebReply Answer(WebCall call)
+    {
+        var address = call.Url.Split('?', 2);
+        return address[0][(address[0].LastIndexOf('/') + 1)..] switch
+        {
+            "world" => new WebReply(200, World is null ? ShippedWorld.Value : Gzip(World)),
+            "localization" => new WebReply(200, address is [_, var query] && query == "hash=" + ShippedTexts.Value.Hash ? [] : ShippedTexts.Value.Body),
+            "api" => AnswerBatch(call),
+            _ => new WebReply(404, []),
+        };
+    }
+
+    public void Dispose() => accounts.Dispose();
+
+    private static byte[] Gzip(JsonNode document)
+    {
+        using var packed = new MemoryStream();
+        using (var zip = new GZipStream(packed, CompressionLevel.Fastest))
+        using (var writer = new Utf8JsonWriter(zip))
+        {
+            document.WriteTo(writer);
+        }
+
+        return packed.ToArray();
+    }
+
+    private WebReply AnswerBatch(WebCall call)
+    {
+        try
+        {
+            return api.Answer(call.Field("data") ?? "", call.Field("sig") ?? "");
+        }
+        catch (SqliteException failure)
+        {
+            Log.Error($"The offline backend cannot use {AccountStore.FileName}: {failure.Message}");
+            return new WebReply(500, []);
+        }
+    }
+}
