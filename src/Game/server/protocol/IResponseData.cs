@@ -1,0 +1,23 @@
+using Ruda.Server.Local;
+
+namespace Ruda.Server;
+
+/// <summary>The blocks of one answer, in order. Each names a part of the profile and says what happened to it.</summary>
+public interface IResponseData : IEnumerable<ResponseData.BlockData>
+{
+    IResponseData Add(string dataName, object? data, params ResponseDataChanges[] changes);
+
+    void SubscribeDataObserver(string dataKey, IDataObserver observer);
+
+    void Clear();
+
+    /// <summary>Offers the blocks now present to their observers. What the observers append is not observed in turn.</summary>
+    void Notify();
+}
+
+/// <summary>Does the follow-up work for one kind of block, whichever request produced it.</summary>
+public interface IDataObserver
+{
+    /// <returns>The blocks to append to the answer, if any.</returns>
+    List<ResponseData.BlockData>? HandleDataChanged(ResponseData.BlockData block);
+}

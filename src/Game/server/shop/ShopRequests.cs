@@ -1,0 +1,22 @@
+using Lanternfall.Engine.Platform;
+using Ruda.Data;
+using Ruda.Server.Local;
+using Ruda.User;
+
+namespace Ruda.Server;
+
+public sealed class BuyShopProductRequest(string productId) : ActionRequest(saveDb: true, saveRemotely: true)
+{
+    public string ProductId { get; } = productId;
+}
+
+public sealed class BuyIapProductRequest(string productId, Product product) : ActionRequest(saveDb: true, saveRemotely: true)
+{
+    public string ProductId { get; } = productId;
+    public Product Product { get; } = product;
+}
+
+public sealed class WatchAdProductRequest(string adProductId) : ActionRequest(saveDb: true, saveRemotely: true)
+{
+    public string AdProductId { get; } = adProductId;
+}
