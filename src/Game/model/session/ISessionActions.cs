@@ -62,7 +62,7 @@ public interface ISessionActions
 
     // Shop
     void BuyShopProduct(string productId, Action<EmptyResponse>? onResponse = null);
-    void BuyIapProduct(string productId, Product product, Action<EmptyResponse>? onResponse = null);
+    void BuyIapProduct(string productId, StoreProduct product, Action<EmptyResponse>? onResponse = null);
     void WatchAddProduct(string adProductId, Action<EmptyResponse>? onResponse = null);
 
     // Bookkeeping

@@ -122,7 +122,7 @@ public sealed class ServerSessionActions(LocalServerConnection connection) : ISe
     public void BuyShopProduct(string productId, Action<EmptyResponse>? onResponse = null) =>
         ProcessActionRequest(new BuyShopProductRequest(productId), onResponse);
 
-    public void BuyIapProduct(string productId, Product product, Action<EmptyResponse>? onResponse = null) =>
+    public void BuyIapProduct(string productId, StoreProduct product, Action<EmptyResponse>? onResponse = null) =>
         ProcessActionRequest(new BuyIapProductRequest(productId, product), onResponse);
 
     public void WatchAddProduct(string adProductId, Action<EmptyResponse>? onResponse = null) =>

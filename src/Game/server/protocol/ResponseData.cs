@@ -50,5 +50,8 @@ public sealed class ResponseData : IResponseData
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     /// <summary><paramref name="Data"/> is the server's own object, never a copy.</summary>
-    public sealed record BlockData(string Key, object? Data, params ResponseDataChanges[] Changes);
+    public sealed record BlockData(string Key, object? Data, params ResponseDataChanges[] Changes)
+    {
+        public T DataAs<T>() => Data is T data ? data : throw new InvalidCastException($"The block {Key} holds no {typeof(T).Name}.");
+    }
 }

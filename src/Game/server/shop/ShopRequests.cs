@@ -10,10 +10,10 @@ public sealed class BuyShopProductRequest(string productId) : ActionRequest(save
     public string ProductId { get; } = productId;
 }
 
-public sealed class BuyIapProductRequest(string productId, Product product) : ActionRequest(saveDb: true, saveRemotely: true)
+public sealed class BuyIapProductRequest(string productId, StoreProduct product) : ActionRequest(saveDb: true, saveRemotely: true)
 {
     public string ProductId { get; } = productId;
-    public Product Product { get; } = product;
+    public StoreProduct Product { get; } = product;
 }
 
 public sealed class WatchAdProductRequest(string adProductId) : ActionRequest(saveDb: true, saveRemotely: true)

@@ -1,0 +1,32 @@
+using Net;
+using Net.Actions;
+using Ruda.Battle;
+using Ruda.Battle.Eval;
+using Ruda.Data;
+using Ruda.Iap;
+using Ruda.Server.Local;
+using Ruda.Services;
+using Ruda.Shop;
+using Ruda.User;
+using Vt;
+using Vt.Sl;
+
+namespace Ruda.Server;
+
+/// <summary>Answers one type of request, exactly once.</summary>
+public abstract class ServerRequestHandler(RequestContext context, ServerRequestAttribs? attribs = null) : ServerWorker(context)
+{
+    public ServerRequestAttribs Attribs { get; } = attribs ?? new ServerRequestAttribs();
+
+    public abstract Type RequestType { get; }
+
+    public static LocalServerResponse CreateValidationErrorResponse(string message) =>
+        new(LocalServerResponseCode.LocalValidationFail, null, message);
+
+    public void Handle(ActionRequest request, Action<LocalServerResponse> onFinished) => CustomHandle(request, onFinished);
+
+    protected abstract void CustomHandle(ActionRequest request, Action<LocalServerResponse> onResponse);
+}
+
+/// <param name="ShowLoading">The loading wheel shows while the request runs.</param>
+public sealed record ServerRequestAttribs(bool ShowLoading = false);

@@ -1,0 +1,25 @@
+using Net;
+using Net.Actions;
+using Ruda.Battle;
+using Ruda.Battle.Eval;
+using Ruda.Data;
+using Ruda.Iap;
+using Ruda.Server.Local;
+using Ruda.Services;
+using Ruda.Shop;
+using Ruda.User;
+using Vt;
+using Vt.Sl;
+
+namespace Ruda.Server;
+
+/// <summary>Takes over the service data that the client has written its bookkeeping into.</summary>
+public sealed class UpdateServiceDataRequestHandler(RequestContext context) : RulesHandler<UpdateServiceDataRequest>(context)
+{
+    protected override LocalServerResponse Perform(UpdateServiceDataRequest request)
+    {
+        Player.ServiceData = request.Settings;
+        Blocks.Add(BlockKey.ServiceData, Player.ServiceData);
+        return Ok();
+    }
+}

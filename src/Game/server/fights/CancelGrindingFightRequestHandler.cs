@@ -1,0 +1,28 @@
+using Net;
+using Net.Actions;
+using Ruda.Battle;
+using Ruda.Battle.Eval;
+using Ruda.Data;
+using Ruda.Iap;
+using Ruda.Server.Local;
+using Ruda.Services;
+using Ruda.Shop;
+using Ruda.User;
+using Vt;
+using Vt.Sl;
+
+namespace Ruda.Server;
+
+/// <summary>The player stops grinding and tries the boss again.</summary>
+public sealed class CancelGrindingFightRequestHandler(RequestContext context) : FightHandler<CancelGrindingFightRequest>(context)
+{
+    protected override string? Validate(CancelGrindingFightRequest request) =>
+        Progress.Grinding ? null : $"Not grinding fight {Progress.Fight}";
+
+    protected override LocalServerResponse Perform(CancelGrindingFightRequest request)
+    {
+        Advance();
+        Progress.Grinding = false;
+        return ReportProgress();
+    }
+}

@@ -1,0 +1,30 @@
+using Net;
+using Net.Actions;
+using Ruda.Battle;
+using Ruda.Battle.Eval;
+using Ruda.Data;
+using Ruda.Iap;
+using Ruda.Server.Local;
+using Ruda.Services;
+using Ruda.Shop;
+using Ruda.User;
+using Vt;
+using Vt.Sl;
+
+namespace Ruda.Server;
+
+/// <summary>A won fight. It pays no gold here: the battle has already sent that, kill by kill.</summary>
+public sealed class FinishFightRequestHandler(RequestContext context) : FightHandler<FinishFightRequest>(context)
+{
+    protected override LocalServerResponse Perform(FinishFightRequest request)
+    {
+        var wonStage = World.Fights[request.Fight].Stage;
+        if (!Progress.Grinding)
+        {
+            Advance();
+        }
+
+        request.SaveRemotely = wonStage != World.Fights[Progress.Fight].Stage;
+        return ReportProgress(withAccount: true);
+    }
+}

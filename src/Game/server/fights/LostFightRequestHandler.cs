@@ -1,0 +1,25 @@
+using Net;
+using Net.Actions;
+using Ruda.Battle;
+using Ruda.Battle.Eval;
+using Ruda.Data;
+using Ruda.Iap;
+using Ruda.Server.Local;
+using Ruda.Services;
+using Ruda.Shop;
+using Ruda.User;
+using Vt;
+using Vt.Sl;
+
+namespace Ruda.Server;
+
+/// <summary>A lost boss fight sends the team back to grind the fight before it.</summary>
+public sealed class LostFightRequestHandler(RequestContext context) : FightHandler<LostFightRequest>(context)
+{
+    protected override LocalServerResponse Perform(LostFightRequest request)
+    {
+        Progress.Fight = Math.Max(0, Progress.Fight - 1);
+        Progress.Grinding = true;
+        return ReportProgress();
+    }
+}

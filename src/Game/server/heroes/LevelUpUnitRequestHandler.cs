@@ -1,0 +1,60 @@
+using Net;
+using Net.Actions;
+using Ruda.Battle;
+using Ruda.Battle.Eval;
+using Ruda.Data;
+using Ruda.Iap;
+using Ruda.Server.Local;
+using Ruda.Services;
+using Ruda.Shop;
+using Ruda.User;
+using Vt;
+using Vt.Sl;
+
+namespace Ruda.Server;
+
+/// <summary>One step towards a hero's next level, for gold. A completed level gives a skill point.</summary>
+public sealed class LevelUpUnitRequestHandler(RequestContext context) : RulesHandler<LevelUpUnitRequest>(context)
+{
+    protected override string? Validate(LevelUpUnitRequest request) => Helper.GetPlayerUnit(request.UnitId) switch
+    {
+        null => Refusals.NotInTeam(request.UnitId),
+        var unit when !unit.Progression.HasIndex(unit.Level) => $"Unit {unit.Id} has no level after {unit.Level}",
+        var unit when Wallet.Gold < CostOf(unit) => $"Not enought resources to level up unit {unit.Id}",
+        _ => null,
+    };
+
+    protected override LocalServerResponse Perform(LevelUpUnitRequest request)
+    {
+        var unit = Helper.GetRequiredPlayerUnit(request.UnitId);
+        var cost = CostOf(unit);
+        var totalBefore = Context.Tools.TotalHp(unit);
+
+        unit.SubLevel++;
+        if (unit.SubLevel == unit.Progression[unit.Level].PercentagesList.Count)
+        {
+            unit.SubLevel = 0;
+            unit.Level++;
+            unit.SkillPoints++;
+        }
+
+        Wallet.Gold -= cost;
+        var gainedHp = Context.Tools.TotalHp(unit) - totalBefore;
+        if (unit.HP > 0)
+        {
+            unit.HP += gainedHp;
+        }
+
+        Blocks.Add(BlockKey.Team, Player.Team, new UnitLevelUp(unit.Id), new UnitHpChanged(unit.Id, gainedHp, Revived: false));
+        AddAccountBlock();
+        if (unit.SubLevel == 0)
+        {
+            Analytics.TrackUnitLevelUp(unit, cost);
+        }
+
+        return Ok();
+    }
+
+    private double CostOf(UnitInstance unit) =>
+        Helper.Evaluator.GetValue(EvaluatedType.UnitLevelUpCost, new UnitInstanceParameters(unit, Helper.CurrentFight().FightType));
+}

@@ -1,0 +1,28 @@
+using Net;
+using Net.Actions;
+using Ruda.Battle;
+using Ruda.Battle.Eval;
+using Ruda.Data;
+using Ruda.Iap;
+using Ruda.Server.Local;
+using Ruda.Services;
+using Ruda.Shop;
+using Ruda.User;
+using Vt;
+using Vt.Sl;
+
+namespace Ruda.Server;
+
+/// <summary>Heals the heroes after a long enough absence.</summary>
+public sealed class RecoverUnitsHPRequestHandler(RequestContext context)
+    : RulesHandler<RecoverUnitsHPRequest>(context, new ServerRequestAttribs(ShowLoading: true))
+{
+    protected override string? Validate(RecoverUnitsHPRequest request) =>
+        request.UnitIds.Find(id => Helper.GetPlayerUnit(id) is null) is { } stranger ? Refusals.NotInTeam(stranger) : null;
+
+    protected override LocalServerResponse Perform(RecoverUnitsHPRequest request)
+    {
+        Blocks.Add(BlockKey.Team, Player.Team, [.. request.UnitIds.Select(Helper.GetRequiredPlayerUnit).Select(Context.Tools.Heal)]);
+        return Ok();
+    }
+}

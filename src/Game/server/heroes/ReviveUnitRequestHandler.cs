@@ -1,0 +1,30 @@
+using Net;
+using Net.Actions;
+using Ruda.Battle;
+using Ruda.Battle.Eval;
+using Ruda.Data;
+using Ruda.Iap;
+using Ruda.Server.Local;
+using Ruda.Services;
+using Ruda.Shop;
+using Ruda.User;
+using Vt;
+using Vt.Sl;
+
+namespace Ruda.Server;
+
+/// <summary>Brings a hero back at full health. The timer system removes the timer itself.</summary>
+public sealed class ReviveUnitRequestHandler(RequestContext context) : RulesHandler<ReviveUnitRequest>(context)
+{
+    protected override string? Validate(ReviveUnitRequest request) =>
+        Helper.GetPlayerUnit(request.UnitId) is null ? Refusals.NotInTeam(request.UnitId) : null;
+
+    protected override LocalServerResponse Perform(ReviveUnitRequest request)
+    {
+        var unit = Helper.GetRequiredPlayerUnit(request.UnitId);
+        unit.ReviveTimerId = null;
+        unit.HP = Context.Tools.TotalHp(unit);
+        Blocks.Add(BlockKey.Team, Player.Team, new UnitRevived(unit.Id), new UnitHpChanged(unit.Id, unit.HP, Revived: true));
+        return Ok();
+    }
+}

@@ -1,0 +1,50 @@
+using Net;
+using Net.Actions;
+using Ruda.Battle;
+using Ruda.Battle.Eval;
+using Ruda.Data;
+using Ruda.Iap;
+using Ruda.Server.Local;
+using Ruda.Services;
+using Ruda.Shop;
+using Ruda.User;
+using Vt;
+using Vt.Sl;
+
+namespace Ruda.Server;
+
+/// <summary>An upgrade that outlasts every run, for prestige gems.</summary>
+public sealed class BuyPrestigeUpgradeRequestHandler(RequestContext context) : RulesHandler<BuyPrestigeUpgradeRequest>(context)
+{
+    protected override string? Validate(BuyPrestigeUpgradeRequest request)
+    {
+        var id = request.PrestigeUpgradeId;
+        return World.PrestigeUpgrades.Find(upgrade => upgrade.Id == id) switch
+        {
+            _ when Player.PrestigeUpgrades.Contains(id) => $"PrestigeUpgrade with id {id}  already in PrestigeUpgrade",
+            null => $"PrestigeUpgrade with id {id} does not exist",
+            { RequiredUpgrade: { Length: > 0 } required } when !Player.PrestigeUpgrades.Contains(required) =>
+                Refusals.RequiredUpgradeMissing(id, required),
+            var upgrade when Wallet.PrestigeGem < upgrade.PrestigeGems => $"Not enought prestige gems to buy prestige upgrade {id}",
+            _ => null,
+        };
+    }
+
+    protected override LocalServerResponse Perform(BuyPrestigeUpgradeRequest request)
+    {
+        var upgrade = World.PrestigeUpgrades.First(upgrade => upgrade.Id == request.PrestigeUpgradeId);
+        Player.PrestigeUpgrades.Add(upgrade.Id);
+        Player.Cache.PrestigeUpgrades.Add(upgrade);
+        Wallet.PrestigeGem -= upgrade.PrestigeGems;
+        if (upgrade.Type == BattleGeneralMultiplicatorType.HeroHPIncrease)
+        {
+            HealTeam();
+        }
+
+        Blocks.Add(BlockKey.PrestigeUpgrades, Player.PrestigeUpgrades, new PrestigeUpgradeBought(upgrade.Id));
+        AddAccountBlock();
+        TrackPayment("prestige_upgrade", "upgrade", upgrade.Id, upgrade.PrestigeGems, "prestigegems");
+        Analytics.TrackPrestigeUpgrade(upgrade.Id, upgrade.PrestigeGems, CurrentStage);
+        return Ok();
+    }
+}

@@ -1,0 +1,25 @@
+using Net;
+using Net.Actions;
+using Ruda.Battle;
+using Ruda.Battle.Eval;
+using Ruda.Data;
+using Ruda.Iap;
+using Ruda.Server.Local;
+using Ruda.Services;
+using Ruda.Shop;
+using Ruda.User;
+using Vt;
+using Vt.Sl;
+
+namespace Ruda.Server;
+
+/// <summary>Replaces the profile with that of a new player.</summary>
+public sealed class ResetGameRequestHandler(RequestContext context) : RulesHandler<ResetGameRequest>(context)
+{
+    protected override LocalServerResponse Perform(ResetGameRequest request)
+    {
+        Context.Db.AddEntity(Context.Tools.CreateNewPlayer());
+        Blocks.Add(BlockKey.Player, Player);
+        return Ok();
+    }
+}

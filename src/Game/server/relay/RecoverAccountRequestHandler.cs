@@ -1,0 +1,28 @@
+using Net;
+using Net.Actions;
+using Ruda.Battle;
+using Ruda.Battle.Eval;
+using Ruda.Data;
+using Ruda.Iap;
+using Ruda.Server.Local;
+using Ruda.Services;
+using Ruda.Shop;
+using Ruda.User;
+using Vt;
+using Vt.Sl;
+
+namespace Ruda.Server;
+
+/// <summary>Switches this device to another account's keys. That account's profile arrives with the next start.</summary>
+public sealed class RecoverAccountRequestHandler(RequestContext context) : RelayHandler<RecoverAccountRequest>(context)
+{
+    protected override RecoverAccountNetAction CreateNetAction(RecoverAccountRequest request) =>
+        new(request.AccountId, request.RecoveryToken);
+
+    protected override object? Accept(NetActionResponse reaction)
+    {
+        var keys = (RecoverAccountNetActionResponse)reaction;
+        Context.Tools.ServerSession.UpdateSessionKeys(keys.UseKey, keys.UseSessionKey);
+        return null;
+    }
+}

@@ -1,0 +1,67 @@
+using Net;
+using Net.Actions;
+using Ruda.Battle;
+using Ruda.Battle.Eval;
+using Ruda.Data;
+using Ruda.Iap;
+using Ruda.Server.Local;
+using Ruda.Services;
+using Ruda.Shop;
+using Ruda.User;
+using Vt;
+using Vt.Sl;
+
+namespace Ruda.Server;
+
+/// <summary>Opens the chest of a finished quest, spends a quest slot and picks the next quest.</summary>
+public sealed class ClaimQuestRequestHandler(RequestContext context) : QuestHandler<ClaimQuestRequest>(context)
+{
+    protected override string? Validate(ClaimQuestRequest request)
+    {
+        if (RefuseUnlessHeld(request.QuestId) is { } refusal)
+        {
+            return refusal;
+        }
+
+        var quest = HeldQuest(request.QuestId);
+        return quest.Counter < quest.Total ? $"Cannot claim quest: {quest.QuestId}, non zero counter {quest.Counter}" : null;
+    }
+
+    protected override LocalServerResponse Perform(ClaimQuestRequest request)
+    {
+        AddQuestsBlock(new QuestClaimed(request.QuestId));
+        Blocks.Add(BlockKey.Chest, Quests, new WillGenerateChest(World.Quests[request.QuestId].ChestId));
+        Blocks.Notify();
+
+        Quests.List.Remove(HeldQuest(request.QuestId));
+        if (Helper.Quests.GetAvailableQuestCounter() > 0)
+        {
+            Quests.QuestSlotCounter--;
+        }
+
+        RefillSlots();
+        AddQuestsBlock(Context.Tools.StartNextQuest() ?? (ResponseDataChanges)new QuestsCooldownStarted());
+        Analytics.TrackQuestClaimed(request.QuestId, CurrentStage);
+        return Ok();
+    }
+
+    // The refill is not capped: after a long absence the counter may stand above the maximum.
+    private void RefillSlots()
+    {
+        var now = TimeUtils.CreateTimeStamp();
+        if (Quests.CooldownTimer is not { } cooldownStart)
+        {
+            Quests.CooldownTimer = now;
+            return;
+        }
+
+        var period = World.Settings.QuestCooldown;
+        var refilled = (int)MathF.Floor((float)TimeUtils.GetTimeDifference(cooldownStart, now) / period);
+        Quests.QuestSlotCounter += refilled;
+        cooldownStart.Add(refilled * period);
+        if (Quests.QuestSlotCounter >= World.Settings.MaxQuestsAvailable)
+        {
+            Quests.CooldownTimer = null;
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using Net;
+using Net.Actions;
+using Ruda.Battle;
+using Ruda.Battle.Eval;
+using Ruda.Data;
+using Ruda.Iap;
+using Ruda.Server.Local;
+using Ruda.Services;
+using Ruda.Shop;
+using Ruda.User;
+using Vt;
+using Vt.Sl;
+
+namespace Ruda.Server;
+
+/// <summary>Starts a quest when none is held. The slot is spent only when it is claimed.</summary>
+public sealed class PickNextQuestRequestHandler(RequestContext context) : QuestHandler<PickNextQuestRequest>(context)
+{
+    protected override string? Validate(PickNextQuestRequest request)
+    {
+        if (Quests.List.Count > 0)
+        {
+            return "Cannot pick next quest, there is already one in progress";
+        }
+
+        return Helper.Quests.GetAvailableQuestCounter() <= 0 ? "Cannot pick next quest no slot available" : null;
+    }
+
+    protected override LocalServerResponse Perform(PickNextQuestRequest request)
+    {
+        if (Context.Tools.StartNextQuest() is { } picked)
+        {
+            AddQuestsBlock(picked);
+        }
+
+        return Ok();
+    }
+}

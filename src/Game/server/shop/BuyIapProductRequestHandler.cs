@@ -1,0 +1,34 @@
+using Net;
+using Net.Actions;
+using Ruda.Battle;
+using Ruda.Battle.Eval;
+using Ruda.Data;
+using Ruda.Iap;
+using Ruda.Server.Local;
+using Ruda.Services;
+using Ruda.Shop;
+using Ruda.User;
+using Vt;
+using Vt.Sl;
+
+namespace Ruda.Server;
+
+/// <summary>Grants the gems of a pack that the store has sold.</summary>
+public sealed class BuyIapProductRequestHandler(RequestContext context) : RulesHandler<BuyIapProductRequest>(context)
+{
+    protected override string? Validate(BuyIapProductRequest request) => World.IapProductCatalogue.GetValueOrDefault(request.ProductId) switch
+    {
+        null => $"IapProduct with id {request.ProductId} does not exists in current world",
+        { IngameType: not "hc" } product => Refusals.UnsupportedProduct(product.IngameType, request.ProductId),
+        _ => null,
+    };
+
+    protected override LocalServerResponse Perform(BuyIapProductRequest request)
+    {
+        var product = World.IapProductCatalogue[request.ProductId];
+        Wallet.HC += product.HCAmount;
+        AddAccountBlock();
+        Analytics.TrackPayment(product.IngameType, product.Id, "", request.Product.LocalizedPriceText, request.Product.IsoCurrencyCode);
+        return Ok();
+    }
+}

@@ -1,0 +1,50 @@
+using Net;
+using Net.Actions;
+using Ruda.Battle;
+using Ruda.Battle.Eval;
+using Ruda.Data;
+using Ruda.Iap;
+using Ruda.Server.Local;
+using Ruda.Services;
+using Ruda.Shop;
+using Ruda.User;
+using Vt;
+using Vt.Sl;
+
+namespace Ruda.Server;
+
+/// <summary>One step towards a spell's next level, for gold.</summary>
+public sealed class LevelUpSpellRequestHandler(RequestContext context) : RulesHandler<LevelUpSpellRequest>(context)
+{
+    protected override string? Validate(LevelUpSpellRequest request) => Player.FindSpell(request.SpellId) switch
+    {
+        null => Refusals.SpellNotEquipped(request.SpellId),
+        var spell when !spell.Definition.Progression.HasIndex(spell.Level) => $"Spell {spell.Id} has no level after {spell.Level}",
+        var spell when Wallet.Gold < CostOf(spell) => $"Not enought resources to level up spell {spell.Id}",
+        _ => null,
+    };
+
+    protected override LocalServerResponse Perform(LevelUpSpellRequest request)
+    {
+        var spell = Helper.GetRequiredPlayerSpell(request.SpellId);
+        var cost = CostOf(spell);
+        spell.SubLevel++;
+        if (spell.SubLevel == spell.Definition.Progression[spell.Level].PercentagesList.Count)
+        {
+            spell.Level++;
+            spell.SubLevel = 0;
+        }
+
+        Wallet.Gold -= cost;
+        AddAccountBlock();
+        Blocks.Add(BlockKey.Spells, Player.Spells, new SpellLevelUp(spell.Id));
+        if (spell.SubLevel == 0)
+        {
+            Analytics.TrackSpellLevelUp(spell, cost);
+        }
+
+        return Ok();
+    }
+
+    private double CostOf(SpellInstance spell) => Helper.Evaluator.GetValue(EvaluatedType.SpellLevelUpCost, spell);
+}

@@ -1,0 +1,33 @@
+using Net;
+using Net.Actions;
+using Ruda.Battle;
+using Ruda.Battle.Eval;
+using Ruda.Data;
+using Ruda.Iap;
+using Ruda.Server.Local;
+using Ruda.Services;
+using Ruda.Shop;
+using Ruda.User;
+using Vt;
+using Vt.Sl;
+
+namespace Ruda.Server;
+
+public static class Const
+{
+    public static class DbEntity
+    {
+        public const string World = "world";
+        public const string Player = "player";
+    }
+}
+
+/// <summary>For code that runs only after the player has been initialised.</summary>
+public static class DbEntities
+{
+    public static Player RequirePlayer(this IDb db) =>
+        db.GetEntity<Player>(Const.DbEntity.Player) ?? throw new InvalidOperationException("The server has no player yet.");
+
+    public static World RequireWorld(this IDb db) =>
+        db.GetEntity<World>(Const.DbEntity.World) ?? throw new InvalidOperationException("The server has no world yet.");
+}

@@ -1,0 +1,65 @@
+using Net;
+using Net.Actions;
+using Ruda.Battle;
+using Ruda.Battle.Eval;
+using Ruda.Data;
+using Ruda.Iap;
+using Ruda.Server.Local;
+using Ruda.Services;
+using Ruda.Shop;
+using Ruda.User;
+using Vt;
+using Vt.Sl;
+
+namespace Ruda.Server;
+
+/// <summary>An attempt at a trinket's next level. It costs its crystals whether or not it succeeds.</summary>
+public sealed class LevelUpTrinketRequestHandler(RequestContext context) : TrinketHandler<LevelUpTrinketRequest>(context)
+{
+    protected override string? Validate(LevelUpTrinketRequest request) => Player.FindTrinket(request.TrinketId) switch
+    {
+        null => Refusals.NoSuchTrinket(request.TrinketId),
+        var trinket when !IsWorn(trinket) => "Trinket must be equipped to level up",
+        var trinket when !Player.Team.UnlockedUnits.Contains(trinket.UnitId) => $"Unit with id {trinket.UnitId} not unlocked team",
+        var trinket when !HasLevelRow(trinket) || !Rules.CanLevelUpTrinket(trinket) => $"Trinket with id {trinket.Id} cannot be leveled up",
+        _ => null,
+    };
+
+    protected override LocalServerResponse Perform(LevelUpTrinketRequest request)
+    {
+        var trinket = Player.GetTrinket(request.TrinketId);
+        var chance = World.TrinketProgression.Rarities[trinket.Rarity][trinket.Level - 1].LevelUpChance;
+        Wallet.Crystals -= Rules.GetTrinketLevelUpCost(trinket.Rarity, trinket.Level);
+
+        var succeeded = RandomGenerator.RandomBetween(0f, 100f) < chance;
+        var gainedBuff = false;
+        if (succeeded)
+        {
+            trinket.Level++;
+            gainedBuff = Rules.NextLevelOfBuffUnlock(trinket.Level) == trinket.Level && TryAddBuff(trinket);
+        }
+
+        var result = new TrinketLeveledUp(trinket.Id, trinket.UnitId, succeeded, gainedBuff);
+        AddTrinketsBlock(result);
+        AddAccountBlock();
+        return Ok(request, result);
+    }
+
+    private bool TryAddBuff(TrinketInstance trinket)
+    {
+        var buffs = World.TrinketBuffs.List;
+        var weights = buffs.ConvertAll(buff =>
+        {
+            var copies = trinket.BuffInstances.Count(owned => owned.BuffId == buff.Id);
+            return buff.Weight * MathF.Pow(World.Settings.ExistingTrinketBuffWeightMultiplier, copies);
+        });
+        var index = RandomGenerator.GetRandomIndexFromWeightList(weights);
+        if (index < 0)
+        {
+            return false;
+        }
+
+        trinket.BuffInstances.Add(Rules.CreateTrinketBuffIstance(trinket.Rarity, buffs[index]));
+        return true;
+    }
+}

@@ -1,0 +1,54 @@
+using Net;
+using Net.Actions;
+using Ruda.Battle;
+using Ruda.Battle.Eval;
+using Ruda.Data;
+using Ruda.Iap;
+using Ruda.Server.Local;
+using Ruda.Services;
+using Ruda.Shop;
+using Ruda.User;
+using Vt;
+using Vt.Sl;
+
+namespace Ruda.Server;
+
+/// <summary>What the four trinket requests share.</summary>
+public abstract class TrinketHandler<TRequest>(RequestContext context) : RulesHandler<TRequest>(context)
+    where TRequest : ActionRequest
+{
+    protected TrinketHelper Rules => Helper.Trinkets;
+
+    protected static bool IsWorn(TrinketInstance trinket) => trinket.UnitId != "";
+
+    protected bool HasLevelRow(TrinketInstance trinket) =>
+        World.TrinketProgression.Rarities.TryGetValue(trinket.Rarity, out var levels) && levels.HasIndex(trinket.Level - 1);
+
+    protected void AddTrinketsBlock(ResponseDataChanges change) => Blocks.Add(BlockKey.Trinkets, Player.TrinketInventory, change);
+
+    /// <summary>Puts the trinket on the hero or takes it off. A hero in the team keeps the same share of their health.</summary>
+    protected void SetWorn(TrinketInstance trinket, string unitId, bool worn)
+    {
+        var unit = Helper.GetPlayerUnit(unitId);
+        var totalBefore = unit is null ? 0 : Context.Tools.TotalHp(unit);
+
+        trinket.UnitId = worn ? unitId : "";
+        var wearer = Player.Team.PersistentUnitsData[unitId];
+        wearer.TrinketBonuses = Rules.GetTrinketSetBonus(unitId);
+        if (worn)
+        {
+            wearer.Trinkets.Add(trinket);
+        }
+        else
+        {
+            wearer.Trinkets.Remove(trinket);
+        }
+
+        if (unit is not null && totalBefore > 0)
+        {
+            var hpBefore = unit.HP;
+            unit.HP = Context.Tools.TotalHp(unit) * hpBefore / totalBefore;
+            Blocks.Add(BlockKey.Team, Player.Team, new UnitHpChanged(unitId, unit.HP - hpBefore, Revived: false));
+        }
+    }
+}
