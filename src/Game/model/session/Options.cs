@@ -1,12 +1,48 @@
+using System.Collections;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Lanternfall.Engine.Platform;
+using Ruda.Data;
+using Ruda.Experiments;
+using Ruda.Server;
+using Ruda.Services;
+using Ruda.Sfx;
+using Ruda.User;
+using Vt;
+using Vt.Data;
+using Vt.ResModule;
 using Vt.Sl;
 
 namespace Ruda;
 
+/// <summary>The player's settings, kept in the preferences.</summary>
 public static class Options
 {
-    public static bool IsMusicOn() => IsOn("music");
+    private const string MusicKey = "music";
+    private const string SoundKey = "sound";
 
-    public static bool IsSoundOn() => IsOn("sound");
+    private static IPrefs Prefs => Root.Resolve<IPrefs>();
 
-    private static bool IsOn(string key) => !Root.Resolve<IPrefs>().HasKey(key) || Root.Resolve<IPrefs>().GetInt(key) != 0;
+    public static bool IsMusicOn() => IsOn(MusicKey);
+
+    public static bool IsSoundOn() => IsOn(SoundKey);
+
+    public static void SetMusic(bool on)
+    {
+        Prefs.Save(MusicKey, on ? 1 : 0);
+        SoundPlayer.ToggleMusic(on);
+    }
+
+    public static void SetSound(bool on)
+    {
+        Prefs.Save(SoundKey, on ? 1 : 0);
+        SoundPlayer.ToggleSfx(on);
+    }
+
+    public static void SetWorldVariant(ServerConst.Server server) => Prefs.Save("WorldVariant", server.ToString());
+
+    /// <summary>Always the live one, whatever was stored.</summary>
+    public static ServerConst.Server GetWorldVariant() => ServerConst.Server.Live;
+
+    private static bool IsOn(string key) => !Prefs.HasKey(key) || Prefs.GetInt(key) == 1;
 }

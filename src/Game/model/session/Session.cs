@@ -1,8 +1,162 @@
+using System.Collections;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Lanternfall.Engine.Platform;
+using Ruda.Data;
+using Ruda.Experiments;
+using Ruda.Server;
+using Ruda.Services;
+using Ruda.Sfx;
 using Ruda.User;
+using Vt;
+using Vt.Data;
+using Vt.ResModule;
+using Vt.Sl;
 
 namespace Ruda;
 
-public sealed class Session : VtObject
+/// <summary>The client's view of one running game. <see cref="Load"/> brings it from nothing to playable.</summary>
+public sealed class Session(ILoader worldLoader, ILoader textsLoader, IIdler idler, IRudaHandler rudaHandler) : VtObject
 {
+    /// <summary>The load error code for a save that cannot be read. The loaders use the codes below it.</summary>
+    public const long UnreadableProfile = 5;
+
+    /// <summary>Raised on a first start. The load waits until the action it passes has been called.</summary>
+    public event Action<Action>? AgreementNeeded;
+
+    /// <summary>Always the same object, but a prestige replaces its parts: hold on to this, never to a part.</summary>
     public Player Player { get; } = new();
+
+    public SessionEvents Events { get; } = new();
+    public IIdler Idler { get; } = idler;
+    public IRudaHandler RudaHandler { get; } = rudaHandler;
+    public World World { get => field ?? throw NotLoaded(); private set; }
+    public ISessionActions Actions { get => field ?? throw NotLoaded(); private set; }
+    public Helper Helper { get => field ?? throw NotLoaded(); private set; }
+    public Messenger Messenger { get => field ?? throw NotLoaded(); private set; }
+
+    private LocalServer LocalServer { get => field ?? throw NotLoaded(); set; }
+
+    /// <param name="onFinished">Gets false after an error that <see cref="RudaHandler"/> has already shown.</param>
+    public IEnumerator Load(Action<bool> onFinished)
+    {
+        yield return WaitForAgreement();
+
+        Texts? texts = null;
+        yield return StartRoutine(textsLoader.Load<Texts>(loaded => texts = loaded, RudaHandler.HandleDownloadDataError));
+        if (texts is null)
+        {
+            onFinished(false);
+            yield break;
+        }
+
+        Root.Resolve<IText>().Load(texts);
+        World? world = null;
+        yield return StartRoutine(worldLoader.Load<World>(loaded => world = loaded, RudaHandler.HandleDownloadDataError));
+        if (world is null)
+        {
+            onFinished(false);
+            yield break;
+        }
+
+        World = world;
+        var connection = ConnectToLocalServer();
+        yield return StartLocalServer();
+        if (LocalServer.ProfileError is { } fault)
+        {
+            ReportUnreadableProfile(fault);
+            onFinished(false);
+            yield break;
+        }
+
+        yield return StartGame(connection);
+        Messenger = new Messenger(Events, Actions, Player, Root.Resolve<IScheduler>());
+        onFinished(true);
+    }
+
+    /// <summary>Coming back is the battle state's business.</summary>
+    public void HandleApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            Suspend();
+        }
+    }
+
+    public void HandleApplicationQuit() => Suspend();
+
+    public void HandleApplicationReset()
+    {
+        var prefs = Root.Resolve<IPrefs>();
+        prefs.DeleteKey(PrefKeys.Player);
+        prefs.DeleteKey(PrefKeys.SuspendTimeStamp);
+        prefs.DeleteKey(PrefKeys.Tutorial);
+        Root.Resolve<IResourceManager>().GetPoolManager().ReleaseAllPools();
+    }
+
+    public void Release() => Messenger.Unregister();
+
+    private static InvalidOperationException NotLoaded() => new("The session has not loaded this far.");
+
+    private IEnumerator WaitForAgreement()
+    {
+        var prefs = Root.Resolve<IPrefs>();
+        if (!prefs.HasKey(PrefKeys.AgreedTermsOfUse))
+        {
+            AgreementNeeded?.Invoke(() => prefs.Save(PrefKeys.AgreedTermsOfUse, true));
+            yield return Wait.Until(() => prefs.HasKey(PrefKeys.AgreedTermsOfUse));
+        }
+    }
+
+    private LocalServerConnection ConnectToLocalServer()
+    {
+        LocalServer = Stage.Current.Find<LocalServer>() ?? throw new InvalidOperationException("There is no local server on stage.");
+        LocalServer.RequestProcessingStarted += RudaHandler.HandleLocalServerRequestStarted;
+        LocalServer.RequestProcessingFinished += RudaHandler.HandleLocalServerRequestFinished;
+        LocalServer.SyncWithServerStarted += RudaHandler.HandleSyncWithServerStarted;
+        LocalServer.SyncWithServerFinished += RudaHandler.HandleSyncWithServerFinished;
+
+        var connection = new LocalServerConnection(LocalServer);
+        Actions = new ServerSessionActions(connection);
+        Helper = new Helper(() => Player, () => World);
+        return connection;
+    }
+
+    // The experiments patch the world, and the profile is linked to the patched one.
+    private IEnumerator StartLocalServer()
+    {
+        var experiments = Root.Resolve<ExperimentService>();
+        yield return StartRoutine(LocalServer.SyncWithServer());
+        yield return StartRoutine(LocalServer.InitializeRequestSystem(Root.Resolve<IAnalyticsTracker>()));
+        yield return StartRoutine(experiments.Init(Root.Resolve<IPrefs>(), Actions));
+
+        var converter = new WorldConverter();
+        World = converter.Patch(World, experiments.SupportedExperiments);
+        converter.Convert(World);
+        yield return StartRoutine(LocalServer.InitializePlayer(World));
+    }
+
+    private IEnumerator StartGame(LocalServerConnection connection)
+    {
+        var updater = new UserUpdater(Events, Player, World, Helper);
+        connection.UserUpdater = updater;
+        LocalServer.ClientUserUpdate += updater.Update;
+
+        var answered = false;
+        Actions.StartGame(_ => answered = true);
+        yield return Wait.Until(() => answered);
+    }
+
+    private void ReportUnreadableProfile(Exception fault)
+    {
+        Log.Error($"The saved profile cannot be read: {fault}");
+        var folder = Stage.Current.Host.DataFolder ?? "";
+        RudaHandler.HandleDownloadDataError(UnreadableProfile, Root.Resolve<IText>().GetText("STR_SAVE_UNREADABLE", "folder", folder));
+    }
+
+    private void Suspend()
+    {
+        LocalServer.Save(saveRemote: true);
+        Idler.StartRuda();
+    }
 }

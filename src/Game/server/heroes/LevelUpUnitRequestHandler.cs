@@ -56,5 +56,5 @@ public sealed class LevelUpUnitRequestHandler(RequestContext context) : RulesHan
     }
 
     private double CostOf(UnitInstance unit) =>
-        Helper.Evaluator.GetValue(EvaluatedType.UnitLevelUpCost, new UnitInstanceParameters(unit, Helper.CurrentFight().FightType));
+        Helper.Evaluator.GetValue(EvaluatedType.UnitLevelUpCost, new UnitInstanceParameters(unit, Helper.CurrentFight.FightType));
 }

@@ -18,7 +18,7 @@ public sealed class PrestigeRequestHandler(RequestContext context) : RulesHandle
 {
     protected override string? Validate(PrestigeRequest request)
     {
-        if (Helper.CurrentFight().PrestigeGems == 0)
+        if (Helper.CurrentFight.PrestigeGems == 0)
         {
             return $"PrestigeRequestHandler cannot prestige in fight with index {Player.Progress.Fight}, zero prestige gems";
         }

@@ -40,7 +40,7 @@ public sealed class ChestObserver(RequestContext context) : DataObserver(context
         Wallet.Add(new Resources { Gold = reward.Gold, HC = reward.HC, Crystals = reward.Crystal, PrestigeGem = reward.PrestigeGem });
         blocks.Add(new(BlockKey.Account, Player.Account));
 
-        Dbg.Assert(Enum.IsDefined(chest.Type), $"Not supported chest type {chest.Type}");
+        Dbg.Get().Assert(Enum.IsDefined(chest.Type), $"Not supported chest type {chest.Type}");
         var type = chest.Type == ChestType.Quest ? MessageType.QuestChest : MessageType.ShopChest;
         blocks.Add(Post(RewardMessages.Create(type, $"{chest.Type}_{chestId}", reward)));
         return blocks;
@@ -87,7 +87,7 @@ public sealed class ChestObserver(RequestContext context) : DataObserver(context
                 Player.AddToInventory(id, (int)item.Amount);
                 break;
             default:
-                Dbg.Assert(false, $"Unknown chest item {item.Id}");
+                Dbg.Get().Assert(false, $"Unknown chest item {item.Id}");
                 break;
         }
     }
@@ -95,7 +95,7 @@ public sealed class ChestObserver(RequestContext context) : DataObserver(context
     private string GrantTrinket(TrinketTemplate template)
     {
         var trinket = Helper.Trinkets.GenerateTrinket(template);
-        Dbg.Assert(Player.FindTrinket(trinket.Id) is null, $"There already exist trinket with the same id {trinket.Id}");
+        Dbg.Get().Assert(Player.FindTrinket(trinket.Id) is null, $"There already exist trinket with the same id {trinket.Id}");
         Player.TrinketInventory.List.Add(trinket);
         NewTrinkets.Add(Context.Tools.Prefs, trinket.Id);
         return trinket.Id;

@@ -60,7 +60,7 @@ public sealed class ProgressObserver(RequestContext context) : DataObserver(cont
             case GiftType.Feature:
                 return true;
             default:
-                Dbg.Assert(Enum.IsDefined(gift.Type), $"Gift type {gift.Type} is not supported");
+                Dbg.Get().Assert(Enum.IsDefined(gift.Type), $"Gift type {gift.Type} is not supported");
                 return false;
         }
 

@@ -63,7 +63,7 @@ public sealed class CollectFairyRequestHandler(RequestContext context) : RulesHa
         var fairy = World.Fairies[fairyId];
         var common = fairy.CommonRewards.FindAll(IsReached);
         var weights = common.ConvertAll(reward => reward.Weight);
-        if (Root.Instance.Services.Resolve<IAds>().IsReady())
+        if (Root.Resolve<IAds>().IsReady())
         {
             weights.Add(fairy.AdRewardWeight);
         }

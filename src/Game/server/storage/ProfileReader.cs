@@ -1,25 +1,25 @@
-using Net;
-using Net.Actions;
-using Ruda.Battle;
-using Ruda.Battle.Eval;
+using System.Text.Json.Nodes;
 using Ruda.Data;
-using Ruda.Iap;
-using Ruda.Server.Local;
-using Ruda.Services;
-using Ruda.Shop;
 using Ruda.User;
-using Vt;
-using Vt.Sl;
 
 namespace Ruda.Server;
 
-/// <summary>
-/// Finds what a linked profile refers to and the world lacks. The linker lets these through,
-/// and they would break the game in the middle of a fight instead of at the start.
-/// </summary>
-internal static class ProfileCheck
+/// <summary>Turns a saved profile of any known version into a player that is linked to the world, or throws.</summary>
+internal static class ProfileReader
 {
-    public static IEnumerable<string> FindUnknown(Player player, World world)
+    public static Player Read(JsonObject document, World world)
+    {
+        var convertor = new PlayerDataConvertor(PlayerDataConvertor.GetCurrentConvertorChain());
+        var player = Json.Map<Player>(convertor.Convert(document, AppVersion.DataVersion));
+        new PlayerRuntimeDataConvertor().Convert(player);
+        new PlayerReferenceLinker().Link(player, world);
+        return FindUnknown(player, world).FirstOrDefault() is { } unknown
+            ? throw new InvalidDataException($"This version of the game has no {unknown}.")
+            : player;
+    }
+
+    // The linker lets these through, and they would break the game in the middle of a fight instead of at the start.
+    private static IEnumerable<string> FindUnknown(Player player, World world)
     {
         var units = player.Team.Units;
         var spells = player.Spells.EquippedSpells;
@@ -35,10 +35,12 @@ internal static class ProfileCheck
             Missing("quest", player.Quests.List.Select(quest => quest.QuestId), world.Quests.ContainsKey),
             Missing("trinket buff", buffs.Select(buff => buff.BuffId), id => world.TrinketBuffs.List.Exists(buff => buff.Id == id)),
             units.SelectMany(unit => Missing("hero level", [unit.Level], level => unit.Progression.HasIndex(level - 1))),
+            units.SelectMany(unit => Missing("skill", unit.Skills.Select(skill => skill.SkillId), id => HasSkill(unit, id))),
             spells.SelectMany(spell => Missing("spell level", [spell.Level], level => spell.Definition.Progression.HasIndex(level - 1))),
-            units.SelectMany(unit => unit.Skills).Where(skill => skill.Node is null).Select(skill => $"skill {skill.SkillId}"),
         ];
         return findings.SelectMany(found => found);
+
+        bool HasSkill(UnitInstance unit, string skillId) => world.UnitSkillTrees[unit.Id].Exists(node => node.SkillId == skillId);
     }
 
     private static IEnumerable<string> Missing<T>(string kind, IEnumerable<T> ids, Func<T, bool> exists) =>

@@ -1,0 +1,30 @@
+using System.Collections;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Lanternfall.Engine.Platform;
+using Ruda.Data;
+using Ruda.Experiments;
+using Ruda.Server;
+using Ruda.Services;
+using Ruda.Sfx;
+using Ruda.User;
+using Vt;
+using Vt.Data;
+using Vt.ResModule;
+using Vt.Sl;
+
+namespace Ruda;
+
+/// <summary>The form in which a reward waits in the profile to be shown.</summary>
+public static class RewardMessages
+{
+    public static Message Create(MessageType type, string id, object reward) =>
+        new() { Type = type, Id = id, Data = Json.ToCompactText(reward) };
+}
+
+/// <summary>The values of <see cref="RudaReward.Source"/>.</summary>
+public static class RudaRewardSource
+{
+    public const string Away = "Ruda";
+    public const string TimeSkip = "TimeSkip";
+}

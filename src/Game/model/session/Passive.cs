@@ -1,0 +1,77 @@
+using System.Collections;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Lanternfall.Engine.Platform;
+using Ruda.Data;
+using Ruda.Experiments;
+using Ruda.Server;
+using Ruda.Services;
+using Ruda.Sfx;
+using Ruda.User;
+using Vt;
+using Vt.Data;
+using Vt.ResModule;
+using Vt.Sl;
+
+namespace Ruda;
+
+/// <summary>The idler. Its stamp waits in the preferences, so an absence outlasts the process.</summary>
+public sealed class Passive(IPrefs prefs) : IIdler
+{
+    private const int ResolvedStampsKept = 5;
+
+    private bool playedSinceStamp;
+
+    public long TimeInLastSuspend { get; set; }
+
+    public void NoteBattleFrame() => playedSinceStamp = true;
+
+    public void StartRuda()
+    {
+        // Quitting from the menu, or closing a minimised window, continues the absence that is already running.
+        if (playedSinceStamp || !prefs.HasKey(PrefKeys.SuspendTimeStamp))
+        {
+            prefs.Save(PrefKeys.SuspendTimeStamp, TimeUtils.CreateTimeStamp());
+        }
+
+        playedSinceStamp = false;
+    }
+
+    public void ReturnFromRuda(Action<ReturnFromRudaResponse?> onResponse)
+    {
+        var suppressed = prefs.HasKey(PrefKeys.SupressRudaResolve);
+        prefs.DeleteKey(PrefKeys.SupressRudaResolve);
+        if (suppressed || prefs.GetObject<TimeUtils.TimeStamp>(PrefKeys.SuspendTimeStamp) is not { } suspend)
+        {
+            onResponse(null);
+            return;
+        }
+
+        prefs.DeleteKey(PrefKeys.SuspendTimeStamp);
+        var now = TimeUtils.CreateTimeStamp();
+
+        // The clock may have been set back.
+        TimeInLastSuspend = Math.Max(0, TimeUtils.GetTimeDifference(suspend, now));
+
+        var session = Root.Instance.Session;
+        var (player, settings) = (session.Player, session.World.Settings);
+        float away = TimeInLastSuspend;
+        if (away > settings.OfflineFullHPRecoveryTime * 1000f)
+        {
+            session.Actions.RecoverUnitsHP(player.Team.Units.ConvertAll(unit => unit.Id));
+        }
+
+        var earnsWhileAway = player.Progress.Prestige > 0 || player.Progress.Fight >= settings.RudaMinimalFightIndex;
+        if (away <= settings.MinRudaTime * 1000f || !earnsWhileAway)
+        {
+            onResponse(null);
+            return;
+        }
+
+        var resolved = player.ServiceData.RudaData.RudaResolveTimeStamps;
+        resolved.Add(new(suspend, now));
+        resolved.RemoveRange(0, Math.Max(0, resolved.Count - ResolvedStampsKept));
+        session.Actions.UpdateServiceData(player.ServiceData);
+        session.Actions.ReturnFromRuda(suspend, TimeInLastSuspend, onResponse);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Ruda;
+
+/// <summary>The preferences that the session and the local server keep.</summary>
+public static class PrefKeys
+{
+    public const string Player = "player";
+    public const string Tutorial = "tutorial";
+    public const string AgreedTermsOfUse = "agreedtermsofuse";
+    public const string SuspendTimeStamp = "suspendTimeStamp";
+    public const string SupressRudaResolve = "supressRudaResolve";
+    public const string NewTrinkets = "newtrinkets";
+    public const string Experiments = "experiments";
+    public const string ProfileKey = "profileKey";
+    public const string SessionKey = "sessionKey";
+}

@@ -1,0 +1,168 @@
+using System.Collections;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Net;
+using Ruda.Data;
+using Ruda.Services;
+using Ruda.User;
+using Vt;
+using Vt.Sl;
+
+namespace Ruda.Server;
+
+/// <summary>
+/// The authority over the profile: it alone changes and saves it. Requests run synchronously and may nest,
+/// since the events of one answer often send the next request.
+/// </summary>
+public sealed class LocalServer : MonoGod, ITimeOffsetProvider
+{
+    public required ServerSession serverSession;
+
+    private readonly SimpleDb db = new();
+    private Dictionary<Type, ServerRequestHandler> requestHandlers = [];
+    private JsonObject? serverPlayerJson;
+    private long serverTimeOffset;
+    private bool canUseServerOffset;
+
+    public event Action<ServerRequestHandler>? RequestProcessingStarted;
+    public event Action<ServerRequestHandler>? RequestProcessingFinished;
+    public event Action? SyncWithServerStarted;
+    public event Action? SyncWithServerFinished;
+
+    /// <summary>How the server would hand the client changes that it did not ask for. There are none so far.</summary>
+    public Action<IResponseData>? ClientUserUpdate { get; set; }
+
+    /// <summary>Why <see cref="InitializePlayer"/> could not read the profile, or null when it could.</summary>
+    public Exception? ProfileError { get; private set; }
+
+    private static IPrefs Prefs => Root.Resolve<IPrefs>();
+
+    private Tools Tools => field ??= new Tools(db, Prefs, serverSession);
+
+    public bool CanUseTimeOffset() => canUseServerOffset;
+
+    public long TimeOffset() => serverTimeOffset;
+
+    public void HandleServerTimeUpdated(long serverTime)
+    {
+        canUseServerOffset = true;
+        serverTimeOffset = TimeUtils.UnixTimeNowMilliseconds() - serverTime;
+    }
+
+    /// <summary>The first step of the start-up: signs in to the backend and fetches its copy of the profile.</summary>
+    public IEnumerator SyncWithServer()
+    {
+        serverSession.Initialize();
+        serverSession.ServerTimeUpdated += HandleServerTimeUpdated;
+        serverSession.OnPlayerDataReceived += profile => serverPlayerJson = profile;
+        SyncWithServerStarted?.Invoke();
+        yield return StartRoutine(serverSession.SyncWithServer(Prefs));
+        SyncWithServerFinished?.Invoke();
+    }
+
+    /// <summary>The second step. Until the third, only requests that need neither world nor profile may be sent.</summary>
+    public IEnumerator InitializeRequestSystem(IAnalyticsTracker analyticsTracker)
+    {
+        InitRequestHandlers(analyticsTracker);
+        yield break;
+    }
+
+    /// <summary>The third step. A profile that cannot be read sets <see cref="ProfileError"/> and is left exactly as it is stored.</summary>
+    public IEnumerator InitializePlayer(World world)
+    {
+        db.AddEntity(world);
+        try
+        {
+            var stored = Prefs.HasKey(PrefKeys.Player) ? Json.ParseObject(Prefs.GetString(PrefKeys.Player)) : null;
+            var player = ProfileReader.Read(ChoosePlayer(stored, serverPlayerJson), world);
+            NewTrinkets.DropMissing(Prefs, player);
+            db.AddEntity(player);
+        }
+        catch (Exception fault)
+        {
+            // A damaged save can fail in the tag, the parser, the converters or the linker, each with exceptions of its own.
+            ProfileError = fault;
+            yield break;
+        }
+
+        Save(saveRemote: false);
+        serverSession.OnPlayerDataReceived = HandlePlayerUpdatedOnServer;
+    }
+
+    public void InitRequestHandlers(IAnalyticsTracker analyticsTracker)
+    {
+        var context = new RequestContext(db, Tools, analyticsTracker);
+        requestHandlers = RequestTable.Handlers(context).ToDictionary(handler => handler.RequestType);
+        RequestTable.SubscribeObservers(context);
+    }
+
+    /// <summary>The backend's profile wins only when it forces itself; otherwise it just lends its id.</summary>
+    public JsonObject ChoosePlayer(JsonObject? localPlayer, JsonObject? serverPlayer)
+    {
+        if (serverPlayer is not null && TakeForceFlag(serverPlayer))
+        {
+            return serverPlayer;
+        }
+
+        var chosen = localPlayer ?? Json.ParseObject(Json.ToCompactText(Tools.CreateNewPlayer()));
+        if (Member(serverPlayer, "Profile", "id") is { } id && id.GetValueKind() == JsonValueKind.String)
+        {
+            (chosen["Profile"] ??= new JsonObject())["id"] = id.DeepClone();
+        }
+
+        return chosen;
+    }
+
+    public void HandlePlayerUpdatedOnServer(JsonObject? serverPlayer)
+    {
+        if (serverPlayer is not null && TakeForceFlag(serverPlayer))
+        {
+            db.AddEntity(ProfileReader.Read(serverPlayer, db.RequireWorld()));
+        }
+    }
+
+    public void ReceiveRequest(ActionRequest request, Action<LocalServerResponse> onResponse)
+    {
+        var handler = requestHandlers.GetValueOrDefault(request.GetType())
+            ?? throw new RequestNotSupported($"Request of type {request.GetType().FullName} is not supported");
+        RequestProcessingStarted?.Invoke(handler);
+        handler.Handle(request, response =>
+        {
+            // Read only now, because a handler may set the flags while it runs.
+            if (request.SaveDb)
+            {
+                Save(request.SaveRemotely);
+            }
+
+            onResponse(response);
+            RequestProcessingFinished?.Invoke(handler);
+        });
+    }
+
+    public void Save(bool saveRemote)
+    {
+        var player = db.RequirePlayer();
+        Prefs.Save(PrefKeys.Player, Utils.DefaultJsonSerializer.ToJson(player));
+        if (saveRemote)
+        {
+            StartRoutine(serverSession.SaveToServer(player));
+        }
+    }
+
+    // The device's clock may be changed while the game is away.
+    protected override void OnApplicationPause(bool paused) => canUseServerOffset &= !paused;
+
+    private static JsonNode? Member(JsonObject? profile, string part, string name) => (profile?[part] as JsonObject)?[name];
+
+    private static bool TakeForceFlag(JsonObject serverPlayer)
+    {
+        var flag = Member(serverPlayer, nameof(Player.ServiceData), nameof(ServiceData.ForceServerSync));
+        if (flag?.GetValueKind() != JsonValueKind.True)
+        {
+            return false;
+        }
+
+        flag.ReplaceWith(false);
+        return true;
+    }
+}

@@ -1,0 +1,33 @@
+using System.Text.Json.Nodes;
+
+namespace Net;
+
+/// <summary>Takes in the "updates" block, which any reply may carry.</summary>
+public abstract class CommonDataUpdater
+{
+    public UpdateCallbacks Callbacks { get; } = new();
+
+    public abstract void UpdateFrom(JsonObject updates);
+
+    public sealed class UpdateCallbacks
+    {
+        public Action<string, string?>? SessionKeysUpdated { get; set; }
+        public Action<JsonObject>? PlayerUpdated { get; set; }
+    }
+}
+
+public sealed class ServerDataBlockUpdater : CommonDataUpdater
+{
+    public override void UpdateFrom(JsonObject updates)
+    {
+        if ((string?)updates["key"] is { } key)
+        {
+            Callbacks.SessionKeysUpdated?.Invoke(key, (string?)updates["sessionKey"]);
+        }
+
+        if (Callbacks.PlayerUpdated is { } playerUpdated && updates["userProfile"]?["gamedata"]?["data"]?["player"] is { } player)
+        {
+            playerUpdated(player.AsObject());
+        }
+    }
+}
