@@ -1,3 +1,5 @@
+using Ruda.Experiments;
+using Ruda.Services;
 using Vt;
 using Vt.ResModule;
 using Vt.Sl;
@@ -42,7 +44,10 @@ public sealed class Root : VtRoot
         RegisterFound<IText>();
         RegisterFound<IAppStateManager>();
         RegisterFound<IResourceManager>();
+        RegisterFound<ExperimentService>();
         Register<IPrefs>(new EncryptedPrefs(Utils.DefaultJsonSerializer));
+        Register<IAds>(new Ads());
+        Register(serviceContainer.GetComponentInChildren<IAnalyticsTracker>() ?? new NullAnalyticsTracker());
         RegisterFound<IScheduler>();
         RegisterFound<IUi>();
     }

@@ -1,3 +1,6 @@
+using Net;
+using Ruda.Experiments;
+using Ruda.Server;
 using Vt;
 using Vt.ResModule;
 using Vt.Sl;
@@ -17,10 +20,18 @@ public static class RootLayout
             new SceneObject("Resources", pools)
                 .With(new PoolManager { rootContainer = pools.Transform, settings = StartupPools() })
                 .With(new ResourceManager()),
+            new SceneObject("Experiments").With(new ExperimentService()),
             new SceneObject("Scheduler").With(new RoutineScheduler()),
             new SceneObject("Input").With(new VtInput()));
 
-        return new SceneObject("Root", services, states).With(new Root { serviceContainer = services, stateContainer = states });
+        return new SceneObject("Root", services, states, Server()).With(new Root { serviceContainer = services, stateContainer = states });
+    }
+
+    private static SceneObject Server()
+    {
+        var connection = new ServerConnection();
+        var backend = new ServerSession { serverConnection = connection };
+        return new SceneObject("Server").With(connection).With(backend).With(new LocalServer { serverSession = backend });
     }
 
     private static PoolsSettings StartupPools() => new();

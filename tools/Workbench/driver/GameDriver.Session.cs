@@ -33,7 +33,7 @@ public sealed partial class GameDriver
     {
         WithServices();
         var root = Root.Instance;
-        var texts = new Texts { Languages = ["English"], Translations = { ["STR_SAVE_UNREADABLE"] = ["Unreadable save in {folder}"] } };
+        var texts = new Texts { Languages = ["English"], Translations = { ["STR_SAVE_UNREADABLE"] = ["Unreadable save in {FOLDER}"] } };
         var handler = new HeadlessHandler();
         var session = new Session(new GivenDocument(world), new GivenDocument(texts), new Passive(Root.Resolve<IPrefs>()), handler);
         session.AgreementNeeded += agree => agree();

@@ -25,6 +25,8 @@ public sealed record BuildSettings
     /// <summary>Saved preferences refer to these by index, so changing or reordering them invalidates every save.</summary>
     public required string[] IntegrityKeys { get; init; }
 
+    public string AdsGameId { get; init; } = "";
+
     public string StoreUrl { get; init; } = "";
 
     public string TermsOfUseUrl { get; init; } = "";

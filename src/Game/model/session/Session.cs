@@ -151,7 +151,7 @@ public sealed class Session(ILoader worldLoader, ILoader textsLoader, IIdler idl
     {
         Log.Error($"The saved profile cannot be read: {fault}");
         var folder = Stage.Current.Host.DataFolder ?? "";
-        RudaHandler.HandleDownloadDataError(UnreadableProfile, Root.Resolve<IText>().GetText("STR_SAVE_UNREADABLE", "folder", folder));
+        RudaHandler.HandleDownloadDataError(UnreadableProfile, Root.Resolve<IText>().GetText("STR_SAVE_UNREADABLE", "{FOLDER}", folder));
     }
 
     private void Suspend()

@@ -74,10 +74,10 @@ public sealed class ChestObserver(RequestContext context) : DataObserver(context
             case "prestige_gems":
                 reward.PrestigeGem = item.Amount * Helper.Rewards.ComputePrestigeGemsReward(Player.Progress.Fight, Player.Progress.MaxFight);
                 break;
-            case "trinket":
+            case "trinket" when chest.TrinketTemplate is { } template:
                 for (var i = 0; i < (int)item.Amount; i++)
                 {
-                    reward.TrinketId.Add(GrantTrinket(chest.TrinketTemplate));
+                    reward.TrinketId.Add(GrantTrinket(template));
                 }
 
                 blocks.Add(new(BlockKey.Trinkets, Player.TrinketInventory, new TrinketObtained([.. reward.TrinketId])));

@@ -26,14 +26,18 @@ public sealed class UseSpellRequestHandler(RequestContext context) : RulesHandle
             return $"Player doesn ot have spell with id {id} equipped in slots";
         }
 
-        // Infinite mana does not waive the check. It needn't: the potion fills the pool, and nothing drains it meanwhile.
-        return World.SliderSpells.GetValueOrDefault(id)?.ManaCostList switch
+        if (request.TargetsCount == 0)
         {
-            _ when request.TargetsCount == 0 => null,
-            var costs when costs is null || !costs.HasIndex(request.Power) => $"Spell {id} has no mana cost for power {request.Power}",
-            var costs when Helper.GetCurrentMana() < costs[request.Power] => $"Not enough mana to cast spell {id}",
-            _ => null,
-        };
+            return null;
+        }
+
+        if (!World.SliderSpells.TryGetValue(id, out var spell) || !spell.ManaCostList.HasIndex(request.Power))
+        {
+            return $"Spell {id} has no mana cost for power {request.Power}";
+        }
+
+        // Infinite mana does not waive this: the potion fills the pool, and nothing drains it meanwhile.
+        return Helper.GetCurrentMana() < spell.ManaCostList[request.Power] ? $"Not enough mana to cast spell {id}" : null;
     }
 
     protected override LocalServerResponse Perform(UseSpellRequest request)

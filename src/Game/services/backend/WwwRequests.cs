@@ -12,6 +12,5 @@ public static class WwwRequests
     public static WebRequest CreateServerGetRequest(string url) => Stage.Current.Host.Web.Get(url);
 
     /// <exception cref="InvalidDataException">The body is broken gzip.</exception>
-    public static string GetResponse(WebRequest request) =>
-        DataDecompressor.IsGZipped(request.Body) ? DataDecompressor.Decompress(request.Body) : request.Text;
+    public static string GetResponse(WebRequest request) => DataDecompressor.ReadBody(request.Body);
 }
