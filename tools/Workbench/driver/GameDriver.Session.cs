@@ -20,6 +20,13 @@ public sealed partial class GameDriver
     /// </summary>
     public GameDriver WithSession(World world) => Launch(_ => LoadSession(world));
 
+    /// <summary>The same, from a saved copy of a prepared profile. From here on the live one is <see cref="Player"/>.</summary>
+    public GameDriver WithSession(FixturePlayer start)
+    {
+        new EncryptedPrefs(Utils.DefaultJsonSerializer).Save(PrefKeys.Player, start.ToJson());
+        return WithSession(start.World);
+    }
+
     /// <summary>Sets the profile's timers running, as a battle does.</summary>
     public TimerSystem RunTimers()
     {

@@ -151,7 +151,8 @@ public sealed class Session(ILoader worldLoader, ILoader textsLoader, IIdler idl
     {
         Log.Error($"The saved profile cannot be read: {fault}");
         var folder = Stage.Current.Host.DataFolder ?? "";
-        RudaHandler.HandleDownloadDataError(UnreadableProfile, Root.Resolve<IText>().GetText("STR_SAVE_UNREADABLE", "{FOLDER}", folder));
+        var message = Root.Resolve<IText>().GetNonCapitalizedText("STR_SAVE_UNREADABLE", "FOLDER", folder);
+        RudaHandler.HandleDownloadDataError(UnreadableProfile, message);
     }
 
     private void Suspend()
