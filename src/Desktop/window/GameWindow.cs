@@ -6,6 +6,7 @@ namespace Lanternfall.Desktop;
 /// <summary>The resizable window that shows the stage, through OpenGL where that works and on the CPU where it does not.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
+    private const int IconSide = 128;
     private const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
@@ -15,6 +16,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         presenter = (software ? null : OpenWithGl(width, height)) ?? OpenWithoutGl(width, height);
         SDL_SetWindowMinimumSize(Handle, 180, 320);
+        SetIcon(Art.Sprite("AppIcon"));
         SDL_ShowWindow(Handle);
     }
 
@@ -28,6 +30,16 @@ public sealed unsafe class GameWindow : IDisposable
     {
         presenter.Dispose();
         SDL_DestroyWindow(Handle);
+    }
+
+    private void SetIcon(Sprite icon)
+    {
+        fixed (byte* pixels = icon.ToPixels(IconSide, IconSide))
+        {
+            var picture = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PIXELFORMAT_RGBA32, (nint)pixels, IconSide * 4);
+            SDL_SetWindowIcon(Handle, picture);
+            SDL_DestroySurface(picture);
+        }
     }
 
     private IPresenter? OpenWithGl(int width, int height)

@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using SkiaSharp;
 
 namespace Lanternfall.Engine;
 
@@ -32,6 +33,17 @@ public sealed class Sprite
 
     /// <summary>Bakes it now for showing at <paramref name="scale"/> times its size, so that no frame waits for it.</summary>
     public void WarmUp(float scale = 1) => Drawing.BakedAt(new Vector2(scale * Painter.ViewScale));
+
+    /// <summary>Its picture for use outside the stage: rows from the top, four bytes a pixel, RGBA with straight alpha.</summary>
+    public byte[] ToPixels(int width, int height)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(width / Size.X, height / Size.Y);
+        Drawing.Paint(canvas);
+        return bitmap.Bytes;
+    }
 
     public override string ToString() => Name;
 
