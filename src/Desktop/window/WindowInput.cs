@@ -6,6 +6,8 @@ namespace Lanternfall.Desktop;
 /// <summary>Feeds the window's mouse and keyboard to the stage.</summary>
 internal sealed unsafe class WindowInput(GameWindow window, Stage stage)
 {
+    private const ulong EchoNanoseconds = 20_000_000;
+
     private static readonly Dictionary<SDL_Keycode, Key> NamedKeys = new()
     {
         [SDL_Keycode.SDLK_ESCAPE] = Key.Escape,
@@ -28,6 +30,7 @@ internal sealed unsafe class WindowInput(GameWindow window, Stage stage)
     };
 
     private readonly Input input = stage.Input;
+    private ulong releasedAt;
 
     public void Handle(in SDL_Event happened)
     {
@@ -37,13 +40,13 @@ internal sealed unsafe class WindowInput(GameWindow window, Stage stage)
                 MovePointer(happened.motion.x, happened.motion.y);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                MovePointer(happened.button.x, happened.button.y);
-                input.PressPointer();
+                PressButton(happened.button);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 // SDL captures the mouse while a button is down, so this comes from outside the window too.
                 MovePointer(happened.button.x, happened.button.y);
                 input.ReleasePointer();
+                releasedAt = happened.button.timestamp;
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 LetGo();
@@ -86,6 +89,16 @@ internal sealed unsafe class WindowInput(GameWindow window, Stage stage)
             && (press.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0
             && (press.mod & SDL_Keymod.SDL_KMOD_ALT) == 0)
         || (press.key == SDL_Keycode.SDLK_INSERT && (press.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0);
+
+    private void PressButton(in SDL_MouseButtonEvent press)
+    {
+        // Under some X11 window managers a very short click, such as a touchpad's, arrives twice. It must not buy twice.
+        if (press.timestamp > releasedAt + EchoNanoseconds)
+        {
+            MovePointer(press.x, press.y);
+            input.PressPointer();
+        }
+    }
 
     private void PressKey(in SDL_KeyboardEvent press)
     {
