@@ -1,4 +1,5 @@
 using Lanternfall.Engine.Platform;
+using Lanternfall.Engine.Ui;
 
 namespace Lanternfall.Engine;
 
@@ -15,6 +16,7 @@ public sealed partial class Stage : IDisposable
     public Stage(Host? host = null)
     {
         Host = host ?? new Host();
+        Pointer = new PointerRouter(this);
         current?.Dispose();
         current = this;
         Time.Reset();
@@ -27,6 +29,8 @@ public sealed partial class Stage : IDisposable
     public Camera Camera { get; } = new();
 
     public Input Input { get; } = new();
+
+    public PointerRouter Pointer { get; }
 
     /// <summary>The top-level objects, oldest first.</summary>
     public IReadOnlyList<SceneObject> Roots => roots;
@@ -53,11 +57,13 @@ public sealed partial class Stage : IDisposable
         Time.Advance(deltaSeconds);
         Host.Web.DeliverReplies();
         Input.BeginFrame();
+        Pointer.Route();
         Hooks.RunStarts();
         Hooks.Run(FrameHook.Update);
         Routines.Step();
         Hooks.Run(FrameHook.Animate);
         Hooks.Run(FrameHook.LateUpdate);
+        Layout.Settle();
         draw?.Invoke(this);
         Routines.StepEndOfFrame();
         DestroyDoomed();

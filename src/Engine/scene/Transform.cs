@@ -8,6 +8,9 @@ public sealed partial class Transform
 {
     private readonly List<Transform> children = [];
 
+    /// <summary>A field, so that layout can change it in place.</summary>
+    internal Ui.LayoutMemory Layout;
+
     internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
 
     public SceneObject SceneObject { get; }
