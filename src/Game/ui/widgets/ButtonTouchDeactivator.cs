@@ -1,0 +1,49 @@
+namespace Vt.Ui;
+
+/// <summary>Knows the scene's buttons, so that the tutorial can switch off all but the ones it points at.</summary>
+public sealed class ButtonTouchDeactivator : MonoGod
+{
+    private readonly List<VtButton> buttons = [];
+
+    public static ButtonTouchDeactivator? Instance { get; private set; }
+
+    public static Graphic? GetButtonTargetGraphic(VtButton button) =>
+        button.GetComponentInChildren<VtButtonArea>()?.GetComponent<Graphic>() ?? button.TargetGraphic;
+
+    public static void SetRaycastTargetOnTargetGraphic(VtButton button, bool on) => GetButtonTargetGraphic(button)?.RaycastTarget = on;
+
+    public void RegisterButton(VtButton button) => buttons.Add(button);
+
+    public void UnregisterButton(VtButton button) => buttons.Remove(button);
+
+    /// <summary>Each name spares the first button whose path contains it.</summary>
+    public void DeactiveAllExcept(params string[] names)
+    {
+        SetAll(on: false);
+        foreach (var name in names)
+        {
+            if (buttons.Find(button => button.Transform.Path.Contains(name)) is { } spared)
+            {
+                SetRaycastTargetOnTargetGraphic(spared, true);
+            }
+            else
+            {
+                Log.Warning($"No such button with name {name} exists");
+            }
+        }
+    }
+
+    public void CancelDeactivation() => SetAll(on: true);
+
+    protected override void AwakeMe() => Instance = this;
+
+    protected override void DestroyMe()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    private void SetAll(bool on) => buttons.ForEach(button => SetRaycastTargetOnTargetGraphic(button, on));
+}

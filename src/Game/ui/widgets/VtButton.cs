@@ -1,0 +1,161 @@
+using System.Collections;
+using Ruda.Ui;
+
+namespace Vt.Ui;
+
+/// <summary>The game's button: it can be grey yet clickable, can repeat while held, and tells the whole game of its clicks.</summary>
+public class VtButton : Button
+{
+    private const float ProtectionSeconds = 2f;
+    private const float RepeatDelay = 0.5f;
+    private const float RepeatInterval = 0.1f;
+    private static readonly Color GrayTint = new(0.5f, 0.5f, 0.5f);
+
+    private double disableUntilTime;
+    private Routine? repeating;
+    private ButtonTouchDeactivator? buttonTouchDeactivator;
+
+    /// <summary>Raised by the pointer only; the back key fires <see cref="Button.Clicked"/> alone.</summary>
+    public event Action<VtButton>? OnClick;
+
+    public Sprite? activeSprite { get; set; }
+
+    public Sprite? passiveSprite { get; set; }
+
+    /// <summary>Shows the sprites, or is tinted, on a button without a <see cref="ButtonSkin"/>. Left unset, the image beside it.</summary>
+    public Image? targetImage { get => field ??= GetComponent<Image>(); set; }
+
+    /// <summary>Having just turned grey it ignores clicks for a while, so that fast buying does not run into the refusal.</summary>
+    public bool grayClickProtection { get; set; }
+
+    /// <summary>Holding it repeats the click.</summary>
+    public bool pointerDownClicking { get; set; }
+
+    /// <summary>The tutorial cannot switch it off.</summary>
+    public bool ignoreTouchBlocker { get; set; }
+
+    public bool grayed { get; private set; }
+
+    public void SetActive(bool active) => SetGray(!active, active);
+
+    public void SetGray(bool gray, bool active)
+    {
+        if (gray && !grayed)
+        {
+            disableUntilTime = Time.RealNow + ProtectionSeconds;
+        }
+        else if (active && !gray)
+        {
+            disableUntilTime = 0;
+        }
+
+        grayed = gray;
+        Interactable = active;
+        ShowGray();
+    }
+
+    public void SetActiveSprite(Sprite? sprite) => activeSprite = sprite;
+
+    public void SetPassiveSprite(Sprite? sprite) => passiveSprite = sprite;
+
+    /// <summary>Sets the first label, where there is one.</summary>
+    public void SetText(string text) => GetComponentInChildren<Text>(includeInactive: true)?.Value = text;
+
+    public void PerformClickAction()
+    {
+        if (Interactable)
+        {
+            OnClick?.Invoke(this);
+            GeneralButtonReceiver.FireButtonClicked(this);
+        }
+    }
+
+    public override void OnPointerClick(PointerEvent pointer)
+    {
+        if (!grayClickProtection || Time.RealNow >= disableUntilTime)
+        {
+            PerformClickAction();
+            base.OnPointerClick(pointer);
+        }
+    }
+
+    public override void OnPointerDown(PointerEvent pointer)
+    {
+        base.OnPointerDown(pointer);
+        if (pointerDownClicking)
+        {
+            repeating = StartRoutine(RepeatClicks(pointer));
+        }
+    }
+
+    public override void OnPointerUp(PointerEvent pointer)
+    {
+        base.OnPointerUp(pointer);
+        repeating?.Stop();
+    }
+
+    public void HandlePointerClick(PointerEvent pointer) => OnPointerClick(pointer);
+
+    public void HandlePointerDown(PointerEvent pointer) => base.OnPointerDown(pointer);
+
+    public void HandlePointerUp(PointerEvent pointer) => base.OnPointerUp(pointer);
+
+    public void HandlePointerEnter(PointerEvent pointer) => OnPointerEnter(pointer);
+
+    public void HandlePointerExit(PointerEvent pointer) => OnPointerExit(pointer);
+
+    public void HandleSelect(PointerEvent pointer) => OnSelect(pointer);
+
+    public void HandleDeselect(PointerEvent pointer) => OnDeselect(pointer);
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (GetComponent<VtButtonSound>() is null)
+        {
+            SceneObject.Add(new VtButtonSound { soundEvent = SoundEventType.UI_basicClick });
+        }
+    }
+
+    protected override void Start()
+    {
+        buttonTouchDeactivator = ignoreTouchBlocker ? null : ButtonTouchDeactivator.Instance;
+        buttonTouchDeactivator?.RegisterButton(this);
+    }
+
+    protected override void OnDestroy() => buttonTouchDeactivator?.UnregisterButton(this);
+
+    private IEnumerator RepeatClicks(PointerEvent pointer)
+    {
+        yield return Wait.RealSeconds(RepeatDelay);
+        while (!grayed && IsPressed)
+        {
+            OnPointerClick(pointer);
+            yield return Wait.RealSeconds(RepeatInterval);
+        }
+    }
+
+    private void ShowGray()
+    {
+        if (GetComponent<ButtonSkin>() is { } skin)
+        {
+            skin.Refresh();
+        }
+        else if (activeSprite is not null && passiveSprite is not null)
+        {
+            targetImage?.Sprite = grayed ? passiveSprite : activeSprite;
+        }
+        else
+        {
+            targetImage?.Color = (grayed ? GrayTint : Color.White).WithAlpha(targetImage.Color.A);
+        }
+    }
+}
+
+/// <summary>Hears the accepted clicks of every <see cref="VtButton"/>.</summary>
+public static class GeneralButtonReceiver
+{
+    public static event Action<VtButton>? ButtonClicked;
+
+    public static void FireButtonClicked(VtButton button) => ButtonClicked?.Invoke(button);
+}

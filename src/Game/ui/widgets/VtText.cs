@@ -1,0 +1,22 @@
+using Vt;
+
+namespace Ruda.Ui.Components;
+
+/// <summary>Fills the label on its object with the text of a key when it wakes.</summary>
+public sealed class VtText : MonoGod
+{
+    private IText? texts;
+
+    public required string textId { get; init; }
+
+    protected override void AwakeMe()
+    {
+        texts = Root.Instance.Services.Resolve<IText>();
+        texts.OnChanged += Load;
+        Load();
+    }
+
+    protected override void DestroyMe() => texts?.OnChanged -= Load;
+
+    private void Load() => GetComponent<Text>()?.Value = texts?.GetText(textId) ?? "";
+}

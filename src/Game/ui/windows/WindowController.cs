@@ -1,0 +1,85 @@
+using Ruda.Data;
+using Ruda.Services;
+using Ruda.User;
+using Vt;
+using Vt.ResModule;
+
+namespace Ruda.Ui;
+
+/// <summary>What a window is opened with.</summary>
+public abstract class WindowParam;
+
+public sealed class EmptyWindowParam : WindowParam;
+
+/// <summary>The logic of a window. Its view is a second component on the same object.</summary>
+public abstract class WindowControllerBase : MonoGod
+{
+    /// <summary>The close animation has finished.</summary>
+    public Action? CloseFinished { get; set; }
+
+    public abstract void Close(bool instant);
+}
+
+/// <summary>A controller with its kind of view and of parameter. It hears game events from waking until it is destroyed.</summary>
+public abstract class WindowController<V, P> : WindowControllerBase
+    where V : WindowView
+    where P : WindowParam
+{
+    public V view => field ??= GetComponent<V>() ?? throw new InvalidOperationException($"{this} has no {typeof(V).Name} beside it.");
+
+    public Context Ctx
+    {
+        get => field ?? throw new InvalidOperationException($"{this} has not woken yet.");
+        set;
+    }
+
+    public abstract void Open(P param, bool instant);
+
+    /// <summary>Gives a window that is open already a new parameter.</summary>
+    public virtual void Reinit(P? param)
+    {
+    }
+
+    protected virtual void Subscribe()
+    {
+    }
+
+    protected virtual void UnSubscribe()
+    {
+    }
+
+    protected override void AwakeMe()
+    {
+        Ctx = new Context(Root.Instance.Session, Root.Instance.Services);
+        Subscribe();
+    }
+
+    protected override void DestroyMe() => UnSubscribe();
+
+    /// <summary>The session and the services, as a window reaches them.</summary>
+    public sealed class Context(Session? session, Vt.Sl.IServiceLocator services)
+    {
+        /// <summary>False for a window that woke before the game had loaded: it has the services only.</summary>
+        public bool HasSession => session is not null;
+
+        public Session Session => session ?? throw new InvalidOperationException("The window woke without a session.");
+
+        public Player Player => Session.Player;
+
+        public World World => Session.World;
+
+        public Helper Helper => Session.Helper;
+
+        public IText TextMan => services.Resolve<IText>();
+
+        public IResourceManager ResMan => services.Resolve<IResourceManager>();
+
+        public IIapService IapMan => services.Resolve<IIapService>();
+
+        public IShopService ShopMan => services.Resolve<IShopService>();
+
+        public IAnalyticsTracker AnalyticsTracker => services.Resolve<IAnalyticsTracker>();
+
+        public IAds Ads => services.Resolve<IAds>();
+    }
+}
