@@ -1,0 +1,52 @@
+using Vt.ResModule;
+using Vt.Ui;
+using static Ruda.Ui.Kit;
+
+namespace Ruda.Ui;
+
+public sealed class DialogWindowView : PopupWindowView
+{
+    public required Text message;
+    public required VtButton confirmButton;
+    public required VtButton yesButton;
+    public required VtButton noButton;
+    public required SceneObject twoButtonsPanel;
+    public required SceneObject oneButtonPanel;
+
+    public void SetText(string text) => message.Value = text;
+
+    public void SetConfirmation() => ShowButtons(two: false);
+
+    public void SetConfirmationWithCancel() => ShowButtons(two: true);
+
+    [ResourcePath(DialogWindowController.TemplatePath)]
+    private static SceneObject Build()
+    {
+        var dialog = new DialogWindowController();
+        return Popup("DialogWindow", title: null,
+                Icon("Lantern", 150f),
+                Label(out var message, TextStyle.Body).Named("Message").MinHeight(100f),
+                Row(Button(out var confirm, "ConfirmButton", "STR_UI_OK", ButtonLook.Confirm).OnClick(dialog.HandleConfirmationButton).OnBackKey())
+                    .Named("OneButton").Out(out SceneObject one),
+                Row(
+                    Button(out var no, "NoButton", "STR_UI_NO", ButtonLook.Danger).OnClick(dialog.HandleCancelButton).OnBackKey(),
+                    Button(out var yes, "YesButton", "STR_UI_YES", ButtonLook.Confirm).OnClick(dialog.HandleConfirmationButton))
+                    .Named("TwoButtons").Out(out SceneObject two))
+            .With(new DialogWindowView
+            {
+                message = message,
+                confirmButton = confirm,
+                yesButton = yes,
+                noButton = no,
+                twoButtonsPanel = two,
+                oneButtonPanel = one,
+            })
+            .With(dialog);
+    }
+
+    private void ShowButtons(bool two)
+    {
+        twoButtonsPanel.SetActive(two);
+        oneButtonPanel.SetActive(!two);
+    }
+}
