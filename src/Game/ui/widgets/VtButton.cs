@@ -1,4 +1,5 @@
 using System.Collections;
+using Ruda.Sfx;
 using Ruda.Ui;
 
 namespace Vt.Ui;

@@ -1,4 +1,5 @@
 using Vt;
+using Vt.Sl;
 
 namespace Ruda.Ui.Components;
 
@@ -11,7 +12,7 @@ public sealed class VtText : MonoGod
 
     protected override void AwakeMe()
     {
-        texts = Root.Instance.Services.Resolve<IText>();
+        texts = Root.Resolve<IText>();
         texts.OnChanged += Load;
         Load();
     }

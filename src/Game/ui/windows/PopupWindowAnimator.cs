@@ -1,5 +1,5 @@
 using System.Collections;
-using Vt;
+using Ruda.Sfx;
 
 namespace Ruda.Ui;
 

@@ -9,9 +9,8 @@ public static class UiTools
     public static T MakeWindow<T>(string templatePath)
         where T : Component
     {
-        var resources = Root.Instance.Services.Resolve<IResourceManager>();
-        var window = resources.MakeInstance(resources.Load<Template>(templatePath), null);
-        return window.GetComponent<T>() ?? throw new InvalidOperationException($"{templatePath} has no {typeof(T).Name} at its top.");
+        var resources = Root.Resolve<IResourceManager>();
+        return resources.MakeInstance<T>(resources.Load<Template>(templatePath));
     }
 
     /// <summary>Puts a popup over everything else on the scene's main canvas.</summary>

@@ -1,8 +1,8 @@
 using Ruda.Data;
-using Ruda.Services;
 using Ruda.User;
 using Vt;
 using Vt.ResModule;
+using Vt.Sl;
 
 namespace Ruda.Ui;
 
@@ -50,14 +50,14 @@ public abstract class WindowController<V, P> : WindowControllerBase
 
     protected override void AwakeMe()
     {
-        Ctx = new Context(Root.Instance.Session, Root.Instance.Services);
+        Ctx = new Context(Root.Instance.LoadedSession, Root.Instance.Services);
         Subscribe();
     }
 
     protected override void DestroyMe() => UnSubscribe();
 
     /// <summary>The session and the services, as a window reaches them.</summary>
-    public sealed class Context(Session? session, Vt.Sl.IServiceLocator services)
+    public sealed class Context(Session? session, IServiceLocator services)
     {
         /// <summary>False for a window that woke before the game had loaded: it has the services only.</summary>
         public bool HasSession => session is not null;
@@ -73,13 +73,5 @@ public abstract class WindowController<V, P> : WindowControllerBase
         public IText TextMan => services.Resolve<IText>();
 
         public IResourceManager ResMan => services.Resolve<IResourceManager>();
-
-        public IIapService IapMan => services.Resolve<IIapService>();
-
-        public IShopService ShopMan => services.Resolve<IShopService>();
-
-        public IAnalyticsTracker AnalyticsTracker => services.Resolve<IAnalyticsTracker>();
-
-        public IAds Ads => services.Resolve<IAds>();
     }
 }
