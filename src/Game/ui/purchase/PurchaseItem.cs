@@ -1,4 +1,5 @@
 using System.Collections;
+using Ruda.User;
 using Vt;
 using Vt.ResModule;
 using Vt.Sl;

@@ -1,6 +1,6 @@
 using Vt.Sl;
 using Vt.Ui;
-using static Ruda.Helper;
+using static Ruda.User.Helper;
 using static Ruda.Ui.ShopWindowController;
 
 namespace Ruda.Ui;

@@ -17,7 +17,7 @@ public sealed class UiDb : MonoGod
 
     public IconsDb ChestIcons { get; init; } = IconsDb.OfArt("icons/chests");
 
-    public IconsDb ResourcesIcons { get; init; } = IconsDb.OfArt("icons/currencies", "icons/potions");
+    public IconsDb ResourcesIcons { get; init; } = IconsDb.OfArt("icons/currencies", "icons/potions", "icons/gifts", "icons/tabs");
 
     public Curve QuickShineCurve { get; init; } = Curve.Smooth;
 
