@@ -66,5 +66,5 @@ public sealed class ProgramTests : IDisposable
     }
 
     private List<(string, long?)> Files() =>
-        [.. scratch.GetFileSystemInfos("*", SearchOption.AllDirectories).Select(entry => (entry.Name, (entry as FileInfo)?.Length)).Order()];
+        [.. scratch.GetFileSystemInfos("*", SearchOption.AllDirectories).Select(file => (file.Name, (file as FileInfo)?.Length)).Order()];
 }

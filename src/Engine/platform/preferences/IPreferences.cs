@@ -1,6 +1,6 @@
 namespace Lanternfall.Engine.Platform;
 
-/// <summary>The key-value store that outlives the process. A key holds one kind of value; read as another kind it gives the fallback.</summary>
+/// <summary>The key-value store that outlives the process. A value read as another kind gives the fallback.</summary>
 public interface IPreferences
 {
     IReadOnlyCollection<string> Keys { get; }
@@ -23,7 +23,7 @@ public interface IPreferences
 
     void DeleteAll();
 
-    /// <summary>Stores all changes since the last commit, or none of them. The stage calls it at each frame's end, on pause and on quit.</summary>
+    /// <summary>Stores all changes since the last commit, or none. The stage calls it after each frame, on pause and on quit.</summary>
     /// <param name="urgent">There may be no later chance, so try even while waiting out an earlier failure.</param>
     void Commit(bool urgent = false);
 }

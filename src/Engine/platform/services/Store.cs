@@ -10,7 +10,7 @@ public interface IStore
 
     void BeginPurchase(StoreProduct product);
 
-    /// <summary>Closes a purchase that was answered as pending. It may come before <see cref="IStoreListener.ProcessPurchase"/> returns.</summary>
+    /// <summary>Closes a purchase that was answered as pending. It may come before the listener has given that answer.</summary>
     void ConfirmPendingPurchase(StoreProduct product);
 
     void RestoreTransactions(Action<bool> finished);
