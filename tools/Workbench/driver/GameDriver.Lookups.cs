@@ -45,7 +45,4 @@ public sealed partial class GameDriver
 
     private static IEnumerable<SceneObject> Tree(SceneObject root) =>
         root.Transform.Children.SelectMany(child => Tree(child.SceneObject)).Prepend(root);
-
-    private Vector2 ReachablePoint(SceneObject target) =>
-        target.ActiveInHierarchy ? target.Transform.WorldRect.Center : throw new DriverException($"{target.Transform.Path} is hidden.");
 }
