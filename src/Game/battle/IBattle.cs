@@ -1,0 +1,37 @@
+namespace Ruda.Battle;
+
+/// <summary>The running battle, as the rest of the game sees it.</summary>
+public interface IBattle
+{
+    BattleEvents Actions { get; }
+
+    BattleVariableOverrider Overriders { get; }
+
+    UnitManager UnitManager { get; }
+
+    /// <summary>Starts the first fight inside the call, so subscribe to <see cref="Actions"/> before.</summary>
+    void Init(BattleContext context);
+
+    /// <summary>Casts with no mana test. <see cref="SpellLauncherSystem.Cast"/> is the way a player casts.</summary>
+    void UseSpell(string spellId, SpellPower power, Vector2 position);
+
+    /// <summary>Gives up the boss fight.</summary>
+    void LeaveBattle();
+
+    /// <summary>Tries the lost boss fight again.</summary>
+    void LeaveGrindingFight();
+
+    void Quit();
+
+    void StartFight();
+
+    void Update(float dt, float unscaleDt);
+}
+
+/// <summary>The switches by which the tutorial holds the battle back.</summary>
+public sealed class BattleVariableOverrider
+{
+    public bool SpellEnabled { get; set; } = true;
+
+    public bool BossTimerPaused { get; set; }
+}

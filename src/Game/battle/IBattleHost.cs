@@ -1,0 +1,43 @@
+using Ruda.Server.Local;
+using Ruda.Services;
+
+namespace Ruda.Battle;
+
+/// <summary>The pointer, popups and outside services that a battle uses. Behind this seam it runs without a scene.</summary>
+public interface IBattleHost
+{
+    /// <summary>The pointer went down this frame, on the field and not on the interface.</summary>
+    bool FieldPressed { get; }
+
+    /// <summary>The pointer went up this frame, wherever it is.</summary>
+    bool PointerReleased { get; }
+
+    Vector2 PointerWorldPosition { get; }
+
+    IAds Ads { get; }
+
+    IAnalyticsTracker Tracker { get; }
+
+    void ReportGoldReward(string source, double amount);
+
+    /// <summary>Asks the player whether to watch an ad for the reward. Calls at most one of the two, now or later.</summary>
+    void OfferFairyReward(FairyRewardCollected reward, Action onClose, Action onWatchAd);
+}
+
+/// <summary>The host of a battle that nobody watches: no pointer, no analytics, and every ad offer is declined.</summary>
+public class HeadlessBattleHost : IBattleHost
+{
+    public bool FieldPressed { get; set; }
+
+    public bool PointerReleased { get; set; }
+
+    public Vector2 PointerWorldPosition { get; set; }
+
+    public IAds Ads { get; set; } = new NullAds();
+
+    public IAnalyticsTracker Tracker { get; set; } = new NullAnalyticsTracker();
+
+    public virtual void ReportGoldReward(string source, double amount) { }
+
+    public virtual void OfferFairyReward(FairyRewardCollected reward, Action onClose, Action onWatchAd) => onClose();
+}
