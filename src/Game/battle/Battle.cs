@@ -25,7 +25,7 @@ public sealed class Battle : IBattle
 
     private int FightIndex => Context.Player.Progress.Fight;
 
-    private bool InBossFight => Context.Helper.CurrentFight().FightType != FightType.Normal;
+    private bool InBossFight => Context.Helper.CurrentFight.FightType != FightType.Normal;
 
     public void Init(BattleContext context)
     {
@@ -74,7 +74,7 @@ public sealed class Battle : IBattle
         }
 
         var progress = Context.Player.Progress;
-        var fight = Context.Helper.CurrentFight();
+        var fight = Context.Helper.CurrentFight;
         var enemy = Context.World.Enemies[string.IsNullOrEmpty(fight.BossVisual) ? fight.DummyVisualList[0] : fight.BossVisual];
         var bossHp = Evaluate(EvaluatedType.EnemyHp, fight);
         Actions.CallFightStarted(progress.Fight, Context.World.Fights.Count, progress.Prestige, fight, bossHp, progress.Grinding, enemy);

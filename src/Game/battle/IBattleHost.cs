@@ -1,5 +1,6 @@
 using Ruda.Server.Local;
 using Ruda.Services;
+using Vt.Sl;
 
 namespace Ruda.Battle;
 

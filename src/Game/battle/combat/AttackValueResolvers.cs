@@ -15,14 +15,19 @@ public abstract class AttackValueResolverComponent : EntityComponent
 
     public override string GetLog() => $"Attack:{ResolveAttack(CurrentFightType())}";
 
-    private static FightType CurrentFightType() => EntitySystem.Context.Helper.CurrentFight().FightType;
+    private static FightType CurrentFightType() => EntitySystem.Context.Helper.CurrentFight.FightType;
 }
 
 /// <summary>A hero's attack, worked out anew for every blow so that purchases count at once.</summary>
 public sealed class PlayerAttackValueResolverComponent(UnitInstance unitInstance, Evaluator evaluator) : AttackValueResolverComponent
 {
-    public override double ResolveAttack(FightType fightType) =>
-        evaluator.GetValue(EvaluatedType.UnitAttack, new UnitInstanceParameters(unitInstance, fightType));
+    private readonly UnitInstanceParameters parameters = new(unitInstance);
+
+    public override double ResolveAttack(FightType fightType)
+    {
+        parameters.FightType = fightType;
+        return evaluator.GetValue(EvaluatedType.UnitAttack, parameters);
+    }
 }
 
 /// <summary>The fixed attack of an enemy or a spell.</summary>

@@ -25,7 +25,7 @@ public abstract partial class EntitySystem
 
     protected static Settings Settings => Context.World.Settings;
 
-    protected static Fight CurrentFight => Context.Helper.CurrentFight();
+    protected static Fight CurrentFight => Context.Helper.CurrentFight;
 
     public abstract void Update(float dt);
 

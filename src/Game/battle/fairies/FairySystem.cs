@@ -1,4 +1,4 @@
-using Ruda.Services;
+using Vt.Sl;
 
 namespace Ruda.Battle;
 

@@ -12,7 +12,7 @@ public sealed class FightFinisherSystem : EntitySystem
         }
 
         var player = Context.Player;
-        Events.CallFightFinished(player.Progress.Fight, CurrentFight, Context.Helper.NextFight(), player.Progress.Grinding);
+        Events.CallFightFinished(player.Progress.Fight, CurrentFight, Context.Helper.NextFight, player.Progress.Grinding);
 
         // The progress has advanced by now.
         if (player.Progress.Fight >= Context.World.Fights.Count - 1)

@@ -67,9 +67,9 @@ public sealed class SkillFactory(BattleEvents actions)
             yield return new SkillTriggerConditionComponent
             {
                 GetUpgrade = getUpgrade,
-                TriggerType = Enum.Parse<SkillTriggerConditionComponent.Type>(definition.TriggerType ?? ""),
-                TriggerSubtype = definition.TriggerSubtype ?? "",
-                TriggerTag = definition.TriggerTag ?? "",
+                TriggerType = Enum.Parse<SkillTriggerConditionComponent.Type>(definition.TriggerType),
+                TriggerSubtype = definition.TriggerSubtype,
+                TriggerTag = definition.TriggerTag,
             };
         }
 
@@ -118,9 +118,9 @@ public sealed class SkillFactory(BattleEvents actions)
             {
                 GetUpgrade = getUpgrade,
                 UId = $"{skillId}_action_{index + 1}",
-                Type = action.Type ?? "",
-                SubType = action.Subtype ?? "",
-                OriginalOwner = action.OriginalOwner ?? "",
+                Type = action.Type,
+                SubType = action.Subtype,
+                OriginalOwner = action.OriginalOwner,
                 Unique = action.Unique,
                 ActionValue = action.ActionValue,
                 ActionValueIncrement = action.ActionValueIncrement,
@@ -131,10 +131,10 @@ public sealed class SkillFactory(BattleEvents actions)
                 UsageCounter = action.UsageCounter,
                 UsageCounterIncrement = action.UsageCounterIncrement,
                 Condition = ParseOr(action.Condition, BattleCondition.AlwaysTrue),
-                ConditionTarget = action.ConditionTarget ?? "",
+                ConditionTarget = action.ConditionTarget,
                 ConditionValue = action.ConditionValue,
                 ConditionIncrement = action.ConditionIncrement,
-                ConditionStringValue = action.ConditionStringValue ?? "",
+                ConditionStringValue = action.ConditionStringValue,
                 UseTarget1FromTrigger = action.UseTarget1FromTrigger,
                 UseTarget2FromTrigger = action.UseTarget2FromTrigger,
                 TargetType = ParseOr(action.TargetType, TargetingType.Owner),

@@ -13,13 +13,7 @@ public sealed class AllFilter : TargetingFilter
 
 public sealed class RandomMoreFilter : TargetingFilter
 {
-    public override void Filter(BattleEntity source, List<BattleEntity> targets, int param)
-    {
-        while (targets.Count > Math.Max(0, param))
-        {
-            targets.RemoveAt(RandomGenerator.RandomBetween(0, targets.Count));
-        }
-    }
+    public override void Filter(BattleEntity source, List<BattleEntity> targets, int param) => targets.KeepRandomElements(param);
 }
 
 public sealed class RandomInRowFilter : TargetingFilter

@@ -48,7 +48,7 @@ public sealed class BattleFactory(World world, Player player, Helper helper, Ski
 
     public RuntimeUnit CreateBoss(Fight fight)
     {
-        var visual = fight.BossVisual ?? "";
+        var visual = fight.BossVisual;
         var boss = new RuntimeEnemyUnit { Id = BossId, Boss = true, Visual = visual, Definition = world.Enemies[visual] };
         var spawn = new SpawnDataComponent { SpawnIndex = SpawnSystem.BossSlot, UsePresetIndex = true, InitialPosition = BossStartPosition };
         EntitySystem.AddComponent(boss, new BossComponent());
