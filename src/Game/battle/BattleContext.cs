@@ -19,5 +19,16 @@ public sealed class BattleContext
 
     public required ISessionActions SessionActions { get; init; }
 
-    public IBattleHost Host { get; init; } = new HeadlessBattleHost();
+    public required IBattleHost Host { get; init; }
+
+    public static BattleContext For(IBattle battle, Session session, IBattleHost host) => new()
+    {
+        Battle = battle,
+        World = session.World,
+        Player = session.Player,
+        Helper = session.Helper,
+        SessionEvents = session.Events,
+        SessionActions = session.Actions,
+        Host = host,
+    };
 }

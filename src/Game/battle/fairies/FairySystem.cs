@@ -78,7 +78,7 @@ public sealed class FairySystem : EntitySystem
             result =>
             {
                 Confirm(fairy, watched: result == AdsResult.Finished);
-                host.Tracker.TrackAds("battle", result.ToString(), "fairy_video", IAds.Provider, null, 0);
+                host.Tracker.TrackAds("battle", result.ToString(), "fairy_video", BuildSettings.Current.AdsProvider, null, 0);
             },
             zone: "");
     }

@@ -11,8 +11,6 @@ public sealed class BattleUnitPooler : MonoGod
     public const int TotalCachedFights = 100;
     public const string PoolTag = "unit";
 
-    private const string TemplateFolder = "Templates/Units/";
-
     private int pooledFromFight;
     private int pooledToFight;
     private World? world;
@@ -90,7 +88,7 @@ public sealed class BattleUnitPooler : MonoGod
 
         foreach (var (id, count) in demand)
         {
-            var path = TemplateFolder + id;
+            var path = PathConst.UnitVisualPath + id;
             pools.PopulatePool(resMan.Load<Template>(path), count, allowGrow: true, path, PoolTag);
         }
     }

@@ -27,6 +27,9 @@ public sealed record BuildSettings
 
     public string AdsGameId { get; init; } = "";
 
+    /// <summary>The name under which ad views are reported to analytics.</summary>
+    public string AdsProvider { get; init; } = "";
+
     public string StoreUrl { get; init; } = "";
 
     public string TermsOfUseUrl { get; init; } = "";
