@@ -12,7 +12,7 @@ public static class PathConst
     public const string UnitPortraitsPath = "Sprites/Portraits/";
     public const string BuildingPortraitsPath = "Sprites/BuildingPortraits/";
 
-    public static string LocalWorldPath => Content.PathOf("World.json");
+    public static string LocalWorldPath => $"{Stage.Current.Host.DataFolder}/World.json";
 
-    public static string LocalTextsPath => Content.PathOf("Texts.json");
+    public static string LocalTextsPath => $"{Stage.Current.Host.DataFolder}/Texts.json";
 }

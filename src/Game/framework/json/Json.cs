@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -34,6 +35,15 @@ public static class Json
 
     internal static JsonException NullDocument(Type type) => new($"Expected a {type.Name} but found null");
 
+    // A null text in a table is harmless; a null record would crash the game long after the reading.
+    private static bool HoldsNull(object? value) => value switch
+    {
+        IEnumerable<string> or IDictionary<string, string> => false,
+        IDictionary table => table.Values.Cast<object?>().Any(entry => entry is null || HoldsNull(entry)),
+        IList list => list.Cast<object?>().Any(entry => entry is null || HoldsNull(entry)),
+        _ => false,
+    };
+
     private static void KeepNullsOut(JsonTypeInfo type)
     {
         foreach (var member in type.Properties)
@@ -45,6 +55,11 @@ public static class Json
 
             member.Set = (owner, value) =>
             {
+                if (HoldsNull(value))
+                {
+                    throw new JsonException($"The member '{member.Name}' of {type.Type.Name} has a null entry");
+                }
+
                 if (value is not null)
                 {
                     set(owner, value);

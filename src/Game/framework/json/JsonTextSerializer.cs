@@ -5,7 +5,8 @@ namespace Ruda;
 /// <summary>The game's serializer: indented text by the rules of <see cref="Json"/>.</summary>
 public sealed class JsonTextSerializer : IJsonSerializer
 {
-    public object FromJson(string json, Type type) => JsonSerializer.Deserialize(json, type, Json.Indented) ?? throw Json.NullDocument(type);
+    public object FromJson(string json, Type type) =>
+        JsonSerializer.Deserialize(json, type, Json.Indented) ?? throw Json.NullDocument(type);
 
     public T FromJson<T>(string json) => (T)FromJson(json, typeof(T));
 

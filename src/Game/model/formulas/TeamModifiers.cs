@@ -36,7 +36,8 @@ public sealed class UnitTotalHpModifier(Context context) : SimpleModificator(con
 /// <summary>Of the prestige upgrades, spells share the ones for hero damage.</summary>
 public sealed class SpellAttackUpgradeModifier(Context context) : SimpleModificator(context)
 {
-    public override ModificatorResult Get(object? param) => WithPrestigeUpgrades(FromGeneralUpgrades(SpellAttackIncrease), GlobalDpsIncrease);
+    public override ModificatorResult Get(object? param) =>
+        WithPrestigeUpgrades(FromGeneralUpgrades(SpellAttackIncrease), GlobalDpsIncrease);
 }
 
 public sealed class MaxManaModifier(Context context) : SimpleModificator(context)

@@ -41,7 +41,8 @@ public sealed class FightProcessorContext(long duration, Player player, World wo
 
     public void Finish() => RudaDuration = -1;
 
-    private static double WithSkills(double value, Helper helper, string buff) => value + (helper.Skills.GetRudaBuffSum(buff) * value / 100);
+    private static double WithSkills(double value, Helper helper, string buff) =>
+        value + (helper.Skills.GetRudaBuffSum(buff) * value / 100);
 
     private double GetTeamDps(Fight fight) => fight.FightType == FightType.Normal ? teamDpsForNormalFight : teamDpsForBossFight;
 

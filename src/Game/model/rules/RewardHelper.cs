@@ -1,4 +1,5 @@
 using Ruda.Battle.Eval;
+using Ruda.Data;
 
 namespace Ruda.User;
 
@@ -8,6 +9,8 @@ namespace Ruda.User;
 /// </summary>
 public sealed class RewardHelper(Helper mainHelper)
 {
+    private readonly FightParam averageFight = new(new Fight());
+
     public long ComputePrestigeGemsReward(int fightIndex, int maxFightIndex) =>
         (long)EvaluateAverageStage(EvaluatedType.PrestigeGemsReward, fightIndex, maxFightIndex);
 
@@ -19,7 +22,7 @@ public sealed class RewardHelper(Helper mainHelper)
         var fights = mainHelper.World.Fights;
         var current = fights[fightIndex].Stage;
         var average = (int)MathF.Floor(((fights[maxFightIndex].Stage - current) * 0.25f) + current);
-        var first = fights[fights.FindIndexWith(average, static (fight, stage) => fight.Stage == stage)];
-        return mainHelper.Evaluator.GetValue(type, new FightParam(first));
+        averageFight.Fight = fights[fights.FindIndexWith(average, static (fight, stage) => fight.Stage == stage)];
+        return mainHelper.Evaluator.GetValue(type, averageFight);
     }
 }

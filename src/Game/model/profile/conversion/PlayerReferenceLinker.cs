@@ -18,7 +18,8 @@ public sealed class PlayerReferenceLinker
         }
 
         LinkTrinkets(player, world);
-        player.Cache.PrestigeUpgrades.FillBy(player.PrestigeUpgrades.Select(id => world.PrestigeUpgrades.Find(upgrade => upgrade.Id == id)));
+        var owned = player.PrestigeUpgrades.Select(id => world.PrestigeUpgrades.Find(upgrade => upgrade.Id == id));
+        player.Cache.PrestigeUpgrades.FillBy(owned);
         return player;
     }
 
