@@ -36,7 +36,13 @@ public static class WorldCommand
     private static int Run(string folder, FileInfo? worldFile, FileInfo? textsFile)
     {
         WorldTables.Write(folder);
-        //CHECK
+        var faults = WorldCheck.Run(folder).Faults;
+        if (faults.Count > 0)
+        {
+            faults.ForEach(Console.Error.WriteLine);
+            return 1;
+        }
+
         if (worldFile is not null)
         {
             File.WriteAllText(worldFile.FullName, ShippedContent.WorldReply(folder).ToJsonString());

@@ -26,6 +26,8 @@ public static class VtAudio
         ["shop_skip_potion"] = UI_potionShopTimeSkip,
     };
 
+    public static bool HasEventForKey(string key) => audioDict.ContainsKey(key);
+
     public static void TriggerEvent(SoundEventType soundEvent, SceneObject sceneObject)
     {
         if (soundEvent != Empty)

@@ -1,0 +1,114 @@
+using Lanternfall.Offline;
+using Lanternfall.Workbench;
+using Ruda.Data;
+
+namespace Lanternfall.Game.Tests;
+
+public sealed class WorldCheckTests : IDisposable
+{
+    private readonly DirectoryInfo copy = Directory.CreateTempSubdirectory("lanternfall-content");
+
+    public WorldCheckTests()
+    {
+        File.Copy(Content.PathOf(Curves.FileName), Path.Combine(copy.FullName, Curves.FileName));
+        foreach (var folder in new[] { "world", "texts" })
+        {
+            var target = copy.CreateSubdirectory(folder).FullName;
+            foreach (var file in Directory.EnumerateFiles(Content.PathOf(folder)))
+            {
+                File.Copy(file, Path.Combine(target, Path.GetFileName(file)));
+            }
+        }
+    }
+
+    public void Dispose() => copy.Delete(recursive: true);
+
+    [Fact]
+    public void The_shipped_content_has_no_fault()
+    {
+        var faults = WorldCheck.Run(Content.Folder).Faults;
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Fact]
+    public void The_served_world_reads_and_converts_through_the_games_own_reader()
+    {
+        var world = new WorldDeserializer().From($"{ShippedContent.WorldReply()["worldData"]}");
+        new WorldConverter().Convert(world);
+
+        Assert.All(world.UnitSkillTrees.Values, tree => Assert.Single(tree, node => node.SkillDefinition.CooldownEnabled));
+        Assert.All(world.SliderSpells.Values, spell => Assert.Equal(100, spell.GetLevel(1).AbsolutePercentage[^1]));
+        Assert.Equal(Enum.GetValues<QuestType>(), world.Quests.Values.Select(quest => quest.Type).Distinct().Order());
+    }
+
+    [Theory]
+    [InlineData("world/Quests.json", "\"ChestId\": \"QuestChestWood\"", "\"ChestId\": \"Sock\"", "Quests/Foes_Few: no such quest chest")]
+    [InlineData("world/Quests.json", "\"Value1\": \"Nettle\"", "\"Value1\": \"Pip\"", "Quests/Poison: can be picked by a player who cannot")]
+    [InlineData("world/Units.json", "\"Element\": \"Fire\",", "", "Units/Brannock: needs Targeting and Element")]
+    [InlineData("world/Settings.json", "DummySpeed", "DumySpeed", "Settings: $.Settings.DumySpeed")]
+    [InlineData("world/Gifts.json", "\"Param\": \"Tock\"", "\"Param\": \"Tick\"", "Gifts: nothing unlocks Tock")]
+    [InlineData("world/UnitSkillTrees.json", "[\"Skill_1\"]", "[\"Skill_7\"]", "UnitSkillTrees/Pip/Skill_2: cannot be reached")]
+    [InlineData("world/UnitSkillDefinitions.json", "\"EnemySpawned\"", "\"Killed\"", "UnitSkillDefinitions/Skill_Yuki_5/0: takes targets")]
+    [InlineData("world/UnitSkillDefinitions.json", "\"Time\"", "\"Attack\"", "UnitSkillDefinitions/Skill_Brannock_7/0: feeds itself")]
+    [InlineData("world/UnitSkillDefinitions.json", "\"Unique\": true", "\"Unique\": false", "UnitSkillDefinitions/Skill_Pip_6/0: a repeating")]
+    [InlineData("world/Patches.json", "\"Maximum\": 140", "\"Maximum\": 14", "SliderSpells/Spell_Attack_Lightning: its costs")]
+    [InlineData("world/Mana.json", "}", "", "Unreadable: Mana.json")]
+    [InlineData("texts/world_heroes.json", "STR_PIP_STORY", "STR_PIP_TALE", "Units/Pip: no text for \"STR_PIP_STORY\"")]
+    [InlineData("texts/world_skills.json", "{Cooldown}", "{Duration3}", "UnitSkillDefinitions/Skill_Tock_1: nothing fills {Duration3}")]
+    [InlineData("texts/world_skills.json", "(+{ChanceValueIncrement}%)", "{ChanceValueIncrement}", "UnitSkillDefinitions/Skill_Pip_3: an inc")]
+    [InlineData("curves.json", "\"EpicEvery\": 10", "\"EpicEvery\": 5", "Fights: is out of step with the curves")]
+    public void A_broken_file_is_reported_with_the_place_of_the_fault(string file, string sound, string broken, string fault)
+    {
+        Edit(file, sound, broken);
+
+        Assert.Contains(WorldCheck.Run(copy.FullName).Faults, found => found.StartsWith(fault));
+    }
+
+    [Fact]
+    public void Writing_the_tables_brings_them_in_step_and_the_rules_still_judge_them()
+    {
+        Edit(Curves.FileName, "\"CoinsFromAll\"", "\"CoinsFromBattleIncrease\"");
+
+        WorldTables.Write(copy.FullName);
+
+        var faults = WorldCheck.Run(copy.FullName).Faults;
+        Assert.NotEmpty(faults);
+        Assert.All(faults, fault => Assert.EndsWith("does nothing as a prestige upgrade", fault));
+    }
+
+    [Fact]
+    public void An_edited_sheet_or_text_is_served_under_a_new_version_or_hash()
+    {
+        Assert.Equal(Stamps(Content.Folder), Stamps(copy.FullName));
+
+        Edit("world/Enemies.json", "King Croak", "King Ribbit");
+        Edit("texts/world_heroes.json", "breakfast", "supper");
+
+        Assert.NotEqual(Stamps(Content.Folder).Version, Stamps(copy.FullName).Version);
+        Assert.NotEqual(Stamps(Content.Folder).Hash, Stamps(copy.FullName).Hash);
+
+        static (int? Version, string? Hash) Stamps(string folder) =>
+            ((int?)ShippedContent.WorldReply(folder)["worldVersion"], (string?)ShippedContent.TextsReply(folder)["hash"]);
+    }
+
+    [Theory]
+    [InlineData("STR_FENNEL\"", "STR_FENNEL")]
+    [InlineData("STR_COMMON\"", "world_trinkets.json")]
+    public void A_text_key_given_twice_is_refused(string key, string named)
+    {
+        Edit("texts/world_heroes.json", "STR_BRANNOCK\"", key);
+
+        var refusal = Assert.Throws<InvalidDataException>(() => ShippedContent.TextsReply(copy.FullName));
+
+        Assert.Contains(named, refusal.Message);
+    }
+
+    private void Edit(string file, string from, string to)
+    {
+        var path = Path.Combine(copy.FullName, file);
+        var text = File.ReadAllText(path);
+        Assert.Contains(from, text);
+        File.WriteAllText(path, text.Replace(from, to));
+    }
+}

@@ -1,0 +1,40 @@
+using Ruda.Data;
+
+namespace Lanternfall.Workbench;
+
+/// <summary>The ranges of the global numbers, the element cycle and the locked buttons.</summary>
+internal static class SettingsRules
+{
+    public static void Check(World world, Site site)
+    {
+        var settings = world.Settings;
+        var at = site[nameof(world.Settings)];
+        float[] chances = [settings.MaxPoisonChance, settings.MaxStunChance, settings.MaxDodgeChance, settings.MaxCriticalHitChance];
+        at.Require(chances.All(cap => cap is > 0 and <= 100), "the chance caps are percent, above 0 and up to 100");
+        at.Require(
+            settings.MaxCounterAttackChance is > 0 and < 100 && settings.MaxReflectChance is > 0 and < 100,
+            "the counter and reflect caps must be above 0 and stay below 100, or an exchange of blows might never end");
+        at.Require(
+            settings.ManaMinRechargeTreshold >= 1 && settings.ManaMinRechargeTreshold < settings.ManaMaxRechargeTreshold
+                && settings.ManaMaxRechargeTreshold <= 100,
+            "the mana thresholds are percent, the lower one first");
+        at.Require(settings.FullHPRecoveryTime is > 0 and < 3600, "FullHPRecoveryTime is seconds, under an hour");
+        at.Require(settings.BossFightTimeLimit > 3, "a boss needs more than 3 seconds: it takes over 2 to arrive");
+        at.Require(settings.SpellMicroChargeTime > 0, "SpellMicroChargeTime must be above 0");
+        at.Require(settings.MaxQuestsAvailable >= 1 && settings.QuestCooldown > 0, "quests need a slot and a cooldown");
+        at.Require(settings.TrinketBuffUnlockLevel >= 1, "TrinketBuffUnlockLevel must be at least 1");
+
+        site[nameof(world.Elements)].Distinct(world.Elements.Select(element => element.Type.ToString()));
+        foreach (var (element, row) in site[nameof(world.Elements)].Each(world.Elements))
+        {
+            row.Require(element.Type != ElementType.Generic, "Generic is no part of the cycle");
+            row.Require(element.Attack > 1 && element.Defense is > 0 and < 1, "Attack must be above 1 and Defense between 0 and 1");
+        }
+
+        foreach (var (button, row) in site[nameof(world.LockedButtons)].Each(world.LockedButtons, button => button.ButtonId))
+        {
+            row.Require(int.TryParse(button.ConditionParam, out var stage) && world.HasStage(stage), "needs a stage of the ladder");
+            row.Require(button.ButtonId is not ("BuyButton" or "UnitLevelUpButton"), "a lock would override a purchase button's state");
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+using Lanternfall.Offline;
+using Ruda;
+using Ruda.Data;
+using Ruda.Experiments;
+
+namespace Lanternfall.Workbench;
+
+/// <summary>What a check found: each fault after its place, and each picture that the world names with the first place to name it.</summary>
+public sealed class WorldReport
+{
+    public List<string> Faults { get; } = [];
+
+    public Dictionary<string, string> Pictures { get; } = [];
+}
+
+/// <summary>Holds a content folder to everything that the game assumes of it without asking.</summary>
+public static class WorldCheck
+{
+    private static readonly Action<World, Site>[] Rules =
+    [
+        SettingsRules.Check,
+        LadderRules.Check,
+        UnitRules.Check,
+        SkillRules.Check,
+        SpellRules.Check,
+        UpgradeRules.Check,
+        TrinketRules.Check,
+        ShopRules.Check,
+        RewardRules.Check,
+        QuestRules.Check,
+    ];
+
+    // The game ignores a member it does not know, so a misspelt one would quietly read as 0.
+    private static readonly JsonSerializerOptions KnownMembersOnly = new(Json.Compact)
+    {
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    public static WorldReport Run(string contentFolder)
+    {
+        var report = new WorldReport();
+        try
+        {
+            var site = new Site(report, ShippedContent.Texts(contentFolder));
+            var document = ShippedContent.World(contentFolder);
+            CheckTables(document, Curves.Read(contentFolder), site);
+            CheckMembers(document, site);
+            CheckWorld(new WorldDeserializer().From(document), site);
+        }
+        catch (Exception error) when (error is InvalidDataException or JsonException)
+        {
+            report.Faults.Add($"Unreadable: {error.Message}");
+        }
+
+        return report;
+    }
+
+    private static void CheckTables(JsonObject document, Curves curves, Site site)
+    {
+        foreach (var (name, text) in WorldTables.From(curves))
+        {
+            site[name].Require(JsonNode.DeepEquals(document[name], JsonNode.Parse(text)), "is out of step with the curves: run `world`");
+        }
+    }
+
+    private static void CheckMembers(JsonObject document, Site site)
+    {
+        foreach (var (name, sheet) in document)
+        {
+            try
+            {
+                new JsonObject { [name] = sheet?.DeepClone() }.Deserialize<World>(KnownMembersOnly);
+            }
+            catch (JsonException error)
+            {
+                site[name].Fault($"{error.Path}: {error.Message}");
+            }
+        }
+
+        // Left out, these two mean "never attacks" and Water.
+        foreach (var name in new[] { nameof(World.Units), nameof(World.Enemies), nameof(World.SliderSpells) })
+        {
+            foreach (var (id, entry) in document[name] as JsonObject ?? [])
+            {
+                var isComplete = entry is JsonObject fields && fields["Targeting"] is not null && fields["Element"] is not null;
+                site[name][id].Require(isComplete, "needs Targeting and Element");
+            }
+        }
+    }
+
+    private static void CheckWorld(World world, Site site)
+    {
+        Array.ForEach(Rules, rule => rule(world, site));
+
+        var arePatchesSound = true;
+        foreach (var (patch, at) in site[nameof(world.Experiments)].Each(world.Experiments))
+        {
+            at.Member<ExperimentType>(patch.Id);
+            arePatchesSound &= at.Require(world.OriginalParsedJson?[patch.SheetOriginal] is not null, $"no sheet {patch.SheetOriginal}");
+            arePatchesSound &= at.Require((world.Patches as JsonObject)?[patch.SheetVariant] is not null, $"no patch {patch.SheetVariant}");
+        }
+
+        if (arePatchesSound)
+        {
+            // Only what the patches break is news here: a fault is listed once.
+            var patched = new WorldConverter().Patch(world, Enum.GetValues<ExperimentType>().ToDictionary(type => type, _ => true));
+            Array.ForEach(Rules, rule => rule(patched, site));
+        }
+    }
+}
