@@ -15,7 +15,7 @@ public static class WorldCommand
             DefaultValueFactory = _ => new DirectoryInfo("content"),
         };
         var world = new Option<FileInfo>("--out") { HelpName = "FILE", Description = "Also write the world as a backend serves it" };
-        var texts = new Option<FileInfo>("--texts-out") { HelpName = "FILE", Description = "Also write the texts as a backend serves them" };
+        var texts = new Option<FileInfo>("--texts-out") { HelpName = "FILE", Description = "Also write the texts in the same way" };
 
         var command = new Command("world", "Write the world's tables from the curves, then check the content") { content, world, texts };
         command.SetAction(given =>

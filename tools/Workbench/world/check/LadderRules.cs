@@ -14,7 +14,9 @@ internal static class LadderRules
     {
         var fights = world.Fights;
         var ladder = site[nameof(world.Fights)];
-        ladder.Require(fights is [{ Stage: 0, FightType: FightType.Normal, Environment.Length: > 0 }, ..], "must open with a wave of stage 0 in a named Environment");
+        ladder.Require(
+            fights is [{ Stage: 0, FightType: FightType.Normal, Environment.Length: > 0 }, ..],
+            "must open with a wave of stage 0 in a named Environment");
         ladder.Require(fights.Count(fight => fight is { Stage: 1, FightType: FightType.Normal }) >= 2, "stage 1 needs two waves or more");
         ladder.Require(fights.Exists(fight => fight.PrestigeGems > 0), "no fight allows a prestige");
 

@@ -43,7 +43,10 @@ internal static class QuestRules
 
     private static bool IsReachable(World world, Quest quest, int goal)
     {
-        var heroes = quest.Conditions.Where(condition => condition.Name is IsHeroInTeam or IsHeroUnlocked).Select(condition => condition.Value1).ToList();
+        var heroes = quest.Conditions
+            .Where(condition => condition.Name is IsHeroInTeam or IsHeroUnlocked)
+            .Select(condition => condition.Value1)
+            .ToList();
         return quest.Type switch
         {
             QuestType.Kill_x_enemies_with_hero_y => heroes.Contains(quest.ValueY),

@@ -83,7 +83,9 @@ internal static class RewardRules
         {
             at.Picture(item.Icon);
             at.OneOf(item.Id, "chest item", ["crystals", "trinket", "prestige_gems", .. potions]);
-            at.Require(item.Weight > 0 && (item.Id == "prestige_gems" ? item.Amount > 0 : item.Amount >= 1), "needs a Weight and an Amount");
+            at.Require(
+                item.Weight > 0 && (item.Id == "prestige_gems" ? item.Amount > 0 : item.Amount >= 1),
+                "needs a Weight and an Amount");
             if (item.Id == "trinket")
             {
                 at.Require(item.Amount <= MostTrinketsInAChest, "the reward popup shows three trinkets at most");

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Lanternfall.Workbench;
 
-/// <summary>A place in the world, such as Quests/Moths, and the demands that can be made of it. A failed demand is listed, not thrown.</summary>
+/// <summary>A place in the world, such as Quests/Moths, to make demands of. A failed demand is listed, not thrown.</summary>
 internal sealed partial class Site(WorldReport report, IReadOnlyDictionary<string, string> texts, string path = "")
 {
     public Site this[object part] => new(report, texts, path.Length == 0 ? $"{part}" : $"{path}/{part}");
@@ -38,7 +38,8 @@ internal sealed partial class Site(WorldReport report, IReadOnlyDictionary<strin
         }
     }
 
-    public bool OneOf(string value, string kind, IEnumerable<string> known) => Require(known.Contains(value), $"no such {kind}: \"{value}\"");
+    public bool OneOf(string value, string kind, IEnumerable<string> known) =>
+        Require(known.Contains(value), $"no such {kind}: \"{value}\"");
 
     public void Member<TEnum>(string name) where TEnum : struct, Enum => OneOf(name, typeof(TEnum).Name, Enum.GetNames<TEnum>());
 

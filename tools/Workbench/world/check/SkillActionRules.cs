@@ -99,8 +99,8 @@ internal sealed class SkillActionRules(SkillDefinition skill, SkillDefinition.Sk
     private void CheckExtraAttacks()
     {
         RequireValue();
-        var hearsOwnAttacks = (IsTriggeredBy("Attack") || IsTriggeredBy("AttackSingle") || IsTriggeredBy("CriticalAttack")) && HearsItself();
-        at.Require(!hearsOwnAttacks && !IsLoopedBy("Attack"), "feeds itself: extra attacks count as attacks");
+        var hearsAttacks = IsTriggeredBy("Attack") || IsTriggeredBy("AttackSingle") || IsTriggeredBy("CriticalAttack");
+        at.Require(!(hearsAttacks && HearsItself()) && !IsLoopedBy("Attack"), "feeds itself: extra attacks count as attacks");
     }
 
     private bool HearsItself() => skill.TriggerTag.Length == 0 || skill.TriggerTag == hero || skill.TriggerTag == action.OriginalOwner;
@@ -119,12 +119,16 @@ internal sealed class SkillActionRules(SkillDefinition skill, SkillDefinition.Sk
     }
 
     private void CheckCounterAttack() =>
-        at.Require(IsTriggeredBy("Hit") && skill.TriggerTag == hero && action.UseTarget2FromTrigger, "needs its hero's Hit trigger and UseTarget2FromTrigger");
+        at.Require(
+            IsTriggeredBy("Hit") && skill.TriggerTag == hero && action.UseTarget2FromTrigger,
+            "needs its hero's Hit trigger and UseTarget2FromTrigger");
 
     private void CheckRisingDamage()
     {
         RequireValue();
-        at.Require(IsTriggeredBy("Attack") && skill.TriggerTag == hero && LowestCount >= 1, "needs its hero's Attack trigger and a CountValue");
+        at.Require(
+            IsTriggeredBy("Attack") && skill.TriggerTag == hero && LowestCount >= 1,
+            "needs its hero's Attack trigger and a CountValue");
     }
 
     private void CheckStatus()
@@ -149,7 +153,9 @@ internal sealed class SkillActionRules(SkillDefinition skill, SkillDefinition.Sk
         at.OneOf(buff, "buff that does something", Buffs);
         at.OneOf(action.ConditionTarget, "condition target", ["", "Owner", "Target"]);
         at.Require(!AimsAtEnemies || buff is not ("Reflect" or "CounterAttackChance"), "enemies must never counter or reflect");
-        at.Require(action.UsageCounter == 0 || buff is not ("AttackSpeed" or "PoisonAttack" or "TotalHp"), $"{buff} cannot count its uses");
+        at.Require(
+            action.UsageCounter == 0 || buff is not ("AttackSpeed" or "PoisonAttack" or "TotalHp"),
+            $"{buff} cannot count its uses");
         at.Require(buff != "AttackSpeed" || Values.Min() > -100, "AttackSpeed must stay above -100");
         var isEndless = Durations.Min() <= 0 && FewestUses <= 0;
         at.Require(!isEndless || action.Unique || SkillRules.IsPassive(skill), "a repeating endless buff must be Unique");

@@ -39,7 +39,8 @@ internal static partial class SkillRules
 
             var skills = world.SkillsOf(hero).ToList();
             at.Require(skills.Count(skill => skill.CooldownEnabled) <= 1, "a hero has one active skill at most");
-            string[] tags = ["", hero, .. skills.SelectMany(skill => skill.Actions.Select(action => action.OriginalOwner).Append(skill.Id))];
+            var owners = skills.SelectMany(skill => skill.Actions).Select(action => action.OriginalOwner);
+            string[] tags = ["", hero, .. skills.Select(skill => skill.Id), .. owners];
             skills.ForEach(skill => CheckSkill(skill, hero, tags, site[nameof(world.UnitSkillDefinitions)][skill.Id]));
         }
 
@@ -98,7 +99,9 @@ internal static partial class SkillRules
         at.Require(skill.Id != "Intimidate", "the battle gives this id a free firing");
         at.Require(skill.UpgradesCount >= 1, "UpgradesCount must be at least 1");
         at.Require(skill.Actions.Exists(action => action.ActionEnabled), "has no enabled action");
-        at.Require(!skill.CooldownEnabled || Extremes(skill, skill.Cooldown, skill.CooldownIncrement).Min() > 0, "its cooldown must stay above 0");
+        at.Require(
+            !skill.CooldownEnabled || Extremes(skill, skill.Cooldown, skill.CooldownIncrement).Min() > 0,
+            "its cooldown must stay above 0");
         at.Require(
             !skill.ChanceEnabled || Extremes(skill, skill.ChanceValue, skill.ChanceValueIncrement).All(chance => chance is > 0 and <= 100),
             "its chance must stay above 0 and within 100");
@@ -106,7 +109,8 @@ internal static partial class SkillRules
         {
             at.OneOf(skill.TriggerType, "trigger", Triggers.Keys);
             at.OneOf(skill.TriggerTag, $"tag among {hero}'s id, skills and actions", tags);
-            at.OneOf(skill.TriggerSubtype, "trigger subtype", skill.TriggerType == "StatusApplied" ? ["", .. SkillActionRules.Statuses] : [""]);
+            var subtypes = skill.TriggerType == "StatusApplied" ? SkillActionRules.Statuses : [];
+            at.OneOf(skill.TriggerSubtype, "trigger subtype", subtypes.Append(""));
         }
 
         if (skill.LoopingEnabled)
@@ -148,7 +152,8 @@ internal static partial class SkillRules
             (action.Duration > 0, "Duration", "DurationIncrement"),
             (action.UsageCounter > 0, "UsageCounter", "UsageCounterIncrement"),
             (action.Condition.Length > 0 && action.ConditionValue != 0, "ConditionValue", "ConditionIncrement"),
-        }.Where(pair => action.ActionEnabled && pair.IsGiven).SelectMany(pair => new[] { $"{pair.Value}{index + 1}", $"{pair.Increment}{index + 1}" }));
+        }.Where(pair => action.ActionEnabled && pair.IsGiven)
+            .SelectMany(pair => new[] { $"{pair.Value}{index + 1}", $"{pair.Increment}{index + 1}" }));
         return own.Where(entry => entry.IsGiven).Select(entry => entry.Name).Concat(ofActions);
     }
 

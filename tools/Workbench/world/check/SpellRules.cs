@@ -15,7 +15,9 @@ internal static class SpellRules
         {
             at.OneOf(spell.Id, "spell effect", SpellsWithEffects);
             at.OneOf(spell.Type, "spell type", ["Attack", "Heal"]);
-            at.Require(spell.ManaCostList.Count == ChargeLevels && spell.PowerList.Count == ChargeLevels, "needs four costs and four powers");
+            at.Require(
+                spell.ManaCostList.Count == ChargeLevels && spell.PowerList.Count == ChargeLevels,
+                "needs four costs and four powers");
             at.Require(spell.ManaCostList.TrueForAll(cost => cost < world.Mana.Maximum), "its costs must stay below the most mana");
             at.Require(spell.Targeting != TargetingType.Owner, "would aim at itself");
             UnitRules.CheckTargeting(spell.Targeting, spell.TargetingParam, at);
@@ -34,6 +36,8 @@ internal static class SpellRules
         var slots = site[nameof(world.SpellSlots)];
         slots.OneOf(world.SpellSlots.FirstOrDefault()?.DefaultSpell ?? "", "default spell", world.SliderSpells.Keys);
         slots.Require(world.SpellSlots.Index().All(slot => slot.Item.Index == slot.Index), "each Index must be its position");
-        site[nameof(world.Mana)].Require(world.Mana.RechargeSpeed > 0 && world.Mana.InitialMana <= world.Mana.Maximum, "must refill and start within its Maximum");
+        site[nameof(world.Mana)].Require(
+            world.Mana.RechargeSpeed > 0 && world.Mana.InitialMana <= world.Mana.Maximum,
+            "must refill and start within its Maximum");
     }
 }

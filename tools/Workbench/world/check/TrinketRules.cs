@@ -51,7 +51,9 @@ internal static class TrinketRules
         at.Require(template.RarityWeights.Count == Rarities.Length && template.RarityWeights.Sum() > 0, "needs five rarity weights");
         if (template.UseRandomTrinketSet)
         {
-            at.Require(template.TrinketSetWeights.Count == sets.Count && template.TrinketSetWeights.Sum() > 0, "needs a weight for each set");
+            at.Require(
+                template.TrinketSetWeights.Count == sets.Count && template.TrinketSetWeights.Sum() > 0,
+                "needs a weight for each set");
         }
         else
         {

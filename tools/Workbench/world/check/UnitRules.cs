@@ -34,7 +34,9 @@ internal static class UnitRules
     }
 
     public static void CheckTargeting(TargetingType targeting, int count, Site at) =>
-        at.Require(count > 0 || targeting is not (TargetingType.RandomMore or TargetingType.RandomInRow), $"{targeting} needs a TargetingParam");
+        at.Require(
+            count > 0 || targeting is not (TargetingType.RandomMore or TargetingType.RandomInRow),
+            $"{targeting} needs a TargetingParam");
 
     public static void CheckLevels(IReadOnlyList<SteppedLevel> levels, Site site)
     {
@@ -73,7 +75,9 @@ internal static class UnitRules
     private static void CheckSlots(World world, Site site)
     {
         var slots = site[nameof(world.UnitSlots)];
-        slots.Require(world.UnitSlots.Count == TeamSize && world.UnitProgression.Count == TeamSize, "needs five slots and a level table for each");
+        slots.Require(
+            world.UnitSlots.Count == TeamSize && world.UnitProgression.Count == TeamSize,
+            "needs five slots and a level table for each");
         foreach (var (index, (slot, levels)) in world.UnitSlots.Zip(world.UnitProgression).Index())
         {
             slots[index].Require(slot.Index == index, "Index must be its position");

@@ -19,7 +19,9 @@ internal static class UpgradeRules
 
         var timers = site[nameof(world.TimerUpgrades)];
         var strength = world.TimerUpgrades.GetValueOrDefault("StrengthPotion");
-        timers.Require(strength is { Type: GlobalDpsIncrease } && float.IsInteger(strength.Amount), "needs a StrengthPotion with a whole damage bonus");
+        timers.Require(
+            strength is { Type: GlobalDpsIncrease } && float.IsInteger(strength.Amount),
+            "needs a StrengthPotion with a whole damage bonus");
         foreach (var (upgrade, at) in timers.Each(world.TimerUpgrades, upgrade => upgrade.Id))
         {
             CheckAmount(upgrade, at);
@@ -35,7 +37,9 @@ internal static class UpgradeRules
             var at = site[upgrade.Id];
             var before = upgrades[Math.Max(0, index - 1)];
             at.Require(GeneralKinds.Contains(upgrade.Type), $"{upgrade.Type} does nothing as a general upgrade");
-            at.Require(upgrade.Stage >= before.Stage && upgrade.Coins >= before.Coins, "only the first is offered, so stages and prices must rise");
+            at.Require(
+                upgrade.Stage >= before.Stage && upgrade.Coins >= before.Coins,
+                "only the first is offered, so stages and prices must rise");
             at.Require(world.HasStage(upgrade.Stage), "its stage is not on the ladder");
             CheckOffer(upgrade, upgrade.Name, upgrade.Description, upgrade.Visual, at);
             CheckRequirement(upgrade.RequiredUpgrade, upgrades.Take(index), at);

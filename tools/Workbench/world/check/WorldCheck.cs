@@ -8,7 +8,7 @@ using Ruda.Experiments;
 
 namespace Lanternfall.Workbench;
 
-/// <summary>What a check found: each fault after its place, and each picture that the world names with the first place to name it.</summary>
+/// <summary>What a check found: the faults, and the pictures that the world names, each with its place.</summary>
 public sealed class WorldReport
 {
     public List<string> Faults { get; } = [];
@@ -100,7 +100,9 @@ public static class WorldCheck
         {
             at.Member<ExperimentType>(patch.Id);
             arePatchesSound &= at.Require(world.OriginalParsedJson?[patch.SheetOriginal] is not null, $"no sheet {patch.SheetOriginal}");
-            arePatchesSound &= at.Require((world.Patches as JsonObject)?[patch.SheetVariant] is not null, $"no patch {patch.SheetVariant}");
+            arePatchesSound &= at.Require(
+                (world.Patches as JsonObject)?[patch.SheetVariant] is not null,
+                $"no patch {patch.SheetVariant}");
         }
 
         if (arePatchesSound)

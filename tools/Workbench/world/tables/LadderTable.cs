@@ -20,7 +20,8 @@ internal static class LadderTable
                 ? new Leg(number, place, ladder.Waves, boss, FightType.EpicBoss, ladder.EpicBoss)
                 : new Leg(number, place, ladder.Waves, boss, FightType.NormalBoss, ladder.Boss);
         });
-        var tutorial = new Leg(0, ladder.Places[0], ladder.Tutorial.Waves, ladder.Tutorial.Boss, FightType.NormalBoss, ladder.Tutorial.Scale);
+        var (waves, firstBoss, scale) = ladder.Tutorial;
+        var tutorial = new Leg(0, ladder.Places[0], waves, firstBoss, FightType.NormalBoss, scale);
         return Of(stages.Prepend(tutorial).SelectMany(leg => FightsOf(leg, ladder, prestige)));
     }
 

@@ -22,7 +22,8 @@ internal static class LevelTables
     })));
 
     public static Table SpellSlots(SpellCurves spells) =>
-        Of(spells.SlotCosts.Select((cost, index) => new { Index = index, Cost = cost, DefaultSpell = index == 0 ? spells.Default : null }));
+        Of(spells.SlotCosts.Select((cost, index) =>
+            new { Index = index, Cost = cost, DefaultSpell = index == 0 ? spells.Default : null }));
 
     public static Table SpellLevels(SpellCurves spells, HeroCurves heroes)
     {
