@@ -6,6 +6,9 @@ public sealed class PointerRouter
     /// <summary>In world units. A shakier press than this is a drag, where something can be dragged.</summary>
     private const float DragThreshold = 24f / Camera.PixelsPerUnit;
 
+    /// <summary>A hit test walks the whole scene, so under a pointer at rest it is made only once in so many frames.</summary>
+    private const int RestingFrames = 6;
+
     private readonly Stage stage;
     private readonly List<Graphic> hits = [];
     private PointerEvent pointer;
@@ -72,10 +75,15 @@ public sealed class PointerRouter
     {
         var input = stage.Input;
         var position = stage.Camera.ScreenToWorld(input.PointerPosition);
+        var busy = position != pointer.Position || input.PointerHeld || input.PointerReleased || input.Wheel != 0f;
+        if (!busy && Time.FrameCount % RestingFrames != 0)
+        {
+            return;
+        }
+
         pointer = new PointerEvent(position, input.PointerPressed ? position : pointer.PressPosition);
         var hit = HitTest(position);
         IsOverUi = hit is not null;
-
         Hover(dragging ? null : HandlerOf<IPointerHoverHandler>(hit));
         if (input.PointerPressed)
         {

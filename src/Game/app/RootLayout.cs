@@ -21,6 +21,7 @@ public static class RootLayout
                 .With(new PoolManager { rootContainer = pools.Transform, settings = StartupPools() })
                 .With(new ResourceManager()),
             new SceneObject("Experiments").With(new ExperimentService()),
+            new SceneObject("Interface").With(new Ui.Ui()).With(new Ui.UiDb()),
             new SceneObject("Scheduler").With(new RoutineScheduler()),
             new SceneObject("Input").With(new VtInput()));
 

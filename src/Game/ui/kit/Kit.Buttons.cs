@@ -8,7 +8,7 @@ public static partial class Kit
 
     /// <summary>A button with the text of a key; for a null key, code calls <see cref="VtButton.SetText"/>.</summary>
     public static SceneObject Button(out VtButton button, string name, string? key, ButtonLook look) =>
-        Button(out button, name, look, LabelOrBlank(key, ButtonText)).MinWidth(340f);
+        Button(out button, name, look, Row(LabelOrBlank(key, ButtonText)).Padded(new Insets(12f, 0f))).MinWidth(340f);
 
     public static SceneObject Button(string name, string? key, ButtonLook look) => Button(out _, name, key, look);
 
@@ -27,10 +27,10 @@ public static partial class Kit
     public static SceneObject IconButton(out VtButton button, string name, string icon, ButtonLook look, float size = Theme.IconButtonSize) =>
         Button(out button, name, look, Icon(icon, MathF.Round(size * 0.64f))).Size(size);
 
-    /// <summary>A caption over a price. <see cref="VtButton.SetText"/> sets the caption; with a null key and no text it takes no room.</summary>
+    /// <summary>A caption over a price. <see cref="VtButton.SetText"/> sets the caption.</summary>
     public static SceneObject PriceButton(out VtButton button, out Text price, string name, string? key, string currency, ButtonLook? look = null)
     {
-        var lines = Column(-6f, LabelOrBlank(key, TextStyle.Tag).Named("Caption"), Price(out price, currency));
+        var lines = Column(2f, LabelOrBlank(key, TextStyle.Tag).Named("Caption"), Price(out price, currency));
         return Button(out button, name, look ?? ButtonLook.Confirm, lines).Size(288f, 136f);
     }
 

@@ -9,7 +9,7 @@ public static partial class Kit
     {
         var knob = Shape(Theme.Disc(Theme.Cream)).Named("Knob").Size(KnobSize).CenteredAt(Anchor.Center);
         var track = Shape(Theme.TrackBox).Named("Track").Size(128f, 72f).Out(out Box box);
-        var tick = Icon("Check", 38f).Named("Tick").CenteredAt(Anchor.Left, 38f);
+        var tick = Icon("Check", 42f).Named("Tick").CenteredAt(Anchor.Left, 38f);
         var line = Row(label.Align(Anchor.Left).Grow(), track.WithChildren(tick, knob));
         return line.AsToggle(out toggle, name, new ToggleSkin { Track = box, Tick = tick, Knob = knob.Transform });
     }
@@ -17,7 +17,7 @@ public static partial class Kit
     /// <summary>A round tick box before a label. Below a <see cref="ToggleGroup"/>, one of them is on at a time.</summary>
     public static SceneObject Choice(out Toggle toggle, string name, SceneObject label)
     {
-        var tick = Icon("Check", 42f).Named("Tick").At(Anchor.Center);
+        var tick = Icon("Check", 50f).Named("Tick").At(Anchor.Center);
         var disc = Shape(Theme.TrackBox).Named("Track").Size(68f).Out(out Box box).WithChildren(tick);
         return Row(disc, label.Align(Anchor.Left).Grow()).AsToggle(out toggle, name, new ToggleSkin { Track = box, Tick = tick });
     }

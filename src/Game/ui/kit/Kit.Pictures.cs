@@ -16,7 +16,7 @@ public static partial class Kit
     public static SceneObject Portrait(out Image face, float size = 144f, Color? ring = null)
     {
         var frame = Shape(Theme.Disc(ring ?? Theme.Ink)).Named("Portrait").Size(size);
-        return frame.WithChildren(Icon(out face).Named("Face").Fill(ring is null ? 0f : 11f));
+        return frame.WithChildren(Icon(out face).Named("Face").Fill(ring is null ? Theme.Outline : 2f * Theme.Outline));
     }
 
     /// <summary>A portrait with a small icon, such as the element, at its lower right.</summary>

@@ -4,6 +4,8 @@ namespace Ruda.Ui;
 
 public static partial class Kit
 {
+    private const float RibbonWidth = 640f;
+    private const float RibbonWidthBesideCross = 600f;
     private const float RibbonHeight = 124f;
     private const float PopupPadding = 44f;
     private const float SheetHeaderHeight = 100f;
@@ -26,7 +28,8 @@ public static partial class Kit
     /// <summary>Adds the cross at a popup's corner, which Escape clicks too. Bind its <see cref="Lanternfall.Engine.Ui.Button.Clicked"/>.</summary>
     public static SceneObject WithCloseButton(this SceneObject popup, out VtButton button)
     {
-        PanelOf(popup).WithChildren(CloseButton(out button).CenteredAt(Anchor.TopRight, -26f, -14f));
+        PanelOf(popup).WithChildren(CloseButton(out button).CenteredAt(Anchor.TopRight, -18f, -14f));
+        PanelOf(popup).Transform.Find("Ribbon")?.SceneObject.Width(RibbonWidthBesideCross);
         return popup;
     }
 
@@ -52,7 +55,7 @@ public static partial class Kit
         rightTail.Transform.LocalScale = new Vector2(-1f, 1f);
         var band = Stack(title.Named("Title")).Named("Band").On(ButtonLook.Ember.Resting).Padded(new Insets(32f, 0f, 32f, ButtonLook.Lip));
         return Stack(Icon("RibbonTail", 112f).Named("Tail").CenteredAt(Anchor.Left, -18f, -20f), rightTail, band)
-            .Named("Ribbon").Size(640f, RibbonHeight);
+            .Named("Ribbon").Size(RibbonWidth, RibbonHeight);
     }
 
     /// <summary>

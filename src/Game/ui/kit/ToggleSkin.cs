@@ -5,7 +5,8 @@ public sealed class ToggleSkin : Component
 {
     private const float KnobTravel = 28f;
     private const float KnobSpeed = 500f;
-    private static readonly BoxStyle OnTrack = Theme.Disc(Theme.Leaf);
+    private static readonly BoxStyle OnTrack = Theme.Disc(Theme.Leaf.Darker(0.35f));
+    private static readonly BoxStyle OffTrack = Theme.Disc(Theme.Grey.Darker(0.3f));
 
     public required Box Track { get; init; }
 
@@ -20,7 +21,7 @@ public sealed class ToggleSkin : Component
     private void Show(float knobStep)
     {
         var toggle = SceneObject.GetRequiredComponent<Toggle>();
-        Track.Style = toggle.IsOn ? OnTrack : Theme.TrackBox;
+        Track.Style = toggle.IsOn ? OnTrack : OffTrack;
         Track.Brightness = toggle is { IsHovered: true, Interactable: true } ? 0.1f : 0f;
         Tick.SetActive(toggle.IsOn);
         Knob?.SetAnchoredPositionX(Mathf.MoveTowards(Knob.AnchoredPosition.X, toggle.IsOn ? KnobTravel : -KnobTravel, knobStep));

@@ -1,4 +1,5 @@
 using Ruda.Data;
+using Ruda.Services;
 using Ruda.User;
 using Vt;
 using Vt.ResModule;
@@ -73,5 +74,9 @@ public abstract class WindowController<V, P> : WindowControllerBase
         public IText TextMan => services.Resolve<IText>();
 
         public IResourceManager ResMan => services.Resolve<IResourceManager>();
+
+        public IAnalyticsTracker AnalyticsTracker => services.Resolve<IAnalyticsTracker>();
+
+        public IAds Ads => services.Resolve<IAds>();
     }
 }

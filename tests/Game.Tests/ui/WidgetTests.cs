@@ -1,0 +1,138 @@
+using Ruda.Ui;
+using Vt.Ui;
+using static Ruda.Ui.Kit;
+
+namespace Lanternfall.Game.Tests;
+
+public sealed class WidgetTests : ScreenTest
+{
+    private int clicks;
+
+    [Fact]
+    public void Holding_a_button_repeats_until_it_turns_grey_and_then_it_ignores_clicks_for_two_seconds()
+    {
+        Show(Button(out var button, "Buy", null, ButtonLook.Confirm).Repeating());
+        button.OnClick += _ => button.SetGray(++clicks >= 7, active: true);
+
+        Game.Hold("Buy", 0.75);
+        Assert.Equal(4, clicks);
+
+        Game.Hold("Buy", 1.5);
+        Game.Click("Buy");
+        Assert.Equal(7, clicks);
+        Assert.Same(ButtonLook.Refused.Resting, Game.Find<Box>("Buy/Face").Style);
+
+        button.SetGray(true, true);
+        Game.Run(1.3);
+        Game.Click("Buy");
+        Assert.Equal(8, clicks);
+    }
+
+    [Fact]
+    public void The_tutorial_can_switch_off_all_buttons_but_the_first_of_a_name()
+    {
+        var row = Show(Row([.. new[] { "Other", "BuyButton", "BuyButton" }.Select(name => Button(name, null, ButtonLook.Gold))]));
+        var buttons = row.GetComponentsInChildren<VtButton>();
+        var clicked = new List<int>();
+        buttons.ForEach(button => button.OnClick += _ => clicked.Add(buttons.IndexOf(button)));
+        var deactivator = Game.Find<ButtonTouchDeactivator>();
+
+        deactivator.DeactiveAllExcept("BuyButton", "Missing");
+        buttons.ForEach(button => Game.ClickAt(button.Transform.WorldRect.Center));
+        deactivator.CancelDeactivation();
+        buttons.ForEach(Game.Click);
+
+        Assert.Equal([1, 0, 1, 2], clicked);
+        Assert.Contains(Game.Logged, entry => entry.Message == "No such button with name Missing exists");
+    }
+
+    [Fact]
+    public void A_field_edits_at_the_caret_within_its_rules_and_only_while_it_has_the_keyboard()
+    {
+        Show(InputField(out var field, "Name", characterLimit: 6).Width(600));
+        field.Validator = new NoBlanks();
+        field.Value = "ab";
+
+        Game.Click("Name");
+        Game.PressKey(Key.Left);
+        Game.Type("1 2\n3456");
+        Game.PressKey(Key.Backspace);
+        Game.PressKey(Key.Home);
+        Game.PressKey(Key.Delete);
+        Assert.Equal("123b", field.Value);
+
+        Game.ClickAt(new Vector2(0, 5));
+        Game.PressKey(Key.Delete);
+        Assert.Equal(("123b", false), (field.Value, Game.Stage.Input.WantsText));
+    }
+
+    [Fact]
+    public void Choices_exclude_one_another_and_a_slider_follows_a_drag_to_its_end()
+    {
+        Show(Column(
+            Choice(out var first, "First", Space(1)),
+            Choice(out var second, "Second", Space(1)),
+            Slider(out var slider, "Speed", 1, 5, 1)).Width(600).At(Anchor.Center).With(new ToggleGroup()));
+
+        Game.Click("First");
+        Game.Click("Second");
+        Game.Click("Speed");
+        Assert.Equal(3, slider.Value, 0.01f);
+        Game.Drag("Speed", new Vector2(500, 200));
+
+        Assert.Equal((false, true, 5f), (first.IsOn, second.IsOn, slider.Value));
+    }
+
+    [Fact]
+    public void A_list_filled_in_this_frame_can_be_centred_on_an_item()
+    {
+        Show(ScrollList(out var scroll, out var items).Size(500));
+        items.SceneObject.WithChildren([.. Enumerable.Range(0, 20).Select(_ => Card().Height(100))]);
+
+        scroll.CenterOn(items.GetChild(9));
+
+        Assert.Equal(0f, items.GetChild(9).WorldRect.Center.Y, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(3725, "01:02:05")]
+    [InlineData(65, "01:05")]
+    [InlineData(0.5, "00")]
+    [InlineData(0, "")]
+    [InlineData(25 * 3600, "01:00:00")]
+    public void A_timer_leaves_out_its_leading_zero_parts(float seconds, string shown)
+    {
+        var timer = new Vt.Ui.Timer { text = new Text() };
+        timer.Set(seconds);
+        Assert.Equal(shown, timer.text.Value);
+    }
+
+    [Theory]
+    [InlineData(10, 100, 3)]
+    [InlineData(10, -100, -3)]
+    [InlineData(2, 0, -1)]
+    public void A_scroll_panel_keeps_its_content_in_view_and_short_content_at_the_bottom(float height, float y, float trimmed)
+    {
+        var content = new SceneObject("Content").With(out var extent, new BoxCollider2D { Size = new Vector2(1, height) });
+        var view = new SceneObject("View", content).With(out var frame, new BoxCollider2D { Size = new Vector2(1, 4) });
+        content.Transform.SetPositionY(y);
+
+        Game.Show(view.With(new ScrollPanel { viewFrame = frame, container = content.Transform, containerFrame = extent }));
+
+        Assert.Equal(trimmed, content.Transform.Position.Y);
+    }
+
+    [Fact]
+    public void Icons_are_found_by_entry_name_before_sprite_name_and_the_tables_hold_the_shipped_art()
+    {
+        var table = new IconsDb([new("A", Art.Sprite("Gold")), new("Gold", Art.Sprite("Gem")), new("B", Art.Sprite("Mana"))]);
+
+        Assert.Equal(["Gold", "Gem", "Mana", null], new[] { "A", "Gold", "Mana", "C" }.Select(name => table.GetIcon(name)?.Name));
+        Assert.All(["Skill_Fennel_1", "Rare_Up", "hc", "trinket", "ChestWood"], name => Assert.NotNull(UiDb.Instance.GetIcon(name)));
+    }
+
+    private sealed class NoBlanks : CharacterValidator
+    {
+        public override char Validate(string text, int position, char character) => character == ' ' ? '\0' : character;
+    }
+}

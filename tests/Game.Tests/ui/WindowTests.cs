@@ -1,0 +1,139 @@
+using Ruda.Ui;
+using Vt.Ui;
+using static Ruda.Ui.Kit;
+
+namespace Lanternfall.Game.Tests;
+
+public sealed class WindowTests : ScreenTest
+{
+    private readonly List<string> trace = [];
+
+    [Theory]
+    [InlineData("YesButton", "yes")]
+    [InlineData("NoButton", "no")]
+    public void A_question_runs_its_answer_and_is_destroyed_after_closing(string button, string answer)
+    {
+        var dialog = Ask("");
+        dialog.CloseFinished += () => trace.Add("closed");
+        Assert.True(dialog.view.Opening);
+        Settle();
+        Assert.False(dialog.view.Opening || Game.IsShown("ConfirmButton"));
+
+        Game.Click(button);
+        Assert.True(dialog.view.Closing);
+        Settle();
+
+        Assert.Equal([answer, "closed"], trace);
+        Assert.True(dialog.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_dialog_with_plain_settings_stays_and_keeps_clicks_from_what_lies_behind()
+    {
+        var behind = Show(Button("Behind", null, ButtonLook.Confirm).At(Anchor.Top).OnClick(() => trace.Add("behind")));
+        var dialog = DialogWindowController.Show("Update", new DialogSettings(), () => trace.Add("ok"));
+        Settle();
+
+        Game.Click("ConfirmButton");
+        Game.ClickAt(behind.Transform.WorldRect.Center);
+        Settle();
+
+        Assert.Equal(["ok"], trace);
+        Assert.True(dialog.view.IsOpen);
+    }
+
+    [Fact]
+    public void Escape_answers_each_popup_once_from_the_top_and_then_the_highest_named_binding()
+    {
+        foreach (var name in new[] { BackKey.Tab, BackKey.Quit, "Unlisted" })
+        {
+            Show(Button(name, null, ButtonLook.Quiet).OnBackKey(name).OnClick(() => trace.Add(name)));
+        }
+
+        Ask("lower ");
+        Ask("upper ");
+        Settle();
+
+        Game.Escape();
+        Game.Escape();
+        Game.Escape();
+        Game.Find<VtButton>(BackKey.Tab).SetActive(false);
+        Game.Escape();
+
+        Assert.Equal(["upper no", "lower no", BackKey.Tab], trace);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Opening_a_popup_again_cancels_its_running_close(int framesLater)
+    {
+        var dialog = Ask("");
+        Settle();
+
+        dialog.Close(instant: false);
+        Game.Step(framesLater);
+        dialog.view.Open(instant: false);
+        Settle();
+
+        Assert.Equal((true, false, false), (dialog.view.IsOpen, dialog.view.Opening, dialog.view.Closing));
+        Assert.Equal(1f, dialog.GetComponent<CanvasGroup>()?.Alpha);
+        Game.Click("YesButton");
+        Assert.Equal(["yes"], trace);
+    }
+
+    [Fact]
+    public void A_tab_slides_on_real_time_and_turns_round_where_it_stands()
+    {
+        var tab = AddTab();
+        Assert.Equal(-Theme.SheetHeight, tab.Transform.LocalPosition.Y);
+        Time.Scale = 0f;
+
+        tab.Open(null, instant: false);
+        Settle();
+        Assert.Equal(Camera.Main.WorldRect.Y, tab.Transform.WorldRect.Y, 0.001f);
+
+        tab.Close(instant: false);
+        Game.Step(3);
+        var partWay = tab.Transform.LocalPosition.Y;
+        tab.Open(null, instant: false);
+        Assert.InRange(partWay, 1 - Theme.SheetHeight, -1);
+        Assert.Equal(partWay, tab.Transform.LocalPosition.Y);
+        Settle();
+        Assert.Equal((0f, true, true), (tab.Transform.LocalPosition.Y, tab.view.canvas?.Enabled, tab.view.raycaster?.Enabled));
+    }
+
+    [Fact]
+    public void Refreshes_asked_for_during_a_pause_become_one_after_it()
+    {
+        var tab = AddTab();
+        tab.Pause(true);
+        tab.Refresh();
+        tab.Refresh();
+        Game.Step(3);
+        Assert.Equal(0, tab.Refreshes);
+
+        tab.Pause(false);
+        Game.Step(3);
+        Assert.Equal(1, tab.Refreshes);
+    }
+
+    private DialogWindowController Ask(string who) =>
+        DialogWindowController.Show("Sure?", DialogSettings.DefaultYesNo(), () => trace.Add(who + "yes"), () => trace.Add(who + "no"));
+
+    private CountingTab AddTab()
+    {
+        Show(TabSheet("Tab", "STR_UI_OK", []).With(new EmbeddedWindowView()).With(out var tab, new CountingTab()));
+        tab.Close(instant: true);
+        return tab;
+    }
+
+    private sealed class CountingTab : EmbeddedWindowController<EmbeddedWindowView, EmptyWindowParam>
+    {
+        public int Refreshes { get; private set; }
+
+        public void Pause(bool paused) => refreshingPaused = paused;
+
+        protected override void CustomRefresh() => Refreshes++;
+    }
+}
