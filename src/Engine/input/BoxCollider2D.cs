@@ -1,6 +1,9 @@
 namespace Lanternfall.Engine;
 
-/// <summary>A box in its object's own coordinates. While enabled it takes presses for the object's <see cref="Ui.IColliderPressHandler"/>s.</summary>
+/// <summary>
+/// A box in its object's own coordinates. While enabled it takes presses for the object's
+/// <see cref="Ui.IColliderPressHandler"/>s.
+/// </summary>
 public sealed class BoxCollider2D : Component
 {
     /// <summary>The centre of the box.</summary>

@@ -1,6 +1,9 @@
 namespace Lanternfall.Engine.Ui;
 
-/// <summary>Turns the frame's pointer input into events for the UI and presses for colliders. Whoever takes a press keeps it to its end.</summary>
+/// <summary>
+/// Turns the frame's pointer input into events for the UI and presses for colliders. Whoever takes a press keeps it to its
+/// end.
+/// </summary>
 public sealed class PointerRouter
 {
     /// <summary>In world units. A shakier press than this is a drag, where something can be dragged.</summary>

@@ -45,7 +45,8 @@ public sealed class LayoutTests : StageTest
     {
         var text = new Text { Value = "Short", Wrap = true };
         var label = new SceneObject("Label").With(text).With(new LayoutElement { FlexibleWidth = 1 });
-        var row = new SceneObject("Row", new SceneObject("Icon").With(new LayoutElement { MinWidth = 100 }), label).With(new HorizontalLayout());
+        var row = new SceneObject("Row", new SceneObject("Icon").With(new LayoutElement { MinWidth = 100 }), label)
+            .With(new HorizontalLayout());
         var column = Show(Fitted(new VerticalLayout { Stretch = true }, row), 400);
         var oneLine = column.Size.Y;
 

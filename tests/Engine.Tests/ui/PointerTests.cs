@@ -99,7 +99,8 @@ public sealed class PointerTests : StageTest
     public void A_press_reaches_the_smallest_enabled_collider_before_the_updates()
     {
         var boxes = new[] { 3f, 1f, 2f }.Select(size =>
-            Stage.Add(new SceneObject($"box{size}").With(new Pressable(Trace))).Add(new BoxCollider2D { Size = new Vector2(size) })).ToList();
+            Stage.Add(new SceneObject($"box{size}").With(new Pressable(Trace)))
+                .Add(new BoxCollider2D { Size = new Vector2(size) })).ToList();
         Stage.Add(new SceneObject("Reader")).Add(new Probe([])).OnUpdate = () => Trace.Add("update");
 
         Press(0, 0);

@@ -8,7 +8,7 @@ public sealed class PurchaseButtonTests : ScreenTest
 {
     public static TheoryData<PurchaseRequirementCheck, string, string?> Checks => new()
     {
-        { new UnitLevelUpPurchaseCheck { AllConditionsOK = true }, "ready", null },
+        { new UnitLevelUpPurchaseCheck(), "ready", null },
         { new UnitLevelUpPurchaseCheck { NotEnoughtGold = true }, "grey", "GOLD" },
         { new UnitLevelUpPurchaseCheck { MaxLevel = true, NotEnoughtGold = true }, "inactive", null },
         { new IngameProductPurchaseCheck { NotEnoughHc = true }, "grey", "GEMS" },

@@ -9,7 +9,9 @@ namespace Lanternfall.Workbench;
 // Screens on their own, without booting the game.
 public sealed partial class GameDriver
 {
-    /// <summary>The services, the shipped texts and a main canvas with these pieces over a battle background. Popups can be shown on it.</summary>
+    /// <summary>
+    /// The services, the shipped texts and a main canvas with these pieces over a battle background. Popups can be shown on it.
+    /// </summary>
     public GameDriver WithScreen(params SceneObject[] pieces)
     {
         WithServices();

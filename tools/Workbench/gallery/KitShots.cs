@@ -54,7 +54,8 @@ internal static class KitShots
     private static void Sheet(GameDriver game) => game.WithScreen(
         TabSheet("Sheet", "HEROES", [Stat(out _, "Sword", TextStyle.Caption).Saying("9.6K DPS")],
             Scroll(out _, Column(14f,
-                HeroCard("Brannock", "Fire", 3), HeroCard("Marisol", "Water", 2), HeroCard("Fennel", "Earth", 1), HeroCard("Brannock", "Ice", 0)))),
+                HeroCard("Brannock", "Fire", 3), HeroCard("Marisol", "Water", 2),
+                HeroCard("Fennel", "Earth", 1), HeroCard("Brannock", "Ice", 0)))),
         CloseButton(out _).CenteredAt(Anchor.BottomRight, -80f, Theme.SheetHeight - 10f),
         Shape(new BoxStyle { Fill = Theme.Night }).Height(Theme.TabStripHeight).Across(Anchor.Bottom));
 
@@ -114,7 +115,8 @@ internal static class KitShots
         return tile;
     }
 
-    private static SceneObject LevelUp(string price) => PriceButton(out _, out _, "LevelUp", null, "Gold").Saying("LEVEL UP").Saying(price, "Amount");
+    private static SceneObject LevelUp(string price) =>
+        PriceButton(out _, out _, "LevelUp", null, "Gold").Saying("LEVEL UP").Saying(price, "Amount");
 
     private static SceneObject Sample(string text, ButtonLook look) => Button(text, null, look).Grow().Saying(text);
 

@@ -1,6 +1,9 @@
 namespace Lanternfall.Engine.Ui;
 
-/// <summary>A control that knows whether it is hovered, pressed and focused. How it shows that is up to whoever hears <see cref="StateChanged"/>.</summary>
+/// <summary>
+/// A control that knows whether it is hovered, pressed and focused. How it shows that is up to whoever hears
+/// <see cref="StateChanged"/>.
+/// </summary>
 public abstract class Selectable : Component, IPointerHoverHandler, IPointerPressHandler, ISelectHandler
 {
     public event Action? StateChanged;
@@ -37,7 +40,8 @@ public abstract class Selectable : Component, IPointerHoverHandler, IPointerPres
     protected override void OnDisable() => IsHovered = IsPressed = IsSelected = false;
 
     private static bool GroupsAllow(Transform? transform) =>
-        transform is null || (transform.SceneObject.GetComponent<CanvasGroup>() is not { Interactable: false } && GroupsAllow(transform.Parent));
+        transform is null
+        || (transform.SceneObject.GetComponent<CanvasGroup>() is not { Interactable: false } && GroupsAllow(transform.Parent));
 
     private void Change(ref bool flag, bool value)
     {

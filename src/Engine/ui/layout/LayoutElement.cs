@@ -32,7 +32,9 @@ public sealed class LayoutElement : LayoutComponent
 
     public float? PreferredHeight { get; set => Change(ref field, value); }
 
-    /// <summary>In a row, the object's share of the room that the inflexible ones leave. Elsewhere any value above 0 fills the cell.</summary>
+    /// <summary>
+    /// In a row, the object's share of the room that the inflexible ones leave. Elsewhere any value above 0 fills the cell.
+    /// </summary>
     public float FlexibleWidth { get; set => Change(ref field, value); }
 
     public float FlexibleHeight { get; set => Change(ref field, value); }
@@ -41,7 +43,10 @@ public sealed class LayoutElement : LayoutComponent
     public bool IgnoreLayout { get; set => Change(ref field, value); }
 }
 
-/// <summary>Gives an object the size that its content prefers, about its pivot. Inside a group it keeps the object from being stretched.</summary>
+/// <summary>
+/// Gives an object the size that its content prefers, about its pivot. Inside a group it keeps the object from being
+/// stretched.
+/// </summary>
 public sealed class ContentSizeFitter : LayoutComponent
 {
     public bool FitWidth { get; set => Change(ref field, value); }

@@ -26,7 +26,9 @@ public sealed class DialogWindowView : PopupWindowView
         return Popup("DialogWindow", title: null,
                 Icon("Lantern", 150f),
                 Label(out var message, TextStyle.Body).Named("Message").MinHeight(100f),
-                Row(Button(out var confirm, "ConfirmButton", "STR_UI_OK", ButtonLook.Confirm).OnClick(dialog.HandleConfirmationButton).OnBackKey())
+                Row(
+                    Button(out var confirm, "ConfirmButton", "STR_UI_OK", ButtonLook.Confirm)
+                        .OnClick(dialog.HandleConfirmationButton).OnBackKey())
                     .Named("OneButton").Out(out SceneObject one),
                 Row(
                     Button(out var no, "NoButton", "STR_UI_NO", ButtonLook.Danger).OnClick(dialog.HandleCancelButton).OnBackKey(),

@@ -24,11 +24,13 @@ public static partial class Kit
     public static SceneObject SmallButton(out VtButton button, string name, string? key, ButtonLook look) =>
         Button(out button, name, look, LabelOrBlank(key, TextStyle.Tag with { Size = 32f })).Height(96f).MinWidth(190f);
 
-    public static SceneObject IconButton(out VtButton button, string name, string icon, ButtonLook look, float size = Theme.IconButtonSize) =>
+    public static SceneObject IconButton(
+        out VtButton button, string name, string icon, ButtonLook look, float size = Theme.IconButtonSize) =>
         Button(out button, name, look, Icon(icon, MathF.Round(size * 0.64f))).Size(size);
 
     /// <summary>A caption over a price. <see cref="VtButton.SetText"/> sets the caption.</summary>
-    public static SceneObject PriceButton(out VtButton button, out Text price, string name, string? key, string currency, ButtonLook? look = null)
+    public static SceneObject PriceButton(
+        out VtButton button, out Text price, string name, string? key, string currency, ButtonLook? look = null)
     {
         var lines = Column(2f, LabelOrBlank(key, TextStyle.Tag).Named("Caption"), Price(out price, currency));
         return Button(out button, name, look ?? ButtonLook.Confirm, lines).Size(288f, 136f);
@@ -38,7 +40,9 @@ public static partial class Kit
     public static SceneObject CloseButton(out VtButton button, string? backKeyName = null) =>
         IconButton(out button, "CloseButton", "Close", ButtonLook.Danger, 104f).OnBackKey(backKeyName);
 
-    /// <summary>Makes a button of any piece (a card, a portrait, an icon), which lightens under the pointer and darkens while grey.</summary>
+    /// <summary>
+    /// Makes a button of any piece (a card, a portrait, an icon), which lightens under the pointer and darkens while grey.
+    /// </summary>
     public static SceneObject Clickable(this SceneObject piece, out VtButton button) =>
         piece.AsButton(out button, new ButtonSkin());
 

@@ -40,7 +40,8 @@ public static partial class Kit
         var label = Label(out var text, style).Align(Anchor.Left).Fill().WithChildren(caret);
         (text.RichText, text.MinFontSize) = (false, 0f);
         var placeholder = LabelOrBlank(placeholderKey, style with { Color = Theme.Grey }).Named("Placeholder").Align(Anchor.Left).Fill();
-        var control = field = new InputField { Label = text, Caret = caret.Transform, Placeholder = placeholder, CharacterLimit = characterLimit };
+        var control = field = new InputField { Label = text, Caret = caret.Transform, Placeholder = placeholder };
+        control.CharacterLimit = characterLimit;
 
         var resting = Theme.TrackBox with { Radius = Theme.WellBox.Radius };
         var focused = resting with { Outline = Theme.Gold };

@@ -17,8 +17,8 @@ public static partial class Kit
     public static SceneObject Price(out Text amount, string currency, TextStyle? style = null)
     {
         style ??= TextStyle.Number;
-        return Row(Theme.SmallGap, Icon(currency, MathF.Round(style.Size * 1.2f)).Named("Currency"), Label(out amount, style).Named("Amount"))
-            .Named("Price");
+        var icon = Icon(currency, MathF.Round(style.Size * 1.2f)).Named("Currency");
+        return Row(Theme.SmallGap, icon, Label(out amount, style).Named("Amount")).Named("Price");
     }
 
     /// <summary>A value after a small icon, such as damage or health.</summary>

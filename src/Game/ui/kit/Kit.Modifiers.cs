@@ -136,7 +136,10 @@ public static partial class Kit
         return group;
     }
 
-    /// <summary>Where the letters of a label or the children of a group lie. A group passes left and right on to its bare labels and rows.</summary>
+    /// <summary>
+    /// Where the letters of a label or the children of a group lie. A group passes left and right on to its bare labels and
+    /// rows.
+    /// </summary>
     public static SceneObject Align(this SceneObject piece, Vector2 anchor)
     {
         piece.GetComponent<Text>()?.VerticalAlignment = (VerticalAlign)(2f - (2f * anchor.Y));
@@ -173,8 +176,11 @@ public static partial class Kit
         return piece;
     }
 
-    /// <summary>Plays a clip from activation on, whatever the game's speed. Move only what is out of the flow: layout places the rest.</summary>
-    public static SceneObject Playing(this SceneObject piece, AnimatorGraph clips) => piece.With(new Animator(clips) { UsesRealTime = true });
+    /// <summary>
+    /// Plays a clip from activation on, whatever the game's speed. Move only what is out of the flow: layout places the rest.
+    /// </summary>
+    public static SceneObject Playing(this SceneObject piece, AnimatorGraph clips) =>
+        piece.With(new Animator(clips) { UsesRealTime = true });
 
     private static SceneObject Anchored(this SceneObject piece, Vector2 min, Vector2 max)
     {
@@ -194,7 +200,8 @@ public static partial class Kit
         group.Alignment = group.Alignment with { X = x };
         foreach (var child in piece.Transform.Children.Select(child => child.SceneObject))
         {
-            var centered = child.GetComponent<Text>() is { Alignment: TextAlign.Center } || child.GetComponent<LayoutGroup>() is { Alignment.X: 0.5f };
+            var centered = child.GetComponent<Text>() is { Alignment: TextAlign.Center }
+                || child.GetComponent<LayoutGroup>() is { Alignment.X: 0.5f };
             if (centered && child.GetComponent<Box>() is null && child.GetComponent<LayoutElement>() is not { IgnoreLayout: true })
             {
                 AlignSideways(child, x);

@@ -25,7 +25,10 @@ public static partial class Kit
     public static SceneObject Popup(string name, string title, AnimatorGraph clips, params SceneObject[] content) =>
         PopupUnder(Label(title, TextStyle.Title), name, content, clips);
 
-    /// <summary>Adds the cross at a popup's corner, which Escape clicks too. Bind its <see cref="Lanternfall.Engine.Ui.Button.Clicked"/>.</summary>
+    /// <summary>
+    /// Adds the cross at a popup's corner, which Escape clicks too. Bind its
+    /// <see cref="Lanternfall.Engine.Ui.Button.Clicked"/>.
+    /// </summary>
     public static SceneObject WithCloseButton(this SceneObject popup, out VtButton button)
     {
         PanelOf(popup).WithChildren(CloseButton(out button).CenteredAt(Anchor.TopRight, -18f, -14f));

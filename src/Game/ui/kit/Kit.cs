@@ -5,12 +5,15 @@ namespace Ruda.Ui;
 /// <summary>The pieces that screens are written with. Each call builds a tree off stage; see docs/screens.md.</summary>
 public static partial class Kit
 {
-    /// <summary>The canvas of a scene's screens. Popups go on it, and the back key and the tutorial's button switch work through it.</summary>
+    /// <summary>
+    /// The canvas of a scene's screens. Popups go on it, and the back key and the tutorial's button switch work through it.
+    /// </summary>
     public static SceneObject MainCanvas(string name, params SceneObject[] children)
     {
         var root = new SceneObject(name, children) { Tag = "canvas" };
         var canvas = root.Add<Canvas>();
-        return root.With(new Raycaster()).With(new UiCanvas { canvas = canvas }).With(new BackKeyResolver()).With(new ButtonTouchDeactivator());
+        return root.With(new Raycaster()).With(new UiCanvas { canvas = canvas })
+            .With(new BackKeyResolver()).With(new ButtonTouchDeactivator());
     }
 
     /// <summary>Covers its parent, and leaves its children where their anchors put them.</summary>

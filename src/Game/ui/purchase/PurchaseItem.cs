@@ -49,7 +49,8 @@ public abstract class PurchaseItem<T, V> : MonoGod, IPurchasableItem<T>, IRefres
         {
             // Otherwise the content would hold the item open.
             element.PreferredHeight = 0f;
-            yield return VisualUtils.Iterate(Transform.Size.Y, 0f, CollapseSeconds, height => element.MinHeight = height, useTimeScale: false);
+            yield return VisualUtils.Iterate(
+                Transform.Size.Y, 0f, CollapseSeconds, height => element.MinHeight = height, useTimeScale: false);
         }
 
         SceneObject.DestroyAtFrameEnd();

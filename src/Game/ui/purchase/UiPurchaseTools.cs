@@ -38,7 +38,8 @@ public static class UiPurchaseTools
     public static void HandleNotAvailablePurchaseButton(PurchaseRequirementCheck purchaseCheckResult) =>
         SettingsOf(purchaseCheckResult)?.ButtonClickAction(purchaseCheckResult);
 
-    private static PurchaseButtonSettings? SettingsOf(PurchaseRequirementCheck check) => purchaseButtonConfig.GetValueOrDefault(check.GetType());
+    private static PurchaseButtonSettings? SettingsOf(PurchaseRequirementCheck check) =>
+        purchaseButtonConfig.GetValueOrDefault(check.GetType());
 
     private static KeyValuePair<Type, PurchaseButtonSettings> Rule<T>(Action<T, VtButton> look, Action<T>? answer)
         where T : PurchaseRequirementCheck =>
@@ -67,7 +68,8 @@ public static class UiPurchaseTools
     {
         if (!check.MaxLevel && check.NotEnoughCrystals)
         {
-            DialogWindowController.Show(Root.Resolve<IText>().GetText("STR_UI_MSG_NOT_ENOUGH_CRYSTALS"), DialogSettings.DefaultConfirmation());
+            var text = Root.Resolve<IText>().GetText("STR_UI_MSG_NOT_ENOUGH_CRYSTALS");
+            DialogWindowController.Show(text, DialogSettings.DefaultConfirmation());
         }
     }
 

@@ -2,7 +2,10 @@ using Vt;
 
 namespace Ruda.Ui;
 
-/// <summary>The interface's own lasting object. Loading covers and the closing of the game's windows go through <see cref="Vt.Sl.IUi"/>.</summary>
+/// <summary>
+/// The interface's own lasting object. Loading covers and the closing of the game's windows go through
+/// <see cref="Vt.Sl.IUi"/>.
+/// </summary>
 public sealed class Ui : MonoGod
 {
     public static Ui? Instance { get; private set; }

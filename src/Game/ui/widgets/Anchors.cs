@@ -1,6 +1,8 @@
 namespace Vt.Ui;
 
-/// <summary>Places its object against the screen when it starts: by a fraction of the screen, or in world units from the lower left.</summary>
+/// <summary>
+/// Places its object against the screen when it starts: by a fraction of the screen, or in world units from the lower left.
+/// </summary>
 public sealed class CustomAnchor : MonoGod
 {
     public Vector2 anchoredPosition { get; init; }
