@@ -9,10 +9,7 @@ internal sealed class SkillActionRules(SkillDefinition skill, SkillDefinition.Sk
     public static readonly string[] Statuses = ["Stun", "Invisible", "CounterAttack", "Taunt", "Shield", "Infection", "Poison"];
 
     private static readonly string[] Buffs =
-    [
-        "Damage", "CriticalDamage", "AttackSpeed", "Defence", "Reward", "CriticalHit", "Dodge", "TotalHp", "Reflect", "PoisonAttack",
-        "StunChance", "CounterAttackChance", "DamageMultiplied",
-    ];
+        [.. Enum.GetNames<BuffComponent.Type>().Where(name => name != nameof(BuffComponent.Type.TotalHpMultiplied))];
 
     private static readonly Dictionary<string, Action<SkillActionRules>> Kinds = new()
     {
