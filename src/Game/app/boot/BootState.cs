@@ -1,0 +1,76 @@
+using System.Collections;
+using Ruda.Sfx;
+using Ruda.Ui;
+using Vt;
+using Vt.Data;
+using Vt.ResModule;
+using Vt.Sl;
+
+namespace Ruda;
+
+/// <summary>Loads the session behind the boot screen, starts the services that need it, and goes on to the intro or the menu.</summary>
+public sealed class BootState : AppState
+{
+    /// <summary>The shortest time for which the boot screen stays up, in seconds.</summary>
+    public const float MintBootTime = 3f;
+
+    private double startBootTime;
+
+    public override string Id => "boot";
+
+    public void Boot(Action? onEnter) => StartRoutine(BootRoutine(onEnter));
+
+    protected override void CustomEnter(Action onEntered)
+    {
+        startBootTime = Time.RealNow;
+        Boot(onEntered);
+    }
+
+    protected override void CustomExit(Action onExit) => onExit();
+
+    private static void LoadBuiltInTexts()
+    {
+        var json = Root.Resolve<IResourceManager>().Load<string>(PathConst.BuildInTextsPath);
+        Root.Resolve<IText>().Load(Utils.DefaultJsonSerializer.FromJson<Texts>(json));
+    }
+
+    private static Session CreateSession(IPrefs prefs) => new(
+        new WorldLoader(prefs, UrlConst.GetWorldUrl(), AppVersion.BuildNumber, prefs.GetString("sessionKey")),
+        new TextsLoader(prefs, UrlConst.GetTextsUrl()),
+        new Passive(prefs),
+        new RudaHandler());
+
+    private static void StartServices(Root root, Session session)
+    {
+        root.Session = session;
+        root.ApplicationPause += session.HandleApplicationPause;
+        root.ApplicationQuit += session.HandleApplicationQuit;
+        root.ApplicationReset += session.HandleApplicationReset;
+        root.FireBootFinished();
+        TimeUtils.ServerOffsetProvider = root.GetRequiredComponent<Server.Local.LocalServer>();
+        SoundPlayer.Init();
+    }
+
+    private IEnumerator BootRoutine(Action? onEnter)
+    {
+        var root = Root.Instance;
+        var prefs = Root.Resolve<IPrefs>();
+        TimeUtils.LocalOffsetProvider = root.GetRequiredComponent<UnbiasedTime>();
+        LoadBuiltInTexts();
+
+        var session = root.LoadedSession ?? CreateSession(prefs);
+        var loaded = false;
+        yield return StartRoutine(session.Load(success => loaded = success));
+        if (!loaded)
+        {
+            // The session's error handler has put up a dialog, which is the way on from here.
+            yield break;
+        }
+
+        StartServices(root, session);
+        yield return Wait.Seconds(MathF.Max(0f, MintBootTime - (float)(Time.RealNow - startBootTime)));
+        yield return Loading.Instance.Cover(useSplash: false);
+        root.States.Trigger(prefs.HasKey(IntroState.ShownKey) ? StateConst.Menu : StateConst.Intro);
+        onEnter?.Invoke();
+    }
+}

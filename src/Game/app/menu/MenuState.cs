@@ -1,0 +1,56 @@
+using System.Collections;
+using Ruda.Data;
+using Ruda.Sfx;
+using Ruda.Ui;
+using Vt;
+using Vt.Sl;
+
+namespace Ruda;
+
+/// <summary>Shows the menu, and the news once for each version of the world.</summary>
+public sealed class MenuState : AppState
+{
+    private const string NewsShownKey = "lastchangelogshown";
+
+    private Routine? menuRoutine;
+
+    public override string Id => "menu";
+
+    protected override void CustomEnter(Action onEntered)
+    {
+        VtRoot.LoadScene(SceneNames.Menu);
+        menuRoutine = StartRoutine(ShowMenu());
+        onEntered();
+    }
+
+    protected override void CustomExit(Action onExit)
+    {
+        // After a quick Play the news would otherwise open unseen behind the cover, and count as read.
+        menuRoutine?.Stop();
+        onExit();
+    }
+
+    private static IEnumerator ShowMenu()
+    {
+        yield return null;
+        SoundPlayer.PlayMusic();
+        SoundPlayer.SetIntroMusic();
+        yield return Loading.Instance.Uncover();
+        yield return Wait.Seconds(1f);
+
+        var (world, prefs) = (Root.Instance.Session.World, Root.Resolve<IPrefs>());
+        var read = prefs.HasKey(NewsShownKey) && prefs.GetInt(NewsShownKey) == world.Version;
+        if (world.WorldInfo.ShowNews && !read && !Loading.Instance.IsUp)
+        {
+            yield return ShowNews(world, prefs);
+        }
+    }
+
+    private static IEnumerator ShowNews(World world, IPrefs prefs)
+    {
+        var closed = false;
+        ScrollWindowController.Show(new ScrollWindowParam(world.WorldInfo.News, () => closed = true));
+        prefs.Save(NewsShownKey, world.Version);
+        yield return Wait.Until(() => closed);
+    }
+}

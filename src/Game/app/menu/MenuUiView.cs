@@ -1,0 +1,19 @@
+using Vt;
+
+namespace Ruda.Ui;
+
+public sealed class MenuUiView : MonoGod
+{
+    public required Text versionIdentifier;
+    public required Text userId;
+    public required Animator logoAnimator;
+    public required Animator playButtonAnimator;
+
+    public void SetWorldInfo(string versionIdentifier) => this.versionIdentifier.Value = versionIdentifier;
+
+    public void SetUserId(string userId) => this.userId.Value = Text.Escape(userId);
+
+    public void StopLogoAnimation() => logoAnimator.Speed = 0f;
+
+    public void StartPlayButtonAnim() => playButtonAnimator.SetTrigger("play");
+}

@@ -1,0 +1,32 @@
+namespace Ruda.Ui;
+
+public sealed class ScrollWindowParam(string text, Action? onClosed) : WindowParam
+{
+    public string Text => text;
+
+    /// <summary>Called when the window is destroyed, whether it was closed or its scene was left.</summary>
+    public Action? OnClosed => onClosed;
+}
+
+/// <summary>One long text to read: the news, or the help.</summary>
+public sealed class ScrollWindowController : PopupWindowController<ScrollWindowView, ScrollWindowParam>
+{
+    public const string TemplatePath = "Templates/Ui/ScrollWindow";
+
+    private Action? onClosed;
+
+    public static ScrollWindowController Show(ScrollWindowParam parameter) => Show<ScrollWindowController>(TemplatePath, parameter);
+
+    protected override void DestroyMe()
+    {
+        base.DestroyMe();
+        onClosed?.Invoke();
+    }
+
+    protected override void Init(ScrollWindowParam parameter)
+    {
+        onClosed = parameter.OnClosed;
+        view.SetText(parameter.Text);
+        view.CoseButtonClicked += () => Close(instant: false);
+    }
+}
