@@ -49,6 +49,7 @@ public static class DesktopGame
         var (width, height) = desktop.FittingWindowSize();
         using var window = new GameWindow(width, height, options.Software);
         using var web = new HttpWebClient();
+        using var offlineBackend = Wiring.CreateOfflineBackend(folder.FullPath);
         using var stage = new Stage(new Host
         {
             Preferences = preferences,
@@ -65,7 +66,7 @@ public static class DesktopGame
         Log.Info($"Started on {stage.Host.Device.OperatingSystem}, drawing {(window.UsesOpenGl ? "with OpenGL" : "on the CPU")}.");
         try
         {
-            Wiring.Install(stage);
+            Wiring.Install(stage, offlineBackend);
             while (!loop.IsOver)
             {
                 loop.Turn();

@@ -26,6 +26,9 @@ public sealed partial class Stage : IDisposable
 
     public Host Host { get; }
 
+    /// <summary>For code that also works without a stage.</summary>
+    public static Stage? Running => current;
+
     public Camera Camera { get; } = new();
 
     public Input Input { get; } = new();

@@ -37,6 +37,23 @@ public sealed class Root : VtRoot
         Stage.Current.TargetFrameRate = 30;
         RegisterServices();
         Dbg.EnableAllSections();
+        AddStates();
+    }
+
+    private void AddStates()
+    {
+        var boot = stateContainer.Add<BootState>();
+        var intro = stateContainer.Add<IntroState>();
+        var menu = stateContainer.Add<MenuState>();
+        var battle = stateContainer.Add<BattleState>();
+        States.EntryState = boot;
+        States.AddTransition(boot, StateConst.Intro, intro);
+        States.AddTransition(boot, StateConst.Menu, menu);
+        States.AddTransition(intro, StateConst.Menu, menu);
+        States.AddTransition(intro, StateConst.Game, battle);
+        States.AddTransition(menu, StateConst.Game, battle);
+        States.AddTransition(battle, StateConst.Game, battle);
+        States.AddTransition(battle, StateConst.Menu, menu);
     }
 
     private void RegisterServices()

@@ -1,6 +1,7 @@
 using Net;
 using Ruda.Experiments;
 using Ruda.Server;
+using Ruda.Ui;
 using Vt;
 using Vt.ResModule;
 using Vt.Sl;
@@ -23,9 +24,12 @@ public static class RootLayout
             new SceneObject("Experiments").With(new ExperimentService()),
             new SceneObject("Interface").With(new Ui.Ui()).With(new Ui.UiDb()),
             new SceneObject("Scheduler").With(new RoutineScheduler()),
+            UiManager.Build(),
             new SceneObject("Input").With(new VtInput()));
 
-        return new SceneObject("Root", services, states, Server()).With(new Root { serviceContainer = services, stateContainer = states });
+        return new SceneObject("Root", services, states, Server(), Loading.Build())
+            .With(new Root { serviceContainer = services, stateContainer = states })
+            .With(new UnbiasedTime());
     }
 
     private static SceneObject Server()

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Lanternfall.Desktop;
 using Lanternfall.Engine.Platform;
+using Lanternfall.Offline;
 
 namespace Lanternfall.Workbench;
 
@@ -36,6 +37,9 @@ public sealed partial class GameDriver : IDisposable
 
     public IPreferences Preferences => blankHost.Preferences;
 
+    /// <summary>Its accounts are in memory, and outlive a <see cref="Restart"/>.</summary>
+    public OfflineBackend Backend { get; } = Wiring.CreateOfflineBackend(dataFolder: null);
+
     public ManualClock Clock { get; } = new();
 
     public IReadOnlyList<LogEntry> Logged => logged;
@@ -45,7 +49,7 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Starts the game as the desktop program does, or in the given way, and runs the frame that loads its first scene.</summary>
     public GameDriver Launch(Action<Stage>? start = null)
     {
-        install = start ?? Wiring.Install;
+        install = start ?? (stage => Wiring.Install(stage, Backend));
         install(Stage);
         Step();
         return this;
@@ -125,6 +129,7 @@ public sealed partial class GameDriver : IDisposable
     public void Dispose()
     {
         Stage.Dispose();
+        Backend.Dispose();
         Log.Written -= Record;
         WallClock.Source = WallClock.Device;
         scratch.Delete(recursive: true);

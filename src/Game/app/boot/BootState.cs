@@ -1,4 +1,5 @@
 using System.Collections;
+using Ruda.Server;
 using Ruda.Sfx;
 using Ruda.Ui;
 using Vt;
@@ -34,11 +35,16 @@ public sealed class BootState : AppState
         Root.Resolve<IText>().Load(Utils.DefaultJsonSerializer.FromJson<Texts>(json));
     }
 
-    private static Session CreateSession(IPrefs prefs) => new(
-        new WorldLoader(prefs, UrlConst.GetWorldUrl(), AppVersion.BuildNumber, prefs.GetString("sessionKey")),
-        new TextsLoader(prefs, UrlConst.GetTextsUrl()),
-        new Passive(prefs),
-        new RudaHandler());
+    private static Session CreateSession(IPrefs prefs)
+    {
+        var session = new Session(
+            new WorldLoader(prefs, UrlConst.GetWorldUrl(), AppVersion.BuildNumber, prefs.GetString(PrefKeys.SessionKey)),
+            new TextsLoader(prefs, UrlConst.GetTextsUrl()),
+            new Passive(prefs),
+            new RudaHandler());
+        session.AgreementNeeded += agree => AgreementWindowController.Show(new AgreementWindowController.Parameter(agree));
+        return session;
+    }
 
     private static void StartServices(Root root, Session session)
     {
@@ -47,7 +53,7 @@ public sealed class BootState : AppState
         root.ApplicationQuit += session.HandleApplicationQuit;
         root.ApplicationReset += session.HandleApplicationReset;
         root.FireBootFinished();
-        TimeUtils.ServerOffsetProvider = root.GetRequiredComponent<Server.Local.LocalServer>();
+        TimeUtils.serverOffsetProvider = root.GetRequiredComponentInChildren<LocalServer>();
         SoundPlayer.Init();
     }
 
@@ -55,7 +61,7 @@ public sealed class BootState : AppState
     {
         var root = Root.Instance;
         var prefs = Root.Resolve<IPrefs>();
-        TimeUtils.LocalOffsetProvider = root.GetRequiredComponent<UnbiasedTime>();
+        TimeUtils.localOffsetProvider = root.GetRequiredComponent<UnbiasedTime>();
         LoadBuiltInTexts();
 
         var session = root.LoadedSession ?? CreateSession(prefs);

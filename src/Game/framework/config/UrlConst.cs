@@ -3,7 +3,10 @@ namespace Ruda;
 /// <summary>The outside addresses of this build.</summary>
 public static class UrlConst
 {
-    public static string ServerLive => WithSlash(BuildSettings.Current.BackendUrl);
+    /// <summary>From the command line, or else the settings. Empty when the game runs without a server.</summary>
+    public static string BackendUrl => Stage.Running?.Host.Options.Backend ?? BuildSettings.Current.BackendUrl;
+
+    public static string ServerLive => WithSlash(BackendUrl);
 
     public static string ServerDev => OtherBackend(nameof(ServerConst.Server.Dev));
 

@@ -1,0 +1,14 @@
+using Ruda.Battle;
+using Ruda.Ui;
+
+namespace Ruda;
+
+/// <summary>The battle scene. Its objects wake in this order, and the later ones count on the earlier.</summary>
+public static class BattleScene
+{
+    public static IEnumerable<SceneObject> Build() =>
+    [
+        new SceneObject("Systems").With(new TimerSystem()).With(new BattleUnitPooler()),
+        Kit.MainCanvas("Canvas"),
+    ];
+}

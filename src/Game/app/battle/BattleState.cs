@@ -1,0 +1,162 @@
+using System.Collections;
+using Ruda.Battle;
+using Ruda.Sfx;
+using Ruda.Ui;
+using Vt;
+using Vt.ResModule;
+using Vt.Sl;
+
+namespace Ruda;
+
+/// <summary>The state in which the game is played. It joins a new battle to all that reacts to it, and enters itself to restart.</summary>
+public sealed class BattleState : AppState
+{
+    private const string GameFinishedShownKey = "gamefinishedwindowshown";
+
+    private TimerSystem? timerSystem;
+    private QuestSystem? questSystem;
+    private Routine? loading;
+
+    public override string Id => "battle";
+
+    public BattleContext? Context { get; private set; }
+
+    /// <summary>Null outside the state, and while its scene loads.</summary>
+    public IBattle? Battle { get; private set; }
+
+    private static Session Session => Root.Instance.Session;
+
+    public void Restart()
+    {
+        Session.Messenger.SetPaused(true);
+        Root.Instance.States.Trigger(StateConst.Game);
+    }
+
+    public void HandleApplicationPause(bool pause)
+    {
+        if (!pause)
+        {
+            Session.Actions.ClientChangeState(false, _ => ResolveTimeAway());
+        }
+    }
+
+    public void HandleRewardGenerated(RewardGeneratedArgs args)
+    {
+        if (args.Reward.FightsJumped > 0)
+        {
+            Restart();
+        }
+    }
+
+    public void HandleAllFightsFinished()
+    {
+        var prefs = Root.Resolve<IPrefs>();
+        if (!prefs.HasKey(GameFinishedShownKey))
+        {
+            var text = Root.Resolve<IText>().GetText("STR_END_GAME");
+            DialogWindowController.Show(text, DialogSettings.DefaultConfirmation(), () => prefs.Save(GameFinishedShownKey, true));
+        }
+    }
+
+    protected override void CustomEnter(Action onEntered) => loading = StartRoutine(Load(onEntered));
+
+    protected override void CustomUpdateLoop() => Battle?.Update(Time.Delta, Time.RealDelta);
+
+    protected override void CustomExit(Action onExit)
+    {
+        loading?.Stop();
+        Battle?.Quit();
+        Battle = null;
+        timerSystem?.Deactivate();
+        questSystem?.Release();
+        questSystem = null;
+        Root.Resolve<IResourceManager>().GetPoolManager().ReturnAllUsed();
+        Session.Events.Clear();
+        Root.Instance.ApplicationPause -= HandleApplicationPause;
+        onExit();
+    }
+
+    protected override void DestroyMe() => Battle?.Quit();
+
+    private static T InScene<T>()
+        where T : class => Stage.Current.Find<T>() ?? throw new InvalidOperationException($"The battle scene has no {typeof(T).Name}.");
+
+    private IEnumerator Load(Action onEntered)
+    {
+        var cover = Loading.Instance;
+        yield return cover.Cover(useSplash: true);
+
+        cover.SetProgressActive(true);
+        cover.SetProgress(0);
+        VtRoot.LoadScene(SceneNames.Battle);
+        cover.SetProgress(10);
+        SoundPlayer.InitBattle();
+        yield return null;
+
+        timerSystem = InScene<TimerSystem>();
+        var unitPooler = InScene<BattleUnitPooler>();
+        yield return null;
+
+        unitPooler.Init(Session.Player, Session.World, Root.Resolve<IResourceManager>());
+        cover.SetProgress(50);
+        yield return null;
+
+        cover.SetProgress(100);
+        yield return null;
+
+        cover.SetProgressActive(false);
+        StartBattle(timerSystem);
+        onEntered();
+    }
+
+    private void StartBattle(TimerSystem timers)
+    {
+        var battle = Battle = new Battle.Battle();
+        Context = BattleContext.For(battle, Session, new SceneBattleHost());
+        Bind(battle, timers);
+
+        // Only now, so that everything bound above sees the first fight start.
+        battle.Init(Context);
+        Loading.Instance.Hide();
+        timers.Activate(Session.Idler.TimeInLastSuspend);
+        Root.Resolve<IScheduler>().ScheduleAfterTime(1f, () => UnpauseMessages(battle), unscaledTime: true);
+
+        questSystem = new QuestSystem();
+        questSystem.Init(Session.Player, Session.World, battle.Actions, Session.Events, Session.Actions, Session.Helper);
+    }
+
+    /// <summary>The order is that of the handlers: analytics sees the profile before an event's request, the view sees it after.</summary>
+    private void Bind(IBattle battle, TimerSystem timers)
+    {
+        Root.Instance.ApplicationPause += HandleApplicationPause;
+        BattleRequests.Bind(battle.Actions, Session.Actions);
+        battle.Actions.BattleFinished += HandleAllFightsFinished;
+        Session.Events.RewardGenerated += HandleRewardGenerated;
+    }
+
+    // If the battle has been restarted since, a popup would open in a scene that is about to go.
+    private void UnpauseMessages(IBattle battle)
+    {
+        if (Battle == battle)
+        {
+            Session.Messenger.SetPaused(false);
+        }
+    }
+
+    private void ResolveTimeAway()
+    {
+        Session.Messenger.SetPaused(true);
+        Session.Idler.ReturnFromRuda(answer =>
+        {
+            timerSystem?.ApplyRudaTime(Session.Idler.TimeInLastSuspend);
+            if (answer is { Reward.FightsJumped: not 0 })
+            {
+                Restart();
+            }
+            else if (Battle is { } battle)
+            {
+                UnpauseMessages(battle);
+            }
+        });
+    }
+}
