@@ -2,6 +2,7 @@ using System.Collections;
 using Ruda.Battle;
 using Ruda.Sfx;
 using Ruda.Ui;
+using Ruda.User;
 using Vt;
 using Vt.ResModule;
 using Vt.Sl;
@@ -40,7 +41,7 @@ public sealed class BattleState : AppState
         }
     }
 
-    public void HandleRewardGenerated(RewardGeneratedArgs args)
+    public void HandleRewardGenerated(RudaRewardAddedArgs args)
     {
         if (args.Reward.FightsJumped > 0)
         {
@@ -112,7 +113,7 @@ public sealed class BattleState : AppState
     private void StartBattle(TimerSystem timers)
     {
         var battle = Battle = new Battle.Battle();
-        Context = BattleContext.For(battle, Session, new SceneBattleHost());
+        Context = BattleContext.For(battle, Session, new SceneBattleHost((_, _) => { }, (_, onClose, _) => onClose()));
         Bind(battle, timers);
 
         // Only now, so that everything bound above sees the first fight start.

@@ -6,8 +6,11 @@ using Vt.Sl;
 
 namespace Ruda;
 
-/// <summary>Gives a battle the real pointer, popups and services.</summary>
-public sealed class SceneBattleHost : IBattleHost
+/// <summary>Gives a battle the real pointer and the root's services.</summary>
+/// <param name="reportGold">Takes the source and the amount of gold earned.</param>
+/// <param name="offerFairyReward">Opens the fairy popup with the reward, its close action and its watch-ad action.</param>
+public sealed class SceneBattleHost(Action<string, double> reportGold, Action<FairyRewardCollected, Action, Action> offerFairyReward)
+    : IBattleHost
 {
     public bool FieldPressed => VtInput.Instance.GetMouseButtonDown(0) && !VisualUtils.IsPointerOverSceneObject();
 
@@ -19,9 +22,8 @@ public sealed class SceneBattleHost : IBattleHost
 
     public IAnalyticsTracker Tracker => Root.Resolve<IAnalyticsTracker>();
 
-    public void ReportGoldReward(string source, double amount)
-    {
-    }
+    public void ReportGoldReward(string source, double amount) => reportGold(source, amount);
 
-    public void OfferFairyReward(FairyRewardCollected reward, Action onClose, Action onWatchAd) => onClose();
+    public void OfferFairyReward(FairyRewardCollected reward, Action onClose, Action onWatchAd) =>
+        offerFairyReward(reward, onClose, onWatchAd);
 }

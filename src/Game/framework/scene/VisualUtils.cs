@@ -16,6 +16,9 @@ public static class VisualUtils
     /// <summary>The local position that would put <paramref name="transform"/> at a point of the world.</summary>
     public static Vector2 ToLocalPosition(Vector2 worldPosition, Transform transform) => transform.Parent?.ToLocal(worldPosition) ?? worldPosition;
 
+    /// <summary>Whether the pointer is over the interface.</summary>
+    public static bool IsPointerOverSceneObject() => PointerRouter.Current.IsOverUi;
+
     /// <summary>Counts from 0 to 1 over <paramref name="time"/>. With no time it is 1 at once.</summary>
     internal static IEnumerator Progress(float time, bool useTimeScale, Action<float> onChanged)
     {
