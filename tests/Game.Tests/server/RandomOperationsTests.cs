@@ -1,0 +1,109 @@
+using Lanternfall.Engine.Platform;
+using Lanternfall.Offline;
+using Lanternfall.Workbench;
+using Ruda;
+using Ruda.Data;
+using Ruda.Server;
+using Ruda.User;
+
+namespace Lanternfall.Game.Tests;
+
+public sealed class RandomOperationsTests : ServerTest
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void No_run_of_operations_on_the_shipped_world_harms_the_profile(int seed)
+    {
+        var world = new WorldDeserializer().From(ShippedContent.World());
+        Game.WithSession(world);
+        var dice = new Random(seed);
+        var operations = Operations(world, dice);
+        var accepted = new HashSet<int>();
+
+        for (var turn = 1; turn <= 3000; turn++)
+        {
+            var index = dice.Next(operations.Length);
+            var before = ProfileText;
+            var answer = Send(operations[index]);
+            if (answer.Code == LocalServerResponseCode.Ok)
+            {
+                accepted.Add(index);
+            }
+            else
+            {
+                Assert.True(before == ProfileText, $"Turn {turn} changed the profile, though refused: {answer.Error}");
+            }
+
+            Assert.All(Wallet.GetResourcesAsList(), held => Assert.True(double.IsFinite(held.Value) && held.Value >= 0, $"{turn}: {held}"));
+            Game.Clock.Advance(TimeSpan.FromSeconds(dice.Next(300)));
+            if (turn % 250 == 0)
+            {
+                var saved = ProfileText;
+                Game.Restart();
+                Assert.Equal(saved, ProfileText);
+            }
+        }
+
+        // Otherwise the run would prove little about the operations that were only ever refused.
+        Assert.Empty(Enumerable.Range(0, operations.Length).Except(accepted));
+    }
+
+    private Operation[] Operations(World world, Random dice)
+    {
+        T Any<T>(IEnumerable<T> known, T stranger) => known.ToList() is { Count: > 0 } all && dice.Next(12) > 0 ? all[dice.Next(all.Count)] : stranger;
+        string Id(IEnumerable<string> known) => Any(known, "stranger");
+        string Unit() => Id(Player.Team.Units.Select(unit => unit.Id));
+        string Spell() => Id(Player.Spells.EquippedSpells.Select(spell => spell.Id));
+        string Trinket() => Id(Player.TrinketInventory.List.Select(trinket => trinket.Id));
+        string Quest() => Id(Player.Quests.List.Select(quest => quest.QuestId));
+        int Slot() => dice.Next(-1, 6);
+        int Fight() => Player.Progress.Fight;
+
+        return
+        [
+            done => Actions.FightStarted(Fight(), done),
+            done => Actions.FightFinished(Fight(), done),
+            done => Actions.FightLost(Fight(), done),
+            done => Actions.CancelGrindingFight(done),
+            done => Actions.SetFightCheat(dice.Next(world.Fights.Count), done),
+            done => Actions.AddCoins(world.Fights[Fight()].Reward.Gold * dice.Next(100), done),
+            done => Actions.AddResources(Any(["hc", "crystals"], "prestigegem"), dice.Next(2000), done),
+            done => Actions.SetUnitHP(Unit(), dice.Next(-2, 2), done),
+            done => Actions.KnockOutUnit(Unit(), done),
+            done => Actions.ReviveUnit(Unit(), done),
+            done => Actions.RecoverUnitsHP([Unit(), Unit()], done),
+            done => Actions.LevelUpUnit(Unit(), done),
+            done => BuyAnUpgradeOf(Unit(), done),
+            done => Actions.BuyGeneralUpgrade(Id(world.GeneralUpgrades.Take(12).Select(upgrade => upgrade.Id)), done),
+            done => Actions.InvestSkillPoint(Unit(), $"Skill_{dice.Next(1, 3)}", done),
+            done => Actions.UnlockUnitSlot(Slot(), done),
+            done => Actions.EquipUnit(Id(Player.Team.UnlockedUnits), Any([0], Slot()) + dice.Next(2), done),
+            done => Actions.UseSpell(Spell(), dice.Next(3), dice.Next(-1, 5), done),
+            done => Actions.LevelUpSpell(Spell(), done),
+            done => Actions.SelectSpell(Spell(), done),
+            done => Actions.UnlockSpellSlot(Slot(), done),
+            done => Actions.EquipSpell(Id(world.SliderSpells.Keys), Any([0], Slot()) + dice.Next(2), done),
+            done => Actions.EquipTrinket(Trinket(), Id(world.Units.Keys), done),
+            done => Actions.UnEquipTrinket(Trinket(), done),
+            done => Actions.LevelUpTrinket(Trinket(), done),
+            done => Actions.SellTrinket(Trinket(), done),
+            done => Actions.ReturnFromRuda(TimeUtils.CreateTimeStamp(), dice.Next(20_000_000), done),
+            done => Actions.FinishTimer(Id(Player.Timers.Keys), done),
+            done => (dice.Next(12) == 0 ? done => Actions.Prestige(dice.Next(2) == 0, done) : (Operation)Actions.StartGame)(done),
+            done => Actions.BuyPrestigeUpgrade(Id(world.PrestigeUpgrades.Select(upgrade => upgrade.Id)), done),
+            done => Actions.UpdateQuestProgress(Quest(), dice.Next(8), 3, done),
+            done => Actions.ClaimQuest(Quest(), done),
+            done => Actions.CollectFairy(Id(world.Fairies.Keys), done),
+            done => Actions.ConfirmMessage(Id(Player.Messages.List.Select(message => message.Id)), done),
+            done => Actions.BuyShopProduct(Id(world.ShopProductCatalogue.Keys), done),
+            done => Actions.BuyShopProduct(Id(world.Chests.Keys), done),
+            done => Actions.BuyIapProduct(Id(world.IapProductCatalogue.Keys), new StoreProduct("pack"), done),
+            done => Actions.WatchAddProduct(Id(world.AdsProductCatalogue.Keys), done),
+            done => Actions.AddTutorialPotion(Id(world.ShopProductCatalogue.Keys), 1, done),
+        ];
+
+        void BuyAnUpgradeOf(string unitId, Action<ActionResponse> done) =>
+            Actions.BuyUnitUpgrade(Id(Game.Session.Helper.GetAllUnitUpgrades(unitId).Take(2).Select(upgrade => upgrade.Upgrade)), unitId, done);
+    }
+}
