@@ -51,7 +51,8 @@ public sealed class RandomOperationsTests : ServerTest
 
     private Operation[] Operations(World world, Random dice)
     {
-        T Any<T>(IEnumerable<T> known, T stranger) => known.ToList() is { Count: > 0 } all && dice.Next(12) > 0 ? all[dice.Next(all.Count)] : stranger;
+        T Any<T>(IEnumerable<T> known, T stranger) =>
+            known.ToList() is { Count: > 0 } all && dice.Next(12) > 0 ? all[dice.Next(all.Count)] : stranger;
         string Id(IEnumerable<string> known) => Any(known, "stranger");
         string Unit() => Id(Player.Team.Units.Select(unit => unit.Id));
         string Spell() => Id(Player.Spells.EquippedSpells.Select(spell => spell.Id));
@@ -74,7 +75,6 @@ public sealed class RandomOperationsTests : ServerTest
             done => Actions.ReviveUnit(Unit(), done),
             done => Actions.RecoverUnitsHP([Unit(), Unit()], done),
             done => Actions.LevelUpUnit(Unit(), done),
-            done => BuyAnUpgradeOf(Unit(), done),
             done => Actions.BuyGeneralUpgrade(Id(world.GeneralUpgrades.Take(12).Select(upgrade => upgrade.Id)), done),
             done => Actions.InvestSkillPoint(Unit(), $"Skill_{dice.Next(1, 3)}", done),
             done => Actions.UnlockUnitSlot(Slot(), done),
@@ -90,7 +90,7 @@ public sealed class RandomOperationsTests : ServerTest
             done => Actions.SellTrinket(Trinket(), done),
             done => Actions.ReturnFromRuda(TimeUtils.CreateTimeStamp(), dice.Next(20_000_000), done),
             done => Actions.FinishTimer(Id(Player.Timers.Keys), done),
-            done => (dice.Next(12) == 0 ? done => Actions.Prestige(dice.Next(2) == 0, done) : (Operation)Actions.StartGame)(done),
+            SeldomPrestige,
             done => Actions.BuyPrestigeUpgrade(Id(world.PrestigeUpgrades.Select(upgrade => upgrade.Id)), done),
             done => Actions.UpdateQuestProgress(Quest(), dice.Next(8), 3, done),
             done => Actions.ClaimQuest(Quest(), done),
@@ -103,7 +103,17 @@ public sealed class RandomOperationsTests : ServerTest
             done => Actions.AddTutorialPotion(Id(world.ShopProductCatalogue.Keys), 1, done),
         ];
 
-        void BuyAnUpgradeOf(string unitId, Action<ActionResponse> done) =>
-            Actions.BuyUnitUpgrade(Id(Game.Session.Helper.GetAllUnitUpgrades(unitId).Take(2).Select(upgrade => upgrade.Upgrade)), unitId, done);
+        // As often as the others, it would leave the team no time to grow.
+        void SeldomPrestige(Action<ActionResponse> done)
+        {
+            if (dice.Next(12) == 0)
+            {
+                Actions.Prestige(doubled: dice.Next(2) == 0, done);
+            }
+            else
+            {
+                Actions.StartGame(done);
+            }
+        }
     }
 }

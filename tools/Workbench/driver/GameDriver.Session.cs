@@ -68,17 +68,4 @@ public sealed partial class GameDriver
             yield break;
         }
     }
-
-    /// <summary>Has no dialogs and no loading wheel to show.</summary>
-    private sealed class HeadlessHandler : IRudaHandler
-    {
-        public string? LastError { get; private set; }
-
-        public void HandleDownloadDataError(long code, string message) => LastError = message;
-        public void HandleIapPurchaseError(long code, string message) => LastError = message;
-        public void HandleLocalServerRequestStarted(ServerRequestHandler requestHandler) { }
-        public void HandleLocalServerRequestFinished(ServerRequestHandler requestHandler) { }
-        public void HandleSyncWithServerStarted() { }
-        public void HandleSyncWithServerFinished() { }
-    }
 }

@@ -61,7 +61,7 @@ public sealed class AppStateManager : MonoGod, IAppStateManager
 
     protected override void Update() => currentState?.UpdateLoop();
 
-    private void Enter(IAppState state)
+    internal void Enter(IAppState state)
     {
         currentState = state;
         state.Enter(() => StateEntered?.Invoke(Running.Id));

@@ -18,9 +18,6 @@ namespace Ruda;
 /// <summary>The client's view of one running game. <see cref="Load"/> brings it from nothing to playable.</summary>
 public sealed class Session(ILoader worldLoader, ILoader textsLoader, IIdler idler, IRudaHandler rudaHandler) : VtObject
 {
-    /// <summary>The load error code for a save that cannot be read. The loaders use the codes below it.</summary>
-    public const long UnreadableProfile = 5;
-
     /// <summary>Raised on a first start. The load waits until the action it passes has been called.</summary>
     public event Action<Action>? AgreementNeeded;
 
@@ -152,7 +149,7 @@ public sealed class Session(ILoader worldLoader, ILoader textsLoader, IIdler idl
         Log.Error($"The saved profile cannot be read: {fault}");
         var folder = Stage.Current.Host.DataFolder ?? "";
         var message = Root.Resolve<IText>().GetNonCapitalizedText("STR_SAVE_UNREADABLE", "FOLDER", folder);
-        RudaHandler.HandleDownloadDataError(UnreadableProfile, message);
+        RudaHandler.HandleDownloadDataError(LoadError.Unreadable, message);
     }
 
     private void Suspend()

@@ -48,7 +48,7 @@ public sealed class InvestSkillPointRequestHandler(RequestContext context) : Rul
     {
         var (unitId, position) = (request.UnitId, request.SkillPositionId);
         var unit = Helper.GetRequiredPlayerUnit(unitId);
-        var node = World.UnitSkillTrees[unitId].First(node => node.SkillPositionId == position);
+        var node = Helper.Skills.GetNode(unitId, position);
         var skill = Helper.Skills.GetUnitSkillByPosition(unitId, position);
         if (skill is null)
         {

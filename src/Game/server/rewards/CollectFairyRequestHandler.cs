@@ -116,7 +116,7 @@ public sealed class CollectFairyRequestHandler(RequestContext context) : RulesHa
         switch (rewardType)
         {
             case Gems:
-                Wallet.HC += (long)amount;
+                Wallet.Add(Resources.HCKey, amount);
                 break;
             case Gold:
                 Wallet.Gold += amount;

@@ -26,7 +26,7 @@ public sealed class BuyIapProductRequestHandler(RequestContext context) : RulesH
     protected override LocalServerResponse Perform(BuyIapProductRequest request)
     {
         var product = World.IapProductCatalogue[request.ProductId];
-        Wallet.HC += product.HCAmount;
+        Wallet.Add(Resources.HCKey, product.HCAmount);
         AddAccountBlock();
         Analytics.TrackPayment(product.IngameType, product.Id, "", request.Product.LocalizedPriceText, request.Product.IsoCurrencyCode);
         return Ok();

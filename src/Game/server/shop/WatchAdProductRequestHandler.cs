@@ -54,7 +54,7 @@ public sealed class WatchAdProductRequestHandler : RulesHandler<WatchAdProductRe
 
     private void GrantGems(AdProductDefinition product)
     {
-        Wallet.HC += product.Amount;
+        Wallet.Add(Resources.HCKey, product.Amount);
         AddAccountBlock();
         Blocks.Add(BlockKey.Ads, Player.AdsCounter);
     }

@@ -28,7 +28,7 @@ public sealed class SellTrinketRequestHandler(RequestContext context) : TrinketH
     {
         var trinket = Player.GetTrinket(request.TrinketId);
         var reward = Rules.GetWholeTrinketSellReward(trinket);
-        Wallet.Crystals += reward;
+        Wallet.Add(new Resources { Crystals = reward });
         Player.TrinketInventory.List.Remove(trinket);
         AddTrinketsBlock(new TrinketSell(trinket.Id, reward));
         AddAccountBlock();
