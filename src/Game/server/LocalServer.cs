@@ -67,7 +67,7 @@ public sealed class LocalServer : MonoGod, ITimeOffsetProvider
         yield break;
     }
 
-    /// <summary>The third step. A profile that cannot be read sets <see cref="ProfileError"/> and is left exactly as it is stored.</summary>
+    /// <summary>The third step. A profile that cannot be read sets <see cref="ProfileError"/> and is left as it is stored.</summary>
     public IEnumerator InitializePlayer(World world)
     {
         db.AddEntity(world);

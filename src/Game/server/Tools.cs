@@ -117,7 +117,7 @@ public sealed class Tools(IDb db, IPrefs prefs, ServerSession serverSession)
         player.ServiceData.Analytics.StartPrestigeTimestamp = CurrentTime();
     }
 
-    /// <summary>Pays what the team earns by itself in that many milliseconds, and moves it up the ladder. Grinding stays as it is.</summary>
+    /// <summary>Pays what the team earns alone in that many milliseconds and moves it up the ladder. Grinding stays set.</summary>
     public RudaReward GrantRudaReward(long duration, string source)
     {
         var player = db.RequirePlayer();

@@ -80,7 +80,8 @@ public sealed class FightRequestTests : ServerTest
 
         Accepted(
             done => Actions.SetFightCheat(6, done),
-            "ProgressChanged AccountChanged AccountChanged AccountChanged InventoryProductAdded GiftsClaimed MessagesReceived QuestPicked");
+            "ProgressChanged AccountChanged AccountChanged AccountChanged InventoryProductAdded "
+                + "GiftsClaimed MessagesReceived QuestPicked");
         Assert.Equal(
             ["Hc_1", "Gold_1", "PrestigeGems_1", "Unit_2", "Spell_2", "Inventory_2", "Feature_2"],
             Player.Messages.List.Select(message => message.Id));

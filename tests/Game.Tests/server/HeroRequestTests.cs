@@ -92,7 +92,8 @@ public sealed class HeroRequestTests : ServerTest
         Refused(done => Actions.BuyGeneralUpgrade("GlobalDpsIncrease_2", done), "requiredUpgrade not owned by player GlobalDpsIncrease");
 
         Accepted(done => Actions.BuyGeneralUpgrade("GlobalDpsIncrease", done), "GeneralUpgradeAdded AccountChanged");
-        Accepted(done => Actions.BuyGeneralUpgrade("HeroHPIncrease", done), "UnitHPChanged UnitHPChanged GeneralUpgradeAdded AccountChanged");
+        Accepted(
+            done => Actions.BuyGeneralUpgrade("HeroHPIncrease", done), "UnitHPChanged UnitHPChanged GeneralUpgradeAdded AccountChanged");
 
         Assert.Equal((150d, 0d), (Hero.HP, Wallet.Gold));
         Assert.Equal(["TrackVirtualPayment(general_upgrade, upgrade, HeroHPIncrease, 100, gold, 3)"], Tracked);

@@ -35,7 +35,7 @@ public sealed class RandomOperationsTests : ServerTest
                 Assert.True(before == ProfileText, $"Turn {turn} changed the profile, though refused: {answer.Error}");
             }
 
-            Assert.All(Wallet.GetResourcesAsList(), held => Assert.True(double.IsFinite(held.Value) && held.Value >= 0, $"{turn}: {held}"));
+            Assert.All(Wallet.GetResourcesAsList(), held => Assert.InRange(held.Value, 0, double.MaxValue));
             Game.Clock.Advance(TimeSpan.FromSeconds(dice.Next(300)));
             if (turn % 250 == 0)
             {

@@ -87,7 +87,8 @@ public sealed class RequestFrameTests : ServerTest
         Server.Save(saveRemote: false);
 
         var saved = Prefs.GetObject<Player>(PrefKeys.Player)!;
-        Assert.Equal((2L, "Wick", 12L, 3f), (saved.Account.Resources.HC, saved.Profile.name, saved.ServiceData.JoinTimestamp, saved.Mana.Value));
+        Assert.Equal((2L, "Wick"), (saved.Account.Resources.HC, saved.Profile.name));
+        Assert.Equal((12L, 3f), (saved.ServiceData.JoinTimestamp, saved.Mana.Value));
         Assert.Equal((2, "DataUpdateRequestHandler - unsupported type Team"), (unsupported.Code, unsupported.Error));
     }
 

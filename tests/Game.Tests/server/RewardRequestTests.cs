@@ -71,7 +71,8 @@ public sealed class RewardRequestTests : ServerTest
         var reward = RewardOf(Accepted(done => Actions.CollectFairy(Moth, done), $"{firstEvent} FairyRewardCollected"));
 
         Assert.Equal(new FairyRewardCollected(type, count, Moth, Moth, WrittenToAccount: true), reward);
-        Assert.Equal(count, Wallet.GetResourcesAsList().Sum(entry => entry.Value) + Player.Inventory.Products.Values.Sum(item => item.Count));
+        var potions = Player.Inventory.Products.Values.Sum(item => item.Count);
+        Assert.Equal(count, Wallet.GetResourcesAsList().Sum(entry => entry.Value) + potions);
     }
 
     [Theory]

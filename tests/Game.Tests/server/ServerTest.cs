@@ -107,7 +107,7 @@ public abstract class ServerTest : IDisposable
     private sealed class EventRecorder(string name, List<string> log)
     {
         public Delegate As(Type handlerType) => handlerType.IsGenericType
-            ? Delegate.CreateDelegate(handlerType, this, GetType().GetMethod(nameof(Record))!.MakeGenericMethod(handlerType.GenericTypeArguments))
+            ? GetType().GetMethod(nameof(Record))!.MakeGenericMethod(handlerType.GenericTypeArguments).CreateDelegate(handlerType, this)
             : new Action(() => log.Add(name));
 
         public void Record<T>(T _) => log.Add(name);

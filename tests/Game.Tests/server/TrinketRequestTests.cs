@@ -53,7 +53,8 @@ public sealed class TrinketRequestTests : ServerTest
         var result = Assert.IsType<LevelUpTrinketResponse>(answer).LevelUpResult!;
         var trinket = Player.TrinketInventory.List[0];
         Assert.Equal((newLevel > level, buffs == 2), (result.Succ, result.NewBuffUnlocked));
-        Assert.Equal((newLevel, buffs, 0L), (trinket.Level, trinket.BuffInstances.DistinctBy(buff => buff.BuffId).Count(), Wallet.Crystals));
+        var buffKinds = trinket.BuffInstances.DistinctBy(buff => buff.BuffId).Count();
+        Assert.Equal((newLevel, buffs, 0L), (trinket.Level, buffKinds, Wallet.Crystals));
         Refused(done => Actions.LevelUpTrinket("trinket1", done), "cannot be leveled up");
     }
 

@@ -43,7 +43,9 @@ public sealed class BackendLinkTests : ServerTest
         Start();
         Actions.ChangeUserName("Wick");
 
-        Assert.Equal("""{"key":"new","sessionKey":"","requestId":0,"actions":[{"id":0,"type":"get_profile"}]}""", Backend.Calls[0].Field("data"));
+        Assert.Equal(
+            """{"key":"new","sessionKey":"","requestId":0,"actions":[{"id":0,"type":"get_profile"}]}""",
+            Backend.Calls[0].Field("data"));
         var upload = Backend.Calls[^1];
         Assert.Equal(["data", "sig", "bundle_code"], upload.Form!.Select(field => field.Key));
         Assert.Equal(HmacSHA1.CreateToken(upload.Field("data")!, ServerConnection.DONUT), upload.Field("sig"));
@@ -66,10 +68,10 @@ public sealed class BackendLinkTests : ServerTest
     {
         Start();
         var profile = ProfileText;
-        Backend.Reply = BadReplies[name];
 
-        Assert.Equal(3, Relayed(done => Actions.RecoverAccount("id", "token", done)).Code);
-        Game.Restart();
+        Assert.Equal(3, RecoverOverHttp(BadReplies[name]).Code);
+        Backend.Reply = BadReplies[name];
+        Game.Restart(crash: true);
 
         Assert.Equal(("key1", "secret1"), Keys);
         Assert.Equal(profile, ProfileText);
@@ -83,9 +85,8 @@ public sealed class BackendLinkTests : ServerTest
     public void Only_an_accepted_recovery_switches_the_keys(string detail, int code, string? error, string account)
     {
         Start();
-        Backend.Reply = new(200, DataDecompressor.Compress(ReplyText(detail, times: 2)));
 
-        var answer = Relayed(done => Actions.RecoverAccount("id", "token", done));
+        var answer = RecoverOverHttp(new(200, DataDecompressor.Compress(ReplyText(detail, times: 2))));
 
         Assert.Equal((code, error), (answer.Code, answer.Error));
         Assert.Equal(("key" + account, "secret" + account), Keys);
@@ -95,7 +96,7 @@ public sealed class BackendLinkTests : ServerTest
     public void A_pause_drops_the_server_clock_and_a_resume_fetches_it_without_replaying_other_answers()
     {
         Start();
-        Game.GoAway(TimeSpan.FromSeconds(1));
+        Assert.True(Server.CanUseTimeOffset());
         Game.Stage.SetPaused(true);
         Game.Stage.SetPaused(false);
         Assert.False(Server.CanUseTimeOffset());
@@ -153,6 +154,19 @@ public sealed class BackendLinkTests : ServerTest
         $$"""{ "time": 1000, "reactions": [{{string.Join(',', Enumerable.Repeat($$"""{ "id": 0, "detail": {{detail}} }""", times))}}] }""";
 
     private static WebReply Reacting(string detail) => FakeBackend.Body(ReplyText(detail));
+
+    private ActionResponse RecoverOverHttp(WebReply reply)
+    {
+        using var peer = new LoopbackPeer();
+        var connection = Server.serverSession.serverConnection;
+        connection.Initialize(peer.Url, connection.CommonDataUpdater!);
+        Game.Host.Web = peer.Client;
+        return Relayed(done =>
+        {
+            Actions.RecoverAccount("id", "token", done);
+            peer.Answer(reply);
+        });
+    }
 
     private ActionResponse Relayed(Operation operation)
     {

@@ -89,7 +89,8 @@ public sealed class ServerSessionActions(LocalServerConnection connection) : ISe
     public void ResetGame(Action<EmptyResponse>? onResponse = null) =>
         ProcessActionRequest(new ResetGameRequest(), onResponse);
 
-    public void ReturnFromRuda(TimeUtils.TimeStamp suspendTimeStamp, long timeInPassive, Action<ReturnFromRudaResponse>? onResponse = null) =>
+    public void ReturnFromRuda(
+        TimeUtils.TimeStamp suspendTimeStamp, long timeInPassive, Action<ReturnFromRudaResponse>? onResponse = null) =>
         ProcessActionRequest(new ReturnFromRudaRequest(suspendTimeStamp, timeInPassive), onResponse);
 
     public void FinishTimer(string timerId, Action<EmptyResponse>? onResponse = null) =>

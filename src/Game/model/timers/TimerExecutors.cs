@@ -15,7 +15,7 @@ using Vt.Sl;
 
 namespace Ruda;
 
-/// <summary>Switches a timer's effect on and off. What potions do to the game's numbers is read from the profile by the formulas.</summary>
+/// <summary>Switches a timer's effect on and off. What a potion does to the numbers, the formulas read from the profile.</summary>
 public abstract class TimerExecutor(string timerId)
 {
     public string TimerId { get; } = timerId;

@@ -18,7 +18,8 @@ public sealed class SetNextTutorialStepRequestHandler(RequestContext context) : 
 {
     private const string Finished = "Finished";
 
-    private int CurrentIndex => Player.TutorialProgress.Step is { Length: > 0 } id ? World.Tutorial.Steps.FindIndex(step => step.Id == id) : 0;
+    private int CurrentIndex =>
+        Player.TutorialProgress.Step is { Length: > 0 } id ? World.Tutorial.Steps.FindIndex(step => step.Id == id) : 0;
 
     protected override string? Validate(SetNextTutorialStepRequest request) => World.Tutorial.Steps.HasIndex(CurrentIndex)
         ? null

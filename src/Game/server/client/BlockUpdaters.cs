@@ -20,7 +20,8 @@ public abstract class BlockUpdater(BlockUpdater.BlockContext context)
 
     public abstract void Update(ResponseData.BlockData block);
 
-    public sealed record BlockContext(Player Player, World World, SessionEvents Events, Helper Helper, PlayerReferenceLinker PlayerRefLinker);
+    public sealed record BlockContext(
+        Player Player, World World, SessionEvents Events, Helper Helper, PlayerReferenceLinker PlayerRefLinker);
 }
 
 public sealed class AccountBlockUpdater(BlockUpdater.BlockContext context) : BlockUpdater(context)

@@ -72,7 +72,8 @@ public sealed class ChestObserver(RequestContext context) : DataObserver(context
                 reward.Crystal = (long)item.Amount;
                 break;
             case "prestige_gems":
-                reward.PrestigeGem = item.Amount * Helper.Rewards.ComputePrestigeGemsReward(Player.Progress.Fight, Player.Progress.MaxFight);
+                var progress = Player.Progress;
+                reward.PrestigeGem = item.Amount * Helper.Rewards.ComputePrestigeGemsReward(progress.Fight, progress.MaxFight);
                 break;
             case "trinket" when chest.TrinketTemplate is { } template:
                 for (var i = 0; i < (int)item.Amount; i++)

@@ -96,7 +96,8 @@ public sealed class CollectFairyRequestHandler(RequestContext context) : RulesHa
         return rewards.ElementAtOrDefault(RandomGenerator.GetRandomIndexFromWeightList(rewards.ConvertAll(reward => reward.Weight)));
     }
 
-    private bool IsReached(FairyDefiniton.FairySingleReward reward) => reward.MinReachedStage <= BestStage && reward.MinStage <= CurrentStage;
+    private bool IsReached(FairyDefiniton.FairySingleReward reward) =>
+        reward.MinReachedStage <= BestStage && reward.MinStage <= CurrentStage;
 
     private double AmountOf(FairyDefiniton.FairySingleReward reward)
     {

@@ -16,12 +16,16 @@ namespace Ruda.Server;
 /// <summary>Grants the gems of a pack that the store has sold.</summary>
 public sealed class BuyIapProductRequestHandler(RequestContext context) : RulesHandler<BuyIapProductRequest>(context)
 {
-    protected override string? Validate(BuyIapProductRequest request) => World.IapProductCatalogue.GetValueOrDefault(request.ProductId) switch
+    protected override string? Validate(BuyIapProductRequest request)
     {
-        null => $"IapProduct with id {request.ProductId} does not exists in current world",
-        { IngameType: not "hc" } product => Refusals.UnsupportedProduct(product.IngameType, request.ProductId),
-        _ => null,
-    };
+        var id = request.ProductId;
+        return World.IapProductCatalogue.GetValueOrDefault(id) switch
+        {
+            null => $"IapProduct with id {id} does not exists in current world",
+            { IngameType: not "hc" } product => Refusals.UnsupportedProduct(product.IngameType, id),
+            _ => null,
+        };
+    }
 
     protected override LocalServerResponse Perform(BuyIapProductRequest request)
     {

@@ -21,7 +21,8 @@ public sealed class LevelUpTrinketRequestHandler(RequestContext context) : Trink
         null => Refusals.NoSuchTrinket(request.TrinketId),
         var trinket when !IsWorn(trinket) => "Trinket must be equipped to level up",
         var trinket when !Player.Team.UnlockedUnits.Contains(trinket.UnitId) => $"Unit with id {trinket.UnitId} not unlocked team",
-        var trinket when !HasLevelRow(trinket) || !Rules.CanLevelUpTrinket(trinket) => $"Trinket with id {trinket.Id} cannot be leveled up",
+        var trinket when !HasLevelRow(trinket) || !Rules.CanLevelUpTrinket(trinket) =>
+            $"Trinket with id {trinket.Id} cannot be leveled up",
         _ => null,
     };
 

@@ -8,7 +8,7 @@ using Vt.Sl;
 
 namespace Net;
 
-/// <summary>The game's link to its backend: it keeps the account's two keys, fetches the profile at boot and uploads it on demand.</summary>
+/// <summary>The link to the backend: it keeps the account's two keys, fetches the profile at boot and uploads it on demand.</summary>
 public sealed class ServerSession : MonoGod
 {
     public required ServerConnection serverConnection;

@@ -77,7 +77,8 @@ public sealed class MessengerTests : ServerTest
 
     private static Message Chest(MessageType type) => RewardMessages.Create(type, $"{type}", new ChestReward());
 
-    private static Message Idle(int fights) => RewardMessages.Create(MessageType.RudaReward, $"{fights}", new RudaReward { FightsJumped = fights });
+    private static Message Idle(int fights) =>
+        RewardMessages.Create(MessageType.RudaReward, $"{fights}", new RudaReward { FightsJumped = fights });
 
     private void Load(string stateId, params Message[] saved)
     {
