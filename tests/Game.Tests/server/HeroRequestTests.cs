@@ -1,6 +1,4 @@
 using Lanternfall.Workbench;
-using Ruda;
-using Ruda.Data;
 using Ruda.User;
 
 namespace Lanternfall.Game.Tests;

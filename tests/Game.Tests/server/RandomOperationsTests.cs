@@ -1,6 +1,5 @@
 using Lanternfall.Engine.Platform;
 using Lanternfall.Offline;
-using Lanternfall.Workbench;
 using Ruda;
 using Ruda.Data;
 using Ruda.Server;

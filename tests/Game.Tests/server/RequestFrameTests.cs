@@ -1,4 +1,3 @@
-using Lanternfall.Workbench;
 using Ruda;
 using Ruda.Server;
 using Ruda.User;

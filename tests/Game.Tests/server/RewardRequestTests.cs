@@ -1,6 +1,5 @@
 using Lanternfall.Engine.Platform;
 using Ruda;
-using Ruda.Data;
 using Ruda.Server.Local;
 using Ruda.User;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using Ruda;
 using Ruda.Data;
-using Ruda.Server;
 using Ruda.User;
 using Vt.Data;
 using Vt.Sl;

@@ -1,7 +1,6 @@
 using Ruda.Data;
 using Ruda.Server;
 using Ruda.Server.Local;
-using Ruda.User;
 
 namespace Ruda;
 

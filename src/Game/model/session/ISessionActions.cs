@@ -1,5 +1,4 @@
 using Lanternfall.Engine.Platform;
-using Ruda.Data;
 using Ruda.Server;
 using Ruda.User;
 

@@ -1,17 +1,5 @@
-using System.Collections;
-using System.Text.Json;
-using System.Text.Json.Nodes;
-using Lanternfall.Engine.Platform;
-using Ruda.Data;
-using Ruda.Experiments;
-using Ruda.Server;
-using Ruda.Services;
-using Ruda.Sfx;
 using Ruda.User;
 using Vt;
-using Vt.Data;
-using Vt.ResModule;
-using Vt.Sl;
 
 namespace Ruda;
 

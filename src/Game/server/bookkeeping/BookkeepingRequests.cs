@@ -1,6 +1,3 @@
-using Lanternfall.Engine.Platform;
-using Ruda.Data;
-using Ruda.Server.Local;
 using Ruda.User;
 
 namespace Ruda.Server;

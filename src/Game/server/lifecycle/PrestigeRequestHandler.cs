@@ -1,15 +1,6 @@
-using Net;
-using Net.Actions;
-using Ruda.Battle;
-using Ruda.Battle.Eval;
 using Ruda.Data;
-using Ruda.Iap;
 using Ruda.Server.Local;
-using Ruda.Services;
-using Ruda.Shop;
 using Ruda.User;
-using Vt;
-using Vt.Sl;
 
 namespace Ruda.Server;
 

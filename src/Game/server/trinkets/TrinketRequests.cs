@@ -1,7 +1,4 @@
-using Lanternfall.Engine.Platform;
-using Ruda.Data;
 using Ruda.Server.Local;
-using Ruda.User;
 
 namespace Ruda.Server;
 

@@ -1,4 +1,3 @@
-using Ruda;
 using Ruda.User;
 
 namespace Lanternfall.Game.Tests;
