@@ -1,5 +1,7 @@
 using Ruda.Experiments;
+using Ruda.Iap;
 using Ruda.Services;
+using Ruda.Shop;
 using Vt;
 using Vt.ResModule;
 using Vt.Sl;
@@ -66,6 +68,8 @@ public sealed class Root : VtRoot
         Register<IAds>(new Ads());
         Register(serviceContainer.GetComponentInChildren<IAnalyticsTracker>() ?? new NullAnalyticsTracker());
         RegisterFound<IScheduler>();
+        RegisterFound<IIapService>();
+        RegisterFound<IShopService>();
         RegisterFound<IUi>();
     }
 

@@ -1,6 +1,8 @@
 using Net;
 using Ruda.Experiments;
+using Ruda.Iap;
 using Ruda.Server;
+using Ruda.Shop;
 using Ruda.Ui;
 using Vt;
 using Vt.ResModule;
@@ -24,6 +26,7 @@ public static class RootLayout
             new SceneObject("Experiments").With(new ExperimentService()),
             new SceneObject("Interface").With(new Ui.Ui()).With(new Ui.UiDb()),
             new SceneObject("Scheduler").With(new RoutineScheduler()),
+            new SceneObject("Purchases").With(new IapManager()).With(new ShopManager()),
             UiManager.Build(),
             new SceneObject("Input").With(new VtInput()));
 

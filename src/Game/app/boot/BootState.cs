@@ -1,6 +1,9 @@
 using System.Collections;
+using Ruda.Iap;
 using Ruda.Server;
+using Ruda.Services;
 using Ruda.Sfx;
+using Ruda.Shop;
 using Ruda.Ui;
 using Vt;
 using Vt.Data;
@@ -52,9 +55,18 @@ public sealed class BootState : AppState
         root.ApplicationPause += session.HandleApplicationPause;
         root.ApplicationQuit += session.HandleApplicationQuit;
         root.ApplicationReset += session.HandleApplicationReset;
+        StartPurchasing(session);
         root.FireBootFinished();
         TimeUtils.serverOffsetProvider = root.GetRequiredComponentInChildren<LocalServer>();
         SoundPlayer.Init();
+    }
+
+    private static void StartPurchasing(Session session)
+    {
+        var world = session.World;
+        Root.Resolve<IIapService>().Initialize(world.IapProductCatalogue, new IapProductConsumer(), session.RudaHandler);
+        var adConsumer = new AdConsumer(Root.Resolve<IAds>(), Root.Resolve<IAnalyticsTracker>(), session.Actions);
+        Root.Resolve<IShopService>().InitializePurchasing(world.ShopProductCatalogue, world.AdsProductCatalogue, new ShopConsumer(), adConsumer);
     }
 
     private IEnumerator BootRoutine(Action? onEnter)

@@ -11,6 +11,8 @@ public abstract class ActionResponse
     public int Code { get; set; }
 
     public string? Error { get; set; }
+
+    public bool IsOk => Code == LocalServerResponseCode.Ok;
 }
 
 public sealed class EmptyResponse : ActionResponse;

@@ -1,5 +1,7 @@
 using Ruda.Data;
+using Ruda.Iap;
 using Ruda.Services;
+using Ruda.Shop;
 using Ruda.User;
 using Vt;
 using Vt.ResModule;
@@ -76,6 +78,10 @@ public abstract class WindowController<V, P> : WindowControllerBase
         public IResourceManager ResMan => services.Resolve<IResourceManager>();
 
         public IAnalyticsTracker AnalyticsTracker => services.Resolve<IAnalyticsTracker>();
+
+        public IIapService IapMan => services.Resolve<IIapService>();
+
+        public IShopService ShopMan => services.Resolve<IShopService>();
 
         public IAds Ads => services.Resolve<IAds>();
     }
