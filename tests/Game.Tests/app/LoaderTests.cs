@@ -1,0 +1,129 @@
+using System.Text;
+using Lanternfall.Engine.Platform;
+using Lanternfall.Workbench;
+using Ruda;
+using Ruda.Data;
+using Vt.Data;
+using Vt.Sl;
+
+namespace Lanternfall.Game.Tests;
+
+public sealed class LoaderTests : IDisposable
+{
+    private const string Secret = "se cret&key";
+
+    private static readonly Dictionary<string, WebReply> Replies = new()
+    {
+        ["unreachable"] = WebReply.Unreachable("Timed out"),
+        ["404"] = new(404, []),
+        ["500"] = new(500, []),
+        ["empty"] = Body(""),
+        ["not JSON"] = Body("<html>"),
+        ["truncated"] = Body("""{ "worldVersion": 9, "hash": "h", "da"""),
+        ["no members"] = Body("{}"),
+        ["member twice"] = Body("""{ "hash": "a", "hash": "b" }"""),
+        ["broken gzip"] = new(200, [0x1F, 0x8B, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10]),
+        ["unmappable"] = Body("""{ "worldVersion": 9, "worldData": {}, "hash": "h", "data": { "Translations": 1 } }"""),
+    };
+
+    private readonly GameDriver game = new GameDriver().WithServices();
+    private readonly List<string> addresses = [];
+
+    private static IPrefs Prefs => Root.Resolve<IPrefs>();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("unreachable", 1, null)]
+    [InlineData("404", 2, 2)]
+    [InlineData("500", 3, null)]
+    [InlineData("empty", 0, null)]
+    [InlineData("not JSON", 0, null)]
+    [InlineData("truncated", 0, null)]
+    [InlineData("no members", 0, null)]
+    [InlineData("member twice", 0, null)]
+    [InlineData("broken gzip", 0, null)]
+    [InlineData("unmappable", 4, 4)]
+    public void A_bad_world_reply_fails_or_falls_back_and_never_harms_the_cache(string reply, int codeWithoutCache, int? codeWithCache)
+    {
+        Assert.Equal(codeWithoutCache, Load<World>(Worlds(), Replies[reply]).Code);
+        Assert.False(Prefs.HasKey("world"));
+
+        var served = Load<World>(Worlds()).Value!;
+        var cache = Prefs.GetString("world");
+        var (world, code) = Load<World>(Worlds(), Replies[reply]);
+
+        Assert.Equal((codeWithCache, codeWithCache is null ? served.Version : (int?)null), (code, world?.Version));
+        Assert.Equal(cache, Prefs.GetString("world"));
+        Assert.EndsWith($"world?worldVersion={served.Version}&clientVersion=472&clientId=se%20cret%26key", addresses[^1]);
+    }
+
+    [Fact]
+    public void A_world_cached_by_another_build_is_not_trusted_without_a_network()
+    {
+        Load<World>(Worlds(build: 471));
+        Assert.Equal(1, Load<World>(Worlds(), Replies["500"]).Code);
+    }
+
+    [Theory]
+    [InlineData("unreachable", 1)]
+    [InlineData("404", 3)]
+    [InlineData("500", 3)]
+    [InlineData("empty", 0)]
+    [InlineData("not JSON", 4)]
+    [InlineData("truncated", 4)]
+    [InlineData("no members", 4)]
+    [InlineData("member twice", 4)]
+    [InlineData("broken gzip", 4)]
+    [InlineData("unmappable", 4)]
+    public void A_bad_texts_reply_is_an_error_only_until_texts_are_stored(string reply, int code)
+    {
+        var loader = new TextsLoader(Prefs, "/");
+        Assert.Equal(code, Load<Texts>(loader, Replies[reply]).Code);
+
+        var served = Load<Texts>(loader).Value!;
+        Assert.Equal(served.Translations, Load<Texts>(loader, Replies[reply]).Value!.Translations);
+        Assert.Equal(["/localization?hash=X", "/localization?hash=" + Prefs.GetString("textshash")], addresses[1..]);
+    }
+
+    [Fact]
+    public void The_general_loader_falls_back_on_its_copy_and_reports_junk_only_as_an_error()
+    {
+        var copy = Path.GetTempFileName();
+        try
+        {
+            var loader = new Loader("/list", copy, decompress: false, Utils.DefaultJsonSerializer);
+            Load<List<int>>(loader, Body("[7]"));
+            Assert.Equal([7], Load<List<int>>(loader, Replies["500"]).Value);
+            Assert.Equal(501, Load<List<int>>(loader, Replies["not JSON"]).Code);
+        }
+        finally
+        {
+            File.Delete(copy);
+        }
+    }
+
+    private static WebReply Body(string text) => new(200, Encoding.UTF8.GetBytes(text));
+
+    private static WorldLoader Worlds(int build = 472) => new(Prefs, "/", build, Secret);
+
+    /// <summary>Without a reply the offline backend answers. Exactly one callback must come, and no message may give the key away.</summary>
+    private (T? Value, int? Code) Load<T>(ILoader loader, WebReply? reply = null)
+        where T : class
+    {
+        game.Host.Web = new LocalWebClient(call =>
+        {
+            addresses.Add(call.Url);
+            return reply ?? game.Backend.Answer(call);
+        });
+        var (outcomes, messages) = (new List<(T?, int?)>(), "");
+        Root.Instance.StartRoutine(loader.Load<T>(value => outcomes.Add((value, null)), (code, message) =>
+        {
+            outcomes.Add((null, (int)code));
+            messages += message;
+        }));
+        game.Step(3);
+        Assert.DoesNotContain("cret", messages);
+        return Assert.Single(outcomes);
+    }
+}

@@ -1,0 +1,102 @@
+using Lanternfall.Engine.Audio;
+using Lanternfall.Engine.Platform;
+using Lanternfall.Workbench;
+using Ruda;
+using Ruda.Sfx;
+using Ruda.Ui;
+
+namespace Lanternfall.Game.Tests;
+
+public sealed class StartTests
+{
+    [Fact]
+    public void A_first_start_goes_by_agreement_and_intro_and_later_ones_by_the_menu_with_the_news_once()
+    {
+        using var game = new GameDriver().Launch();
+        game.Run(10);
+        Assert.Equal(("Boot", false), (game.Stage.SceneName, game.Preferences.HasKey("texts")));
+
+        game.Click("AgreeButton");
+        game.RunUntil(() => game.Stage.SceneName == "intro");
+        var id = game.Player.Profile.id;
+        Assert.NotEmpty(id);
+        game.WaitForBattle();
+
+        game.Restart();
+        game.WaitForMenu();
+        Assert.InRange(Time.RealNow, BootState.MintBootTime, BootState.MintBootTime + 1.5);
+        Assert.Equal(id, game.TextOf("MenuUi/Column/UserId"));
+        game.Run(2);
+        game.Click("ScrollWindow/Panel/CloseButton");
+
+        game.Restart();
+        game.WaitForMenu();
+        game.Run(2);
+        Assert.False(game.IsShown("ScrollWindow"));
+    }
+
+    [Fact]
+    public void Leaving_at_the_agreement_quits_and_stores_nothing()
+    {
+        using var game = new GameDriver().Launch();
+        game.Run(1);
+        game.Click("ExitButton");
+        Assert.True(game.Stage.QuitRequested);
+        Assert.False(game.Preferences.HasKey(PrefKeys.AgreedTermsOfUse));
+    }
+
+    [Fact]
+    public void Without_network_or_cache_the_boot_stops_at_a_dialog_whose_button_tries_again()
+    {
+        using var game = new GameDriver(new Host { Options = new LaunchOptions { Backend = "http://localhost/" } }).Launch();
+        game.Run(1);
+        game.Click("AgreeButton");
+        game.Run(10);
+        Assert.Equal(("Boot", null), (game.Stage.SceneName, Root.Instance.LoadedSession));
+
+        game.Host.Web = new LocalWebClient(game.Backend.Answer);
+        game.Click("DialogWindow/Panel/OneButton/ConfirmButton");
+        game.RunUntil(() => game.Stage.SceneName == "intro");
+    }
+
+    [Fact]
+    public void A_reset_boots_a_new_player_at_normal_speed_and_keeps_the_options()
+    {
+        using var game = GameDriver.InBattle(start => start.GoToFight(20));
+        Options.SetMusic(false);
+        Time.Scale = 2f;
+        SoundPlayer.HyperPotion(true);
+        var oldRoot = Root.Instance;
+
+        oldRoot.Reset();
+        game.Step();
+        game.WaitForMenu();
+
+        Assert.False(oldRoot.IsAlive());
+        Assert.Single(game.Stage.FindAll<Loading>());
+        Assert.Equal((0, 1f, false), (game.Player.Progress.Fight, Time.Scale, Options.IsMusicOn()));
+        Assert.Equal("inactive", ((SilentSound)game.Host.Sound).States["hyper_potion"]);
+    }
+
+    [Fact]
+    public void A_double_click_on_Play_starts_one_battle_and_coming_back_after_hours_restarts_it_further_on()
+    {
+        using var game = GameDriver.AtMenu(start =>
+        {
+            start.GoToFight(30);
+            start.Player.Team.Units[0].Level = 150;
+        });
+        game.Click("PlayButton");
+        game.Play();
+        var first = game.Battle;
+        game.Run(2);
+        Assert.Same(first, game.Battle);
+
+        game.GoAway(TimeSpan.FromHours(2));
+        game.Step(3);
+        game.WaitForBattle();
+
+        Assert.NotSame(first, game.Battle);
+        Assert.True(game.Player.Progress.Fight > 35);
+    }
+}
