@@ -28,7 +28,8 @@ public static class Json
     public static string ToCompactText(object value) => JsonSerializer.Serialize(value, Compact);
 
     public static JsonObject ParseObject(string json) =>
-        JsonNode.Parse(json) as JsonObject ?? throw new JsonException("The document is not a JSON object");
+        JsonNode.Parse(json, documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject
+        ?? throw new JsonException("The document is not a JSON object");
 
     /// <summary>Maps a parsed document onto a record.</summary>
     public static T Map<T>(JsonNode? node) => node.Deserialize<T>(Compact) ?? throw NullDocument(typeof(T));
