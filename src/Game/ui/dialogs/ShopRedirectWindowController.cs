@@ -23,6 +23,8 @@ public sealed class ShopRedirectWindowController : PopupWindowController<ShopRed
         {
             window.Close(instant: false);
         }
+
+        Stage.Current.Find<ButtonPanelController>()?.ActivateButton(TabNames.Shop, new ShopWindowParameter(category));
     }
 
     public void HandleNo() => Close(instant: false);

@@ -26,7 +26,7 @@ public sealed class ButtonSkin : Component
         var brightness = pressed ? PressShade : button is { Interactable: true, IsHovered: true } ? HoverLight : 0f;
         if (Face is null)
         {
-            GetComponentsInChildren<FilledGraphic>().ForEach(picture => picture.Brightness = brightness + (button.grayed ? GrayShade : 0f));
+            Shade(button, brightness + (button.grayed ? GrayShade : 0f));
             return;
         }
 
@@ -38,5 +38,17 @@ public sealed class ButtonSkin : Component
         // The face sinks within the button's own rectangle, so the area that takes the release stays put.
         SceneObject.Padded(new Insets(0f, sunk, 0f, 0f));
         Face.SceneObject.Padded(new Insets(SidePadding, 0f, SidePadding, ButtonLook.Lip - sunk));
+    }
+
+    // A button that lies on this one, such as a padlock, shades its own pictures.
+    private void Shade(VtButton button, float brightness)
+    {
+        foreach (var picture in GetComponentsInChildren<FilledGraphic>(includeInactive: true))
+        {
+            if (picture.GetComponentInParent<VtButton>() == button)
+            {
+                picture.Brightness = brightness;
+            }
+        }
     }
 }

@@ -1,7 +1,7 @@
 namespace Ruda.Ui;
 
 /// <summary>The shop tab.</summary>
-public sealed partial class ShopWindowController
+public sealed class ShopWindowController : EmbeddedWindowController<ShopWindowView, ShopWindowParameter>
 {
     public enum Categories
     {

@@ -1,0 +1,4 @@
+namespace Ruda.Ui;
+
+/// <summary>The spells tab.</summary>
+public sealed class SpellWindowController : EmbeddedWindowController<SpellWindowView, EmptyWindowParam>;

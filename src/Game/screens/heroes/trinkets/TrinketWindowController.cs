@@ -1,0 +1,4 @@
+namespace Ruda.Ui;
+
+/// <summary>The trinkets tab.</summary>
+public sealed class TrinketWindowController : EmbeddedWindowController<TrinketWindowView, EmptyWindowParam>;

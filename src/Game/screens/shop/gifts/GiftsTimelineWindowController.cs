@@ -1,0 +1,4 @@
+namespace Ruda.Ui;
+
+/// <summary>The gifts tab.</summary>
+public sealed class GiftsTimelineWindowController : EmbeddedWindowController<GiftsTimelineWindowView, EmptyWindowParam>;

@@ -1,0 +1,4 @@
+namespace Ruda.Ui;
+
+/// <summary>The prestige tab.</summary>
+public sealed class PrestigeWindowController : EmbeddedWindowController<PrestigeWindowView, EmptyWindowParam>;

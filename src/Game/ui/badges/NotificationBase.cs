@@ -1,0 +1,78 @@
+using Vt;
+
+namespace Ruda.Ui.Notification;
+
+/// <summary>A bubble that counts things the player can do, and hides at zero. Put one on a piece with <c>WithNotification</c>.</summary>
+public abstract class NotificationBase : MonoGod
+{
+    private const int KeepText = -1;
+
+    public NotificationSyncController? synController;
+
+    /// <summary>The badge is drawn only while this button is interactable.</summary>
+    public Button? linkedButton;
+
+    private Canvas? canvas;
+    private bool isVisible;
+
+    public SceneObject notificationContainer
+    {
+        get => field ?? throw new InvalidOperationException($"The badge {Transform.Path} has no bubble.");
+        set;
+    }
+
+    protected Session Session => field ??= Root.Instance.Session;
+
+    private Text counterText => field ??= notificationContainer.GetComponentsInChildren<Text>(includeInactive: true)[0];
+
+    public abstract void CustomRefresh();
+
+    /// <param name="count">-1 leaves the text as it is.</param>
+    public void SetVisible(bool visible, int count)
+    {
+        notificationContainer.SetActive(visible);
+        if (count != KeepText)
+        {
+            SetCount(count);
+        }
+
+        if (visible != isVisible)
+        {
+            synController?.Syncronize();
+        }
+
+        isVisible = visible;
+    }
+
+    public void SetCount(int count) => counterText.Value = count.ToString();
+
+    protected void Show(int count) => SetVisible(count > 0, count > 0 ? count : KeepText);
+
+    protected override void AwakeMe()
+    {
+        canvas = GetComponent<Canvas>();
+        SetVisible(false, KeepText);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (linkedButton is not null)
+        {
+            canvas?.Enabled = linkedButton.Interactable;
+        }
+    }
+}
+
+/// <summary>A badge that recounts whenever the player's resources change.</summary>
+public abstract class AccountNotification : NotificationBase
+{
+    protected override void StartMe()
+    {
+        Session.Events.AccountChanged += HandleAccountChanged;
+        CustomRefresh();
+    }
+
+    protected override void DestroyMe() => Session.Events.AccountChanged -= HandleAccountChanged;
+
+    protected virtual void HandleAccountChanged(AccountChangedArgs args) => CustomRefresh();
+}
