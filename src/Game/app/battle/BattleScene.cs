@@ -1,5 +1,5 @@
 using Ruda.Battle;
-using Ruda.Ui;
+using Ruda.Gesture;
 
 namespace Ruda;
 
@@ -9,6 +9,6 @@ public static class BattleScene
     public static IEnumerable<SceneObject> Build() =>
     [
         new SceneObject("Systems").With(new TimerSystem()).With(new BattleUnitPooler()),
-        Kit.MainCanvas("Canvas"),
+        GameCanvas.Build(),
     ];
 }
