@@ -23,7 +23,7 @@ public sealed class RaiseASpellToLevelX(QuestInstance instance, Quest quest) : Q
     private void Handle(SpellLeveledUpArgs args) => Report(Context.Player.Spells.EquippedSpells.Max(spell => spell.Level));
 }
 
-/// <summary>A fairy whose reward waits for an ad counts only once the ad has been watched.</summary>
+/// <summary>A fairy whose reward waits for an ad counts once the offer has been answered.</summary>
 public sealed class TapXFlyingChests(QuestInstance instance, Quest quest) : QuestRuntime(instance, quest)
 {
     public override void Register() => Context.SessionEvents.FairyRewardCollected += Handle;

@@ -1,0 +1,237 @@
+using Ruda.Battle;
+using Ruda.Data;
+using SkillAction = Ruda.Data.SkillDefinition.SkillAction;
+
+namespace Lanternfall.Game.Tests;
+
+public sealed class SkillTests : BattleTest
+{
+    /// <summary>Pays 1 gold a firing, which makes firings easy to count.</summary>
+    private static SkillAction Coin => new() { Type = "Reward", Subtype = "Fight", ActionValue = 1 };
+
+    [Fact]
+    public void An_active_skill_fires_when_pressed_ready_and_standing_at_its_current_level()
+    {
+        StartArena();
+        ISkillActivator? button = null;
+        Events.SkillActivatorCreated += args => button = args.SkillActivator;
+        var skill = Learn(
+            new() { CooldownEnabled = true, Cooldown = 10, CooldownIncrement = -1 },
+            new SkillAction { Type = "Reward", Subtype = "Enemy", ActionValue = 20, ActionValueIncrement = 40 });
+
+        double PressAfter(double seconds)
+        {
+            Run(seconds);
+            button!.ActivateSkill();
+            Tick();
+            return Gold;
+        }
+
+        Assert.Equal(5, PressAfter(0));
+        skill.Upgrade = 3;
+        Assert.Equal([5, 30, 55], [PressAfter(9), PressAfter(1), PressAfter(8)]);
+        SetHp(Hero, 0);
+        Assert.Equal(55, PressAfter(8));
+        SetHp(Hero, 1);
+        Tick();
+        Assert.Equal(55, Gold);
+    }
+
+    [Theory]
+    [InlineData("Attack", 2, 3)]
+    [InlineData("Hit", 3, 4)]
+    [InlineData("Time", 1, 2)]
+    public void A_loop_fires_every_so_many_of_its_own_heros_attacks_hits_or_seconds(string kind, int count, int firings)
+    {
+        StartArena(heroes: 2, world: world => world.Fights[0].EnemyDPS = 4);
+        Learn(new() { LoopingEnabled = true, LoopingType = kind, LoopingCounter = count }, Coin);
+        for (var round = 0; round < 6; round++)
+        {
+            Attack(Heroes[0], Heroes[1], Enemies[0], Enemies[1]);
+            Tick(2);
+        }
+
+        Assert.Equal(firings, Gold);
+    }
+
+    [Theory]
+    [InlineData("Attack", "", 3)]
+    [InlineData("Attack", "Fennel", 1)]
+    [InlineData("AttackSingle", "Fennel", 4)]
+    [InlineData("CriticalAttack", "", 1)]
+    [InlineData("Hit", "", 5)]
+    [InlineData("Hit", "Brannock", 0)]
+    [InlineData("Dodge", "Brannock", 1)]
+    [InlineData("KillerBlow", "Fennel", 1)]
+    [InlineData("KillerBlow", "Brannock", 0)]
+    [InlineData("Killed", "", 1)]
+    [InlineData("StatusApplied", "Mist", 2)]
+    [InlineData("BuffFinished", "Flash", 1)]
+    public void A_trigger_fires_the_skills_whose_type_and_tag_match(string trigger, string tag, int firings)
+    {
+        StartArena(heroes: 2, world: world => world.Units["Fennel"].Targeting = TargetingType.All);
+        Learn(On(trigger, tag), Coin);
+        Buff(Hero, BuffComponent.Type.Dodge, 100);
+        Buff(Hero, BuffComponent.Type.CriticalHit, 100);
+        SetHp(Enemies[3], 1);
+        Attack(Heroes[0], Heroes[1], Enemy);
+        Perform(
+            new() { Type = "Status", Subtype = "Invisible", Duration = 1, TargetType = "All", TargetAllies = true, OriginalOwner = "Mist" },
+            new() { Type = "Buff", Subtype = "Damage", Duration = 1, OriginalOwner = "Flash" });
+        Run(2);
+        Assert.Equal(firings, Host.GoldReports.Count(report => report.Source == "skill"));
+    }
+
+    [Fact]
+    public void The_chance_is_rolled_for_each_action_apart()
+    {
+        StartArena();
+        var everyTick = new SkillDefinition { LoopingEnabled = true, LoopingType = "Time", ChanceEnabled = true, ChanceValue = 30 };
+        Learn(everyTick, Coin, Coin);
+        var perTick = Enumerable.Range(0, 1000).Select(_ =>
+        {
+            Host.GoldReports.Clear();
+            Tick();
+            return Host.GoldReports.Count;
+        }).ToList();
+        Assert.InRange(perTick.Count(count => count == 1), 370, 470);
+        Assert.InRange(perTick.Count(count => count == 2), 60, 120);
+    }
+
+    [Theory]
+    [InlineData("Attack", "MostHp", 3, 1)]
+    [InlineData("OneAttackForEachUnit", "MostHp", 2, 4)]
+    public void Extra_attacks_come_half_a_second_apart_and_are_not_divided(string type, string targeting, int attacks, int targets)
+    {
+        StartArena(heroes: 3);
+        SetHp(Heroes[1], 0);
+        Perform(new SkillAction { Type = type, TargetType = targeting, ActionValue = 2, CountValue = 3 });
+        for (var due = 1; due <= 4; due++)
+        {
+            Run(0.5);
+            Assert.Equal(Enumerable.Repeat(20d, Math.Min(due, attacks) * targets), Hits.Select(hit => hit.Damage));
+        }
+
+        Assert.Single(EntitySystem.GetAllComponents<AttackingComponent>(Hero));
+    }
+
+    [Fact]
+    public void Skill_damage_takes_the_heros_buffs_but_skips_defences_and_triggers()
+    {
+        StartArena();
+        Learn(On("Hit"), Coin);
+        Buff(Hero, BuffComponent.Type.Damage, 20);
+        Buff(Enemy, BuffComponent.Type.Defence, 2);
+        new ShieldComponent { Timer = 9 }.GiveTo(Enemy);
+        Perform(new SkillAction { Type = "Damage", TargetType = "Nearest", ActionValue = 250 });
+        Tick();
+        Assert.Equal((970, 0), (Enemy.GetHp(), Gold));
+    }
+
+    [Fact]
+    public void Counters_return_the_blow_after_defence_as_an_action_and_before_it_as_a_status()
+    {
+        StartArena();
+        Buff(Hero, BuffComponent.Type.Defence, 2);
+        Learn(On("Hit", Hero.Id), new SkillAction { Type = "CounterAttack", ActionValue = 60, UseTarget2FromTrigger = true });
+        Learn(On("CounterAttack", "Riposte"), Coin);
+        Perform(new SkillAction { Type = "Status", Subtype = "CounterAttack", ActionValue = 200, Duration = 5, OriginalOwner = "Riposte" });
+        Attack(Enemies[2]);
+        Assert.Equal(970, Enemies[2].GetHp());
+        Tick();
+        Assert.Equal((962, 1), (Enemies[2].GetHp(), Gold));
+    }
+
+    [Fact]
+    public void The_growing_bonus_counts_for_the_attack_that_raised_it_and_starts_over()
+    {
+        StartArena();
+        Learn(On("Attack", Hero.Id), new SkillAction { Type = "IncreaseDamageEachAttack", ActionValue = 10, CountValue = 2 });
+        RegularAttack(Hero).Enabled = true;
+        Run(5);
+        Assert.Equal([10, 11, 12, 10, 11], Hits.Select(hit => hit.Damage));
+    }
+
+    [Theory]
+    [InlineData(100, 100)]
+    [InlineData(99, 159)]
+    [InlineData(0, 0)]
+    public void A_gated_heal_measures_against_the_buffed_total(double before, double after)
+    {
+        StartArena();
+        Buff(Hero, BuffComponent.Type.TotalHp, 100);
+        SetHp(Hero, before);
+        Perform(new SkillAction { Type = "Heal", ActionValue = 30, Condition = "HpLess", ConditionValue = 50 });
+        Tick();
+        Assert.Equal(after, Hero.GetHp());
+    }
+
+    [Fact]
+    public void A_heal_does_not_stand_up_a_hero_that_fell_before_it_landed()
+    {
+        StartArena();
+        SetHp(Hero, 5);
+        Learn(new(), new SkillAction { Type = "Heal", ActionValue = 50 });
+        Attack(Enemy);
+        Tick();
+        Assert.Equal(0, Hero.GetHp());
+    }
+
+    [Fact]
+    public void Conditions_read_statuses_elements_and_the_effects_of_other_actions()
+    {
+        StartArena();
+        Perform(
+            new(),
+            new() { Type = "Buff", Subtype = "Damage", OriginalOwner = "Rage" },
+            new() { Type = "Status", Subtype = "Stun", Duration = 1 });
+        (BattleCondition Condition, string Text, bool Passes)[] cases =
+        [
+            (BattleCondition.ExistComponent, "Test_action_3", true),
+            (BattleCondition.ExistComponent, "Test_action_1", false),
+            (BattleCondition.ExistDamageBuff, "Rage", true),
+            (BattleCondition.ExistDamageBuff, "Calm", false),
+            (BattleCondition.IsElement, "Fire", true),
+            (BattleCondition.IsElement, "Water", false),
+            (BattleCondition.IsStunned, "", true),
+            (BattleCondition.IsStunnedOrPoisoned, "", true),
+            (BattleCondition.IsPoisoned, "", false),
+            (BattleCondition.BuffHasOriginalOwner, "anything", true),
+        ];
+        Assert.Equal(cases, cases.Select(test => test with { Passes = Conditioner.Resolve(Hero, test.Condition, 0, test.Text) }));
+    }
+
+    [Theory]
+    [InlineData("HpLess", "")]
+    [InlineData("IsElement", "Generic")]
+    public void A_condition_on_an_enemy_that_the_trigger_killed_fails(string condition, string text)
+    {
+        StartArena();
+        var gated = Coin;
+        (gated.ActionValue, gated.Condition, gated.ConditionTarget, gated.ConditionStringValue) = (50, condition, "Target1", text);
+        Learn(On("Hit"), new SkillAction { Type = "Damage", UseTarget1FromTrigger = true }, gated);
+        SetHp(Enemy, 15);
+        Attack(Hero);
+        Attack(Hero);
+        Tick();
+        Assert.Equal([("skill", 50), ("killed_dummy", 25)], Host.GoldReports);
+    }
+
+    [Fact]
+    public void Triggers_that_name_the_enemies_of_an_abandoned_fight_do_nothing()
+    {
+        StartArena(player: player => player.GoToFight(2));
+        Learn(
+            On("Hit", Hero.Id),
+            new() { Type = "CounterAttack", UseTarget2FromTrigger = true },
+            new() { Type = "Damage", ActionValue = 100, UseTarget2FromTrigger = true },
+            new() { Type = "Status", Subtype = "Poison", Duration = 3, UseTarget2FromTrigger = true });
+        var boss = Enemy;
+        Attack(boss);
+        Battle.LeaveBattle();
+        Run(1);
+        Assert.True(boss.Destroyed);
+        Assert.Empty(boss.Components);
+        Assert.Single(Hits);
+    }
+}
