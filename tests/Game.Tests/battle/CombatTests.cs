@@ -157,11 +157,13 @@ public sealed class CombatTests : BattleTest
     public void Each_targeting_rule_chooses_among_the_first_five_living_candidates()
     {
         StartArena();
-        (double Hp, double Total, float X)[] stats = [(0, 999, 0), (50, 60, 9), (80, 400, 8), (90, 100, 7), (90, 500, 6), (70, 90, 2), (1, 9, 1)];
+        (double Hp, double Total, float X)[] stats =
+            [(0, 999, 0), (50, 60, 9), (80, 400, 8), (90, 100, 7), (90, 500, 6), (70, 90, 2), (1, 9, 1)];
         var targetables = stats.Select((stat, i) =>
         {
             var unit = new BattleEntity { Id = $"{i}", Side = UnitSide.Enemy };
-            EntitySystem.AddComponents(unit, new EnemyHPComponent(stat.Hp, stat.Total), new PositionComponent { Position = new(stat.X, 0) });
+            EntitySystem.AddComponent(unit, new EnemyHPComponent(stat.Hp, stat.Total));
+            EntitySystem.AddComponent(unit, new PositionComponent { Position = new(stat.X, 0) });
             return EntitySystem.AddComponent(unit, new TargetableComponent());
         }).ToList();
         Buff(targetables[2].Owner, TotalHp, 50);

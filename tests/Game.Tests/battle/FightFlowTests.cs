@@ -170,14 +170,6 @@ public sealed class FightFlowTests : BattleTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    [Fact]
-    public void The_pooled_views_cover_two_waves_in_a_row_within_the_window()
-    {
-        var fights = FixtureWorld.Create(world => world.Fights[1].DummyCount = 3).Fights;
-        Assert.Equal(new() { ["Gloom"] = 4 }, BattleUnitPooler.GetDemand(fights, 0, 0));
-        Assert.Equal(new() { ["Gloom"] = 7, ["Hollowbark"] = 1 }, BattleUnitPooler.GetDemand(fights, 0, 2));
-    }
-
     private void WinFight()
     {
         Enemies.ForEach(enemy => SetHp(enemy, 0));

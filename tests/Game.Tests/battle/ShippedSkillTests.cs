@@ -1,29 +1,26 @@
-using Lanternfall.Offline;
 using Lanternfall.Workbench;
 using Ruda.Battle;
-using Ruda.Battle.Eval;
 using Ruda.Data;
 using Ruda.User;
 
 namespace Lanternfall.Game.Tests;
 
-/// <summary>The shipped heroes in real fights, grinding a wave that is sized to last about ten seconds.</summary>
+/// <summary>The shipped heroes in real fights.</summary>
 public sealed class ShippedSkillTests
 {
-    private const int Wave = 40;
     private const int TicksPerSecond = 30;
     private const float Step = 1f / TicksPerSecond;
 
     // Some skills need a poisoned foe, and so a poisoner in the team.
     private const string Poisoner = "Nettle";
 
-    public static TheoryData<string> Heroes => [.. LoadWorld().Units.Keys];
+    public static TheoryData<string> Heroes => [.. GameDriver.ShippedWorld().Units.Keys];
 
     [Theory]
     [MemberData(nameof(Heroes))]
     public void Every_action_of_every_skill_takes_effect_at_the_first_and_the_top_level(string hero)
     {
-        var world = LoadWorld();
+        var world = GameDriver.ShippedWorld();
         var idle = world.UnitSkillTrees[hero]
             .SelectMany(node => new[] { 1, node.SkillDefinition.UpgradesCount }.SelectMany(level => IdleActions(world, hero, node, level)))
             .ToList();
@@ -33,54 +30,20 @@ public sealed class ShippedSkillTests
     [Fact]
     public void The_same_seed_plays_the_same_battle_whatever_the_visuals_draw()
     {
-        var world = LoadWorld();
+        var world = GameDriver.ShippedWorld();
         var first = Play(world, seed: 1, visualDraws: 0);
         Assert.True(first.Count > 500);
         Assert.Equal(first, Play(world, seed: 1, visualDraws: 3));
         Assert.NotEqual(first, Play(world, seed: 2, visualDraws: 0));
     }
 
-    private static World LoadWorld()
-    {
-        var world = new WorldDeserializer().From(ShippedContent.World());
-        new WorldConverter().Convert(world);
-        return world;
-    }
-
-    private static FixturePlayer Team(World world, IEnumerable<string> heroes)
-    {
-        world.DefaultTeam.Clear();
-        var start = new FixturePlayer(world);
-        double damagePerSecond = 0;
-        foreach (var id in heroes)
-        {
-            // All on the first slot's table, so that no hero outclasses the others.
-            var hero = start.AddHero(id, level: 20);
-            var parameters = new UnitInstanceParameters(hero);
-            hero.UnlockOrder = 0;
-            hero.HP = start.Helper.Evaluator.GetValue(EvaluatedType.UnitTotalHp, parameters);
-            damagePerSecond += start.Helper.Evaluator.GetValue(EvaluatedType.UnitAttack, parameters) / hero.Definition.AttackInterval;
-        }
-
-        start.GoToFight(Wave);
-        start.Player.Progress.Grinding = true;
-        world.Fights[Wave].BossHP = damagePerSecond * 20;
-        world.Fights[Wave].EnemyDPS = start.Player.Team.Units.Min(hero => hero.HP) / 50;
-        return start;
-    }
-
     private static List<string> Play(World world, int seed, int visualDraws)
     {
-        var start = Team(world, world.Units.Keys.Take(5));
-        foreach (var hero in start.Player.Team.Units)
-        {
-            world.UnitSkillTrees[hero.Id].ForEach(node => start.AddSkill(hero.Id, node.SkillPositionId));
-        }
-
-        using var game = new GameDriver(seed: seed).WithSession(start);
+        using var game = new GameDriver(seed: seed).WithSession(Sparring.FullTeam(world));
         List<string> hits = [];
         List<ISkillActivator> buttons = [];
-        var battle = game.StartHeadlessBattle(subscribe: events => events.SkillActivatorCreated += args => buttons.Add(args.SkillActivator));
+        var battle = game.StartHeadlessBattle(
+            subscribe: events => events.SkillActivatorCreated += args => buttons.Add(args.SkillActivator));
         battle.Actions.UnitHit += hit => hits.Add($"{hit.Attacker.Id} {hit.Target.Id} {hit.Damage}");
         for (var tick = 0; tick < 120 * TicksPerSecond; tick++)
         {
@@ -95,7 +58,7 @@ public sealed class ShippedSkillTests
 
     private static List<string> IdleActions(World world, string heroId, SkillTreeNode tested, int level)
     {
-        var start = Team(world, new[] { heroId, Poisoner }.Distinct());
+        var start = Sparring.Team(world, new[] { heroId, Poisoner }.Distinct());
         if (heroId != Poisoner)
         {
             start.AddSkill(Poisoner, "Skill_1");
@@ -103,7 +66,8 @@ public sealed class ShippedSkillTests
 
         using var game = new GameDriver().WithSession(start);
         List<ISkillActivator> buttons = [];
-        var battle = game.StartHeadlessBattle(subscribe: events => events.SkillActivatorCreated += args => buttons.Add(args.SkillActivator));
+        var battle = game.StartHeadlessBattle(
+            subscribe: events => events.SkillActivatorCreated += args => buttons.Add(args.SkillActivator));
         var hero = battle.UnitManager.PlayerUnits[0];
         BattleEntity Learn(SkillTreeNode node, int upgrade) =>
             battle.UnitManager.SkillFactory.CreateSkill(new SkillInstance { SkillId = node.SkillId, Upgrade = upgrade, Node = node }, hero);

@@ -29,7 +29,7 @@ public sealed class TrinketFactory(World world, Player player, Helper helper)
 
     /// <returns>Null for a kind that is no battle buff.</returns>
     public static BuffComponent? CreateBuffComponentFor(
-        TrinketBuff trinketBuff, Func<double> value, BattleCondition condition, string? conditionTarget, string? conditionParam)
+        TrinketBuff trinketBuff, Func<double> value, BattleCondition condition, string target, string param)
     {
         if (!battleBuffs.TryGetValue(trinketBuff, out var mapped))
         {
@@ -37,7 +37,7 @@ public sealed class TrinketFactory(World world, Player player, Helper helper)
         }
 
         return mapped is { } type
-            ? new BuffComponent(type, value) { Condition = condition, ConditionTarget = conditionTarget, StringConditionValue = conditionParam }
+            ? new BuffComponent(type, value) { Condition = condition, ConditionTarget = target, StringConditionValue = param }
             : null;
     }
 
@@ -106,8 +106,8 @@ public sealed class TrinketFactory(World world, Player player, Helper helper)
 
             foreach (var bonus in world.TrinketSets.Sets.First(set => set.Id == setId).XSetList.Take(count))
             {
-                var buff = CreateBuffComponentFor(bonus.Type, () => bonus.Value, bonus.Condition, bonus.ConditionTarget, bonus.ConditionParam);
-                Add(entity, uId, buff);
+                double Value() => bonus.Value;
+                Add(entity, uId, CreateBuffComponentFor(bonus.Type, Value, bonus.Condition, bonus.ConditionTarget, bonus.ConditionParam));
             }
         }
 

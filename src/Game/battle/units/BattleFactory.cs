@@ -50,7 +50,12 @@ public sealed class BattleFactory(World world, Player player, Helper helper, Ski
     {
         var visual = fight.BossVisual;
         var boss = new RuntimeEnemyUnit { Id = BossId, Boss = true, Visual = visual, Definition = world.Enemies[visual] };
-        var spawn = new SpawnDataComponent { SpawnIndex = SpawnSystem.BossSlot, UsePresetIndex = true, InitialPosition = BossStartPosition };
+        var spawn = new SpawnDataComponent
+        {
+            SpawnIndex = SpawnSystem.BossSlot,
+            UsePresetIndex = true,
+            InitialPosition = BossStartPosition,
+        };
         EntitySystem.AddComponent(boss, new BossComponent());
         Equip(boss, Evaluate(EvaluatedType.EnemyHp, fight), Evaluate(EvaluatedType.EnemyDps, fight), spawn);
         return boss;
