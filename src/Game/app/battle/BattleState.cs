@@ -1,5 +1,6 @@
 using System.Collections;
 using Ruda.Battle;
+using Ruda.Gesture;
 using Ruda.Sfx;
 using Ruda.Ui;
 using Ruda.User;
@@ -130,6 +131,7 @@ public sealed class BattleState : AppState
     private void Bind(IBattle battle, TimerSystem timers)
     {
         Root.Instance.ApplicationPause += HandleApplicationPause;
+        GameUiController.Instance.Init(battle);
         BattleRequests.Bind(battle.Actions, Session.Actions);
         battle.Actions.BattleFinished += HandleAllFightsFinished;
         Session.Events.RewardGenerated += HandleRewardGenerated;

@@ -79,7 +79,11 @@ public sealed class WaveProgression : MonoGod
         visibilityController.SetVisible(info.StageIndex > 0);
         yield return null;
 
-        var x = (int wave) => waveItems[wave].Transform.LocalPosition.X;
+        // A frame that is not drawn lays nothing out, and the items must stand where they will be seen.
+        Layout.Settle();
+
+        // The marker lies out of the flow, so its x is taken from where the layout put the item.
+        var x = (int wave) => Strip.ToLocal(waveItems[wave].Transform.Position).X;
         if (currentFightIndex == -1 || Math.Abs(fightIndex - currentFightIndex) > 1)
         {
             SetArrowX(x(info.WaveIndex));
@@ -125,7 +129,7 @@ public sealed class WaveProgression : MonoGod
         }
     }
 
-    private void SetArrowX(float x) => arrow.LocalPosition = arrow.LocalPosition with { X = x };
+    private void SetArrowX(float x) => arrow.Position = Strip.ToWorld(Strip.ToLocal(arrow.Position) with { X = x });
 }
 
 /// <summary>One fight on the wave strip: a dot, or a skull for a boss, lit once reached.</summary>
