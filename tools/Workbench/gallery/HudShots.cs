@@ -52,9 +52,11 @@ internal static class HudShots
         var game = Fight(WaveFight, heroes: true, prepare: start =>
         {
             start.Hero("Fennel").ReviveTimerId = "ReviveTimer_Fennel";
-            start.Player.Timers["ReviveTimer_Fennel"] = RunningTimer(TimerType.UnitRevive, TimeSpan.FromSeconds(27));
+            start.Player.Timers["ReviveTimer_Fennel"] = RunningTimer(TimerType.UnitRevive, TimeSpan.FromSeconds(9));
         });
-        game.Run(21);
+        game.Run(1);
+        game.Click("SkillsActivationPanel/Brannock");
+        game.Run(4);
         return game;
     }
 
@@ -118,6 +120,8 @@ internal static class HudShots
                 start.AddHero("Fennel");
                 foreach (var hero in new[] { "Brannock", "Marisol", "Fennel" })
                 {
+                    // Strong enough to stand through the shot.
+                    start.Hero(hero).Level = 150;
                     start.AddSkill(hero, "Skill_1");
                 }
             }

@@ -13,10 +13,11 @@ public sealed class SpellLauncher : MonoGod
     private const float SegmentHeight = 34f;
 
     private static readonly AnimatorGraph Charging = new AnimatorGraph(
-            new AnimatorState("Charging", new Clip(0f)),
+            new AnimatorState("Charging", new Clip(0f).Active("Halo", (0f, false))),
             new AnimatorState("Charged", new Clip(0.5f, loop: true)
+                .Active("Halo", (0f, true))
                 .Scale("Plate", (0f, 1f), (0.25f, 1.1f, Ease.Smooth), (0.5f, 1f, Ease.Smooth))
-                .Fade("Plate/Halo", (0f, 0.55f), (0.25f, 1f, Ease.Smooth), (0.5f, 0.55f, Ease.Smooth))))
+                .Scale("Halo", (0f, 0.9f), (0.25f, 1.15f, Ease.Smooth), (0.5f, 0.9f, Ease.Smooth))))
         .OnBool("Charging", "charged", true, "Charged")
         .OnBool("Charged", "charged", false, "Charging");
 
@@ -35,13 +36,11 @@ public sealed class SpellLauncher : MonoGod
         var masks = new List<SpriteMask>();
         var lit = new List<SceneObject>();
         var segments = Enumerable.Range(0, SegmentCount).Select(i => Segment(i, masks, lit)).ToArray();
-        var halo = Icon("Fx_Glow", 300f).Named("Halo").Tint(Theme.Sky.WithAlpha(0.6f)).At(Anchor.Center);
+        var halo = Icon("Fx_Glow", 320f).Named("Halo").Tint(Theme.Gold).CenteredAt(Anchor.Top, 0f, -80f).Inactive();
         var plate = Shape(Theme.Disc(Theme.Plum)).Named("Plate").Size(160f).CenteredAt(Anchor.Top, 0f, -80f)
-            .WithChildren(halo, Icon(out var icon, 124f).Named("SpellIcon").At(Anchor.Center));
-        plate.Transform.SetAsLastSibling();
-        halo.Transform.SetAsFirstSibling();
+            .WithChildren(Icon(out var icon, 124f).Named("SpellIcon").At(Anchor.Center));
         var row = Row(12f, segments).Named("Segments").CenteredAt(Anchor.Bottom, 0f, 17f);
-        return new SceneObject("SpellLauncher", plate, row).Size((SegmentCount * SegmentWidth) + 24f, 220f)
+        return new SceneObject("SpellLauncher", halo, plate, row).Size((SegmentCount * SegmentWidth) + 24f, 220f)
             .With(out Animator anim, new Animator(Charging))
             .With(new SpellLauncher { segmentsMasks = masks, activeSegments = lit, spellIcon = icon, animator = anim });
     }

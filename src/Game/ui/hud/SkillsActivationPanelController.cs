@@ -85,8 +85,9 @@ public sealed record ElementSettings(ElementType Element, BoxStyle ButtonSprite,
 /// <summary>One hero's active skill: a charge ring, a glow when ready, the seconds left; grey with the revive time while knocked out.</summary>
 public sealed class SkillsActivationButton : MonoGod
 {
-    public const float Size = 156f;
-    private const float FaceSize = 128f;
+    public const float Size = 160f;
+    private const float FaceSize = 138f;
+    private const float IconSize = 100f;
 
     private static readonly AnimatorGraph Pulsing =
         AnimatorGraph.Playing(new Clip(1.2f, loop: true).Scale("", (0f, 0.92f), (0.6f, 1.08f, Ease.Smooth), (1.2f, 0.92f, Ease.Smooth)));
@@ -196,8 +197,8 @@ public sealed class SkillsActivationButton : MonoGod
         var fill = Shape(Theme.Flat(Color.White)).Named("Fill").Size(Size).At(Anchor.Center).Out(out Box fillBox);
         fillBox.FillMethod = FillMethod.Radial;
         var face = Shape(Theme.Disc(Theme.Card)).Named("Face").Size(FaceSize).At(Anchor.Center).Out(out Box faceBox);
-        var icon = Icon(out var iconPicture, FaceSize - 22f).Named("Icon").At(Anchor.Center);
-        var overlay = Shape(Theme.Flat(Theme.Ink.WithAlpha(0.5f))).Named("Overlay").Size(FaceSize - 12f).At(Anchor.Center).Out(out Box overlayBox);
+        var icon = Icon(out var iconPicture, IconSize).Named("Icon").At(Anchor.Center);
+        var overlay = Shape(Theme.Flat(Theme.Ink.WithAlpha(0.55f))).Named("Overlay").Size(IconSize + 4f).At(Anchor.Center).Out(out Box overlayBox);
         var timer = Label(out var time, TextStyle.Title with { Size = 48f }).Named("Timer").Fill();
         var mark = Icon(out var markPicture, 52f).Named("Mark").At(Anchor.BottomRight, 2f, -2f);
         var root = new SceneObject("SkillsActivationButton", glowPiece, ring, fill, face, icon, overlay, timer, mark).Size(Size)
