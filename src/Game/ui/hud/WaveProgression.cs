@@ -31,7 +31,7 @@ public sealed class WaveProgression : MonoGod
     public static SceneObject Build()
     {
         var current = Label(out var currentText, TextStyle.Tag with { Size = 32f }).Fill().Named("Stage");
-        var next = Label(out var nextText, TextStyle.Tag with { Size = 28f, Color = Theme.Mute }).Fill().Named("Stage");
+        var next = Label(out var nextText, TextStyle.Tag with { Size = 28f, Color = Theme.Mute }).Named("Stage");
         var line = Shape(Theme.Flat(Theme.Cream.WithAlpha(0.85f))).Named("Line").Height(6f).Across(Anchor.Center, 0f, 6f);
         var marker = Shape(Theme.Flat(Color.Clear) with { Outline = Theme.Gold, OutlineWidth = 6f }).Named("Arrow").Size(50f)
             .At(Anchor.Left).Out(out Transform arrowTr);
@@ -40,7 +40,7 @@ public sealed class WaveProgression : MonoGod
         return Pill(
                 Shape(Theme.Disc(Theme.Ember)).Named("CurrentStage").Size(StageDiscSize).WithChildren(current),
                 strip,
-                Shape(Theme.Disc(Theme.Card)).Named("NextStage").Size(StageDiscSize - 8f).WithChildren(next))
+                Row(next).Named("NextStage").On(Theme.Disc(Theme.Card)).Padded(new Insets(12f, 0f)).MinWidth(StageDiscSize - 8f).Height(StageDiscSize - 8f))
             .Named("WaveProgression").Padded(new Insets(8f, 6f, 10f, 6f))
             .With(out Canvas canvas, new Canvas())
             .With(out StageUiVisibilityController visibility, new StageUiVisibilityController { canvas = canvas })
