@@ -66,11 +66,28 @@ public sealed class QuestHelper(Helper mainHelper)
         return PickRandomQuestFromPool(fresh.Count > 0 ? fresh : eligible);
     }
 
+    /// <summary>None for an empty pool, for weights that are all 0, and for a draw that rounds up to the total.</summary>
     public Quest? PickRandomQuestFromPool(IEnumerable<Quest> quests)
     {
-        var pool = quests.ToList();
-        var index = RandomGenerator.GetRandomIndexFromWeightList(pool.ConvertAll(quest => quest.Weight));
-        return index < 0 ? null : pool[index];
+        var pool = quests as IReadOnlyCollection<Quest> ?? [.. quests];
+        var total = 0f;
+        foreach (var quest in pool)
+        {
+            total += quest.Weight;
+        }
+
+        var draw = RandomGenerator.RandomBetween(0f, total);
+        var sum = 0f;
+        foreach (var quest in pool)
+        {
+            sum += quest.Weight;
+            if (draw < sum)
+            {
+                return quest;
+            }
+        }
+
+        return null;
     }
 
     public bool IsQuestConditionPassed(Condition condition) => condition.Name switch
@@ -84,8 +101,14 @@ public sealed class QuestHelper(Helper mainHelper)
         QuestConditionName.NoCondition => true,
         QuestConditionName.IsAnyHeroInTeam => Player.Team.Units.Count > 0,
         QuestConditionName.IsAnySpellEquipped => Player.Spells.EquippedSpells.Count > 0,
-        _ => false,
+        _ => Unsupported(condition.Name),
     };
+
+    private static bool Unsupported(QuestConditionName name)
+    {
+        Dbg.Get().Assert(false, $"Quest condition {name} is not supported");
+        return false;
+    }
 
     // Value1 is a prestige and Value2 a stage of that run; any later run is past both.
     private bool HasReached(Condition condition)

@@ -7,8 +7,8 @@ public sealed class SkillsHelper(Helper mainHelper)
 {
     public SkillState GetSkillState(string unitId, string skillPositonId)
     {
-        var hero = mainHelper.GetRequiredPlayerUnit(unitId);
         var node = GetNode(unitId, skillPositonId);
+        var hero = mainHelper.GetRequiredPlayerUnit(unitId);
         if (IsPurchased(unitId, node))
         {
             return SkillState.Purchased;
@@ -39,12 +39,25 @@ public sealed class SkillsHelper(Helper mainHelper)
     ];
 
     /// <summary>The percentage that the team's skills add to its "Damage" or "Defence" while the player is away.</summary>
-    public double GetRudaBuffSum(string subType) => mainHelper.Player.Team.Units
-        .SelectMany(hero => hero.Skills)
-        .SelectMany(skill => skill.Node.SkillDefinition.Actions
-            .Where(action => action.Type == "RudaBuff" && action.Subtype == subType)
-            .Select(action => action.ActionValue + (action.ActionValueIncrement * (skill.Upgrade - 1))))
-        .Sum();
+    public double GetRudaBuffSum(string subType)
+    {
+        var sum = 0.0;
+        foreach (var hero in mainHelper.Player.Team.Units)
+        {
+            foreach (var skill in hero.Skills)
+            {
+                foreach (var action in skill.Node.SkillDefinition.Actions)
+                {
+                    if (action.Type == "RudaBuff" && action.Subtype == subType)
+                    {
+                        sum += action.ActionValue + (action.ActionValueIncrement * (skill.Upgrade - 1));
+                    }
+                }
+            }
+        }
+
+        return sum;
+    }
 
     internal SkillTreeNode GetNode(string unitId, string positionId) =>
         mainHelper.World.UnitSkillTrees[unitId].FindWith(positionId, static (node, position) => node.SkillPositionId == position)

@@ -31,9 +31,16 @@ public sealed class TrinketHelper(Helper mainHelper)
         return LevelOf(rarity, level).SellCrystals;
     }
 
-    public long GetWholeTrinketSellReward(TrinketInstance trinket) =>
-        trinket.BuffInstances.Sum(buff => GetTriketSellBuffReward(buff, trinket.Level, trinket.Rarity))
-        + GetTrinketRaritySellReward(trinket.Rarity, trinket.Level);
+    public long GetWholeTrinketSellReward(TrinketInstance trinket)
+    {
+        var reward = 0L;
+        foreach (var buff in trinket.BuffInstances)
+        {
+            reward += GetTriketSellBuffReward(buff, trinket.Level, trinket.Rarity);
+        }
+
+        return reward + GetTrinketRaritySellReward(trinket.Rarity, trinket.Level);
+    }
 
     public long GetTrinketUnequippedCost(TrinketInstance trinket) => World.Settings.TrinketUnequipCost;
 
@@ -44,7 +51,7 @@ public sealed class TrinketHelper(Helper mainHelper)
         trinket.UnitId == "" && !GetUnitTrinkets(unitId).Exists(worn => worn.Shape == trinket.Shape);
 
     public bool CanLevelUpTrinket(TrinketInstance trinket) =>
-        trinket.Level < World.Settings.MaxTrinketLevel
+        trinket.Level != World.Settings.MaxTrinketLevel
         && mainHelper.Wallet.Crystals >= GetTrinketLevelUpCost(trinket.Rarity, trinket.Level);
 
     public bool CanUnEquipTrinket(TrinketInstance trinket) => mainHelper.Wallet.Crystals >= GetTrinketUnequippedCost(trinket);
@@ -75,12 +82,13 @@ public sealed class TrinketHelper(Helper mainHelper)
 
     public TrinketInstance GenerateTrinket(TrinketTemplate trinketTemplate)
     {
-        var drawnRarity = RandomGenerator.GetRandomIndexFromWeightList(trinketTemplate.RarityWeights);
+        // The draws come in this order, so that a seed replays the same trinkets.
         var trinket = new TrinketInstance
         {
             Id = RandomGenerator.GetUniqueKey(IdLength),
-            TimeStamp = TimeUtils.UnixTimeNowMilliseconds(),
-            Rarity = (TrinketRarity)Math.Max(drawnRarity, (int)trinketTemplate.MinimumRarity),
+            TimeStamp = TimeUtils.CreateTimeStamp().LocalTime,
+            Rarity = (TrinketRarity)Math.Max(
+                RandomGenerator.GetRandomIndexFromWeightList(trinketTemplate.RarityWeights), (int)trinketTemplate.MinimumRarity),
             Shape = trinketTemplate.UseRandomTrinketShape
                 ? (TrinketShape)RandomGenerator.RandomBetween(0, Enum.GetValues<TrinketShape>().Length)
                 : trinketTemplate.TrinketShape,
