@@ -18,15 +18,8 @@ public sealed class UnitAttackUpgradeModifier(Context context) : SimpleModificat
 
 public sealed class GeneralTotalHpModifier(Context context) : SimpleModificator(context)
 {
-    public override ModificatorResult Get(object? param)
-    {
-        if (param is not UnitInstanceParameters)
-        {
-            Param.As<UnitGeneralParameters>(param);
-        }
-
-        return Context.Player() is null ? new() : WithPrestigeUpgrades(FromGeneralUpgrades(HeroHPIncrease), HeroHPIncrease);
-    }
+    public override ModificatorResult Get(object? param) =>
+        Context.Player() is null ? new() : WithPrestigeUpgrades(FromGeneralUpgrades(HeroHPIncrease), HeroHPIncrease);
 }
 
 public sealed class UnitTotalHpModifier(Context context) : SimpleModificator(context)
