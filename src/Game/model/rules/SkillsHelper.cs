@@ -3,8 +3,15 @@ using Ruda.Data;
 namespace Ruda.User;
 
 /// <summary>The rules of the heroes' skill trees.</summary>
-public sealed class SkillsHelper(Helper mainHelper)
+public sealed class SkillsHelper(Helper mainHelper, Func<Player?> playerResolver, Func<World> worldResolver)
 {
+    public readonly Func<Player?> ResolvePlayer = playerResolver;
+    public readonly Func<World> ResolveWorld = worldResolver;
+
+    private Player player => ResolvePlayer() ?? throw new InvalidOperationException("There is no player profile yet");
+
+    private World world => ResolveWorld();
+
     public SkillState GetSkillState(string unitId, string skillPositonId)
     {
         var node = GetNode(unitId, skillPositonId);
@@ -33,7 +40,7 @@ public sealed class SkillsHelper(Helper mainHelper)
     /// <summary>Position ids, in the order of the tree.</summary>
     public List<string> GetSkillsWhichCanBePurchased(string unitId) =>
     [
-        .. mainHelper.World.UnitSkillTrees[unitId]
+        .. world.UnitSkillTrees[unitId]
             .Select(node => node.SkillPositionId)
             .Where(position => mainHelper.CanPurchaseSkill(unitId, position).AllConditionsOK),
     ];
@@ -42,7 +49,7 @@ public sealed class SkillsHelper(Helper mainHelper)
     public double GetRudaBuffSum(string subType)
     {
         var sum = 0.0;
-        foreach (var hero in mainHelper.Player.Team.Units)
+        foreach (var hero in player.Team.Units)
         {
             foreach (var skill in hero.Skills)
             {
@@ -60,7 +67,7 @@ public sealed class SkillsHelper(Helper mainHelper)
     }
 
     internal SkillTreeNode GetNode(string unitId, string positionId) =>
-        mainHelper.World.UnitSkillTrees[unitId].FindWith(positionId, static (node, position) => node.SkillPositionId == position)
+        world.UnitSkillTrees[unitId].FindWith(positionId, static (node, position) => node.SkillPositionId == position)
         ?? throw new KeyNotFoundException($"The skill tree of {unitId} has no position \"{positionId}\"");
 
     internal bool AreRequiredPositionsPurchased(string unitId, SkillTreeNode node) =>
