@@ -32,6 +32,15 @@ public static class UnitClips
         return graph;
     }
 
+    /// <summary>A lantern moth: unseen until it flies, it flutters over the field, drops its chest where it is clicked and leaves.</summary>
+    public static AnimatorGraph Moth { get; } = new AnimatorGraph(
+            new AnimatorState("Wait", new Clip(0f).Active(Body, (0f, false)).Active("Shadow", (0f, false))),
+            new AnimatorState("Fly", Flutter()) { SpeedParameter = "flyMoveSpeed" },
+            new AnimatorState("Collect", Drop()) { Next = "Gone" },
+            new AnimatorState("Gone", new Clip(0f)) { Behaviour = new DeactivateGoSMB() })
+        .OnTrigger("Wait", "fly", "Fly")
+        .OnTrigger("Fly", "collect", "Collect");
+
     private static AnimatorGraph Build(string motion, float dir)
     {
         var graph = new AnimatorGraph(
@@ -106,6 +115,21 @@ public static class UnitClips
         .Rotate(Body, (0f, 0f), (0.06f, 6f * dir, Ease.Out), (0.3f, 0f))
         .Drive(Part("body"), Channel.Brightness, (0f, 0f), (0.04f, 0.55f), (0.25f, 0f))
         .Drive(Part("head"), Channel.Brightness, (0f, 0f), (0.04f, 0.55f), (0.25f, 0f));
+
+    // Enters from the left, loops over the fight and goes round again.
+    private static Clip Flutter() => new Clip(8f, loop: true)
+        .MoveX("", (0f, -4.2f), (1.5f, -1.2f), (3.5f, 1.8f), (5.5f, -0.6f), (6.5f, -2.2f), (8f, -4.2f))
+        .MoveY("", (0f, 0f), (1f, 0.4f), (2f, -0.2f), (3f, 0.3f), (4f, -0.3f), (5f, 0.2f), (6f, -0.1f), (8f, 0f))
+        .Rotate(Part("back"), (0f, 14f), (0.15f, -14f), (0.3f, 14f), (0.45f, -14f), (0.6f, 14f), (0.75f, -14f), (0.9f, 14f),
+            (1.05f, -14f), (1.2f, 14f), (1.35f, -14f), (1.5f, 14f), (8f, 14f));
+
+    // The chest falls while the moth stays put, then it rises off the top of the screen.
+    private static Clip Drop() => new Clip(2.2f)
+        .Event(0f, "collecting_started")
+        .Scale(Body, (0f, 1f), (0.15f, 1.2f, Ease.Out), (0.4f, 1f))
+        .Event(0.8f, "collecting_finished")
+        .MoveY(Body, (0.8f, 0f), (2.2f, 6f, Ease.In))
+        .Fade("Shadow", (0.8f, 1f), (1.2f, 0f));
 
     // Hop up a little, then topple backwards.
     private static Clip Fall(float dir) => new Clip(0.6f)

@@ -33,7 +33,7 @@ public static class UnitTemplates
                 Point("impact", bounds.Max.X, bounds.Center.Y),
                 Point("death", bounds.Center.X, bounds.Center.Y)))
             .With(new Visual())
-            .With(new Animator(UnitClips.For(figure.Motion, figure.Mouth.X >= 0f)))
+            .With(new Animator(IsMoth(name) ? UnitClips.Moth : UnitClips.For(figure.Motion, figure.Mouth.X >= 0f)))
             .With(new BoxCollider2D { Offset = bounds.Center, Size = bounds.Size })
             .With(new AttackComponent { TemplateComponent = true, Id = ComponentConst.AttackComponent })
             .With(new PoolItem());
@@ -45,6 +45,8 @@ public static class UnitTemplates
 
         return view;
     }
+
+    private static bool IsMoth(string name) => Root.Instance.LoadedSession?.World.Fairies.ContainsKey(name) ?? name.StartsWith("Moth", StringComparison.Ordinal);
 
     /// <summary>A figure's parts alone, as the evolved look that replaces a hero's own.</summary>
     public static Template EvolvedLook(string figure)
