@@ -19,7 +19,7 @@ public static class HeroItemLayout
     private static readonly AnimatorGraph Rising = AnimatorGraph.Playing(new Clip(0.9f)
         .MoveY("", (0f, 10f), (0.9f, 70f, Ease.Out))
         .Fade("", (0f, 1f), (0.5f, 1f), (0.9f, 0f))
-        .Active("", (0.9f, false)));
+        .Active("", (0f, true), (0.9f, false)));
 
     public static SceneObject Build()
     {
