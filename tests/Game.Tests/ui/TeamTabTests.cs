@@ -146,6 +146,27 @@ public sealed class TeamTabTests
         Assert.False(popup.view.IsOpen);
     }
 
+    [Fact]
+    public void The_info_popup_shows_a_heros_story_and_element_and_a_spell_without_a_story()
+    {
+        using var game = Open(_ => { });
+        var hero = UnitDescriptionWindowController.Show(new DescriptionWindowParam(FixtureWorld.Marisol, UnitDescriptionWindowController.WindowType.Unit))!;
+        var spell = UnitDescriptionWindowController.Show(new DescriptionWindowParam(FixtureWorld.Lightning, UnitDescriptionWindowController.WindowType.Spell))!;
+        game.Run(0.5);
+
+        Assert.Equal("MARISOL", hero.view.unitNameTF.Value);
+        Assert.True(hero.view.bottomDescriptionTF.SceneObject.ActiveInHierarchy);
+        Assert.StartsWith("MARISOL USED TO", hero.view.bottomDescriptionTF.Value);
+        Assert.Equal("ElementWater", hero.view.unitElement.Sprite!.Name);
+        Assert.Equal("", spell.view.bottomDescriptionTF.Value);
+        Assert.False(spell.view.bottomDescriptionTF.SceneObject.ActiveInHierarchy);
+
+        game.Escape();
+        game.Run(0.5);
+        Assert.True(spell.IsDestroyed);
+        Assert.False(hero.IsDestroyed);
+    }
+
     private static HeroItem Card(GameDriver game, string heroId) =>
         game.Find<UnitWindowController>().SlotItems.Select(slot => slot.HeroItem).Single(card => card?.UnitDef?.Id == heroId)!;
 
@@ -157,5 +178,29 @@ public sealed class TeamTabTests
         game.Click(TabNames.Heroes);
         game.Run(0.5);
         return game;
+    }
+}
+
+public sealed class UnitBatchSelectorTests : ScreenTest
+{
+    [Fact]
+    public void A_selector_tells_its_place_and_shows_its_count_and_mark()
+    {
+        var first = UnitBatchSelector.Template.Build();
+        var second = UnitBatchSelector.Template.Build();
+        Show(Kit.Row(first, second));
+        var selector = second.GetComponent<UnitBatchSelector>()!;
+        var heard = new List<int>();
+        selector.Clicked += heard.Add;
+
+        selector.SetCount("x10");
+        selector.SetValue("ignored");
+        selector.SetSelected(true);
+        Game.Click(second);
+
+        Assert.Equal([1], heard);
+        Assert.Equal("x10", second.Transform.Find("Count")!.SceneObject.GetComponent<Text>()!.Value);
+        Assert.True(second.Transform.Find("Selected")!.SceneObject.ActiveSelf);
+        Assert.False(first.Transform.Find("Selected")!.SceneObject.ActiveSelf);
     }
 }
