@@ -32,6 +32,23 @@ public sealed class TeamTabTests
     }
 
     [Fact]
+    public void In_a_running_battle_the_tab_levels_a_hero_up_and_its_card_follows()
+    {
+        using var game = GameDriver.InBattle(start => start.Wallet.Gold = 1000);
+        game.Click(TabNames.Heroes);
+        game.Run(0.5);
+        var hero = game.Player.Team.Units[0];
+        var cost = game.Session.Helper.Evaluator.GetValue(Ruda.Battle.Eval.EvaluatedType.UnitLevelUpCost, new Ruda.Battle.Eval.UnitInstanceParameters(hero));
+        var gold = game.Player.Account.Resources.Gold;
+
+        game.Click(HeroItem.LevelUpButtonName);
+        Assert.Equal(gold - cost, game.Player.Account.Resources.Gold);
+        Assert.Equal(1, hero.SubLevel);
+        Assert.Equal(1, Card(game, hero.Id).levelBar.LitCount);
+        Assert.Equal("/GameCanvas/UnitWindow", "/" + game.Find<UnitWindowController>().Transform.Path);
+    }
+
+    [Fact]
     public void A_level_up_short_of_gold_sends_nothing_and_offers_the_shop_and_a_maxed_hero_takes_no_click()
     {
         using var game = Open(start => start.Wallet.Gold = 5);

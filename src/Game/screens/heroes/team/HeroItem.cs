@@ -3,6 +3,7 @@ using Ruda.Data;
 using Ruda.Sfx;
 using Ruda.Ui.Notification;
 using Ruda.User;
+using Ruda.Vis;
 using Vt;
 using Vt.ResModule;
 using Vt.Sl;
@@ -64,6 +65,10 @@ public sealed class HeroItem : MonoGod, IHeroCard
 
     /// <summary>The next level-up completes the hero's level.</summary>
     public bool IsMainLevelUp => UnitInstance is { } hero && hero.SubLevel + 1 == hero.Progression[hero.Level].PercentagesList.Count;
+
+    /// <summary>From the battle view's icons while a battle is shown; from the art by name on a screen without one.</summary>
+    public static Sprite? LoadIcon(string name) =>
+        BattleVisual.Instance.IsAlive() ? BattleVisual.Instance.factory.LoadIcon(name) : Art.Sprite(name);
 
     public void RefreshAsTeamUnit(UnitInstance hero)
     {
@@ -187,7 +192,7 @@ public sealed class HeroItem : MonoGod, IHeroCard
     {
         portrait.Sprite = resMan.Load<Sprite>(PathConst.UnitPortraitsPath + definition.Visual + "_FramePortrait");
         unitName.Value = TextUtils.GetUnitName(definition.Id);
-        elementIcon.Sprite = Art.Sprite("Element" + definition.Element);
+        elementIcon.Sprite = LoadIcon("Element" + definition.Element);
     }
 
     private string LevelText(int value) => textMan.GetText("STR_LEVEL") + " " + value;

@@ -52,12 +52,12 @@ public sealed class UnitDescriptionWindowController : PopupWindowController<Unit
                 view.SetTexts(TextUtils.GetUnitName(p.EntityId), Ctx.TextMan.GetText(unit.DescriptionText), Ctx.TextMan.GetText(unit.StoryText));
                 view.SetIcons(
                     Ctx.ResMan.Load<Sprite>(PathConst.UnitPortraitsPath + unit.Visual + "_FramePortrait"),
-                    Art.Sprite("Element" + unit.Element));
+                    HeroItem.LoadIcon("Element" + unit.Element));
                 break;
             case WindowType.Spell:
                 var spell = world.SliderSpells[p.EntityId];
                 view.SetTexts(TextUtils.GetSpellName(p.EntityId), Ctx.TextMan.GetText(spell.DescriptionText), "");
-                view.SetIcons(Art.Sprite(spell.Icon + "_Portrait"), Art.Sprite("Element" + spell.Element));
+                view.SetIcons(Art.Sprite(spell.Icon + "_Portrait"), HeroItem.LoadIcon("Element" + spell.Element));
                 break;
             default:
                 Dbg.Get().Assert(false, $"Not supported window type {(int)p.Type}");
