@@ -146,10 +146,7 @@ public sealed class CoinsParticleSystem : MonoGod, IPoolable
         }
     }
 
-    private static void SortByHeight(JumpingParticle particle, bool on)
-    {
-        _ = (particle, on);
-    }
+    private static void SortByHeight(JumpingParticle particle, bool on) => particle.GetComponent<EnvironmentSorter>()?.Enabled = on;
 
     protected override void AwakeMe() => resMan = Root.Resolve<IResourceManager>();
 }

@@ -50,6 +50,9 @@ public sealed class EffectDb
     public required Template<CoinsParticleSystem> fairyManaInfinitePotionDrop;
     public required Template<CoinsParticleSystem> arrowCoinDrop;
 
+    /// <summary>Shown at a hero whose skill fires.</summary>
+    public required Template skillActionEffect;
+
     /// <summary>Looked up by name: "SpellTextMessage", "FlameEffect", "ExplosionYellow".</summary>
     public required List<Template> effects;
 
@@ -107,6 +110,7 @@ public sealed class EffectDb
             fairyManaNormalPotionDrop = Burst("FairyManaNormalPotionDrop", "PotionMana", 1),
             fairyManaInfinitePotionDrop = Burst("FairyManaInfinitePotionDrop", "PotionInfiniteMana", 1),
             arrowCoinDrop = Burst("ArrowCoinDrop", "Gold", 3),
+            skillActionEffect = T("SkillAction", EffectLooks.SkillAction),
             effects = [T("SpellTextMessage", EffectLooks.SpellTextMessage), T("FlameEffect", EffectLooks.Flame), T("ExplosionYellow", EffectLooks.Explosion)],
         };
     }

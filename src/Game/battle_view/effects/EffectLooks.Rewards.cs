@@ -16,6 +16,7 @@ internal static partial class EffectLooks
         var collider = new BoxCollider2D { Size = new Vector2(0.3f) };
         return new SceneObject("JumpingParticle", shadow, Art("Icon", "Gold", 0.3f, Color.White))
             .With(new SortingGroup { SortingOrder = OverUnits + 5 })
+            .With(new EnvironmentSorter { Enabled = false })
             .With(collider)
             .With(new JumpingParticle { Collider = collider, shadow = shadow.Transform, flySpeedAccel = 0.5f })
             .Pooled();
