@@ -64,9 +64,9 @@ public sealed class EffectDb
 
     private static EffectDb Build()
     {
-        static Template T(string name, Func<SceneObject> recipe) => new($"Effects/{name}", recipe);
+        static Template T(string name, Func<SceneObject> recipe) => new(name, recipe);
         static Template<CoinsParticleSystem> Burst(string name, string sprite, int count, bool big = false) =>
-            new($"Effects/{name}", () => EffectLooks.CoinBurst(name, EffectLooks.Particle, sprite, count, big));
+            new(name, () => EffectLooks.CoinBurst(name, EffectLooks.Particle, sprite, count, big));
 
         return new EffectDb
         {

@@ -7,7 +7,7 @@ namespace Ruda.Vis;
 internal static partial class EffectLooks
 {
     /// <summary>Shared by every burst, so that they draw from one pool.</summary>
-    public static Template<JumpingParticle> Particle { get; } = new("Effects/JumpingParticle", JumpingParticle);
+    public static Template<JumpingParticle> Particle { get; } = new("JumpingParticle", JumpingParticle);
 
     /// <summary>One coin, gem or potion of a burst, with a shadow for when it lies on the ground.</summary>
     public static SceneObject JumpingParticle()
