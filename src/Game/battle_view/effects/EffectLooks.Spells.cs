@@ -8,7 +8,7 @@ internal static partial class EffectLooks
     /// <summary>How far a quick bolt reaches back towards the finger before the manager shortens it.</summary>
     public const float ReachOfTappedBolt = 2.5f;
 
-    private static readonly Color Lightning = Color.Hex(0xCFE9FF);
+    private static readonly Color Lightning = Color.Hex(0xA8D8FF);
 
     private static readonly AnimatorGraph TappedBolt = Once(new Clip(0.35f)
         .Fade("Bolt", (0f, 1f), (0.06f, 0.4f), (0.1f, 1f), (0.2f, 1f), (0.35f, 0f))
@@ -60,7 +60,7 @@ internal static partial class EffectLooks
         for (var i = 0; i < level; i++)
         {
             var x = (i - ((level - 1) / 2f)) * 0.38f;
-            var bolt = Art($"Bolt{i}", "Fx_Bolt", 0.5f + (0.14f * level), Lightning, x: x, y: height / 2f, rotation: (i - ((level - 1) / 2f)) * -9f, additive: true);
+            var bolt = Art($"Bolt{i}", "Fx_Bolt", 0.5f + (0.14f * level), Lightning, x: x, y: height / 2f, rotation: (i - ((level - 1) / 2f)) * -9f);
             bolt.Transform.LocalScale = bolt.Transform.LocalScale with { Y = height / Lanternfall.Engine.Art.Sprite("Fx_Bolt").WorldSize.Y };
             bolts.WithChildren(bolt);
         }
@@ -71,7 +71,7 @@ internal static partial class EffectLooks
             OverUnits,
             Art("Ring", "Fx_Ring", 0.8f + (0.4f * level), Lightning, y: 0.05f, additive: true).Flattened(),
             bolts,
-            Art("Flash", "Fx_Glow", 1.2f + (0.5f * level), Lightning, y: 0.2f, additive: true));
+            Art("Flash", "Fx_Glow", 1.2f + (0.5f * level), Lightning.WithAlpha(0.55f), y: 0.2f, additive: true));
     }
 
     /// <summary>A fireball from the finger's side, for a quick tap: it flies along positive x into the target.</summary>
@@ -95,7 +95,7 @@ internal static partial class EffectLooks
             OverUnits,
             Art("Scorch", "Fx_Glow", width * 1.8f, Theme.Ember, additive: true).Flattened(),
             column,
-            Art("Smoke", "Fx_Smoke", width * 1.2f, Theme.Ink.WithAlpha(0.5f)));
+            Art("Smoke", "Fx_Smoke", width * 1.2f, Theme.Mute.WithAlpha(0.45f)));
     }
 
     /// <summary>Green light, a ring and rising crosses and leaves around a unit.</summary>

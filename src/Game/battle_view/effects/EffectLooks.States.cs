@@ -91,7 +91,7 @@ internal static partial class EffectLooks
         "SkillAction",
         SkillCircle,
         OverUnits,
-        Art("Glow", "Fx_Glow", 1.8f, Theme.Gold.WithAlpha(0.8f), y: 0.5f, additive: true),
+        Art("Glow", "Fx_Glow", 1.8f, Theme.Gold.WithAlpha(0.4f), y: 0.5f, additive: true),
         new SceneObject("Base", Art("Rune", "Fx_Rune", 1.6f, Theme.Gold, additive: true)).Flattened());
 
     private static Clip StarOrbit()

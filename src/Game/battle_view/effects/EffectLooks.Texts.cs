@@ -52,7 +52,7 @@ internal static partial class EffectLooks
     /// <summary>A word that bursts out of a unit: a critical hit, a dodge, a reflected or a returned blow.</summary>
     public static SceneObject ComicText(string name, string textKey, Color color, string icon)
     {
-        var word = Label("Word", 70f, color, width: 4f).With(new VtText { textId = textKey });
+        var word = Label("Word", 58f, color, width: 4f).With(new VtText { textId = textKey });
         word.Transform.LocalRotation = 7f;
         var body = new SceneObject(
                 "Body",
