@@ -243,10 +243,7 @@ public sealed class EffectManager : MonoGod
         var burst = resMan.Make(big ? effectDb.bigCoinsDrop : effectDb.coinsDrop);
         burst.Transform.Position = Poi(visual, "bar");
         var ground = visual.Transform.Position.Y + (big ? 0.5f : 0f);
-        if (FindTarget(CoinsTarget) is { } target)
-        {
-            burst.StartRoutine(burst.Play(target, ground, useEnvSorting: false));
-        }
+        Launch(burst, CoinsTarget, ground, useEnvSorting: false);
     }
 
     public void PlayFairyDropEffect(Visual visual, string rewardType, double count)
@@ -269,20 +266,14 @@ public sealed class EffectManager : MonoGod
         }
 
         burst.Transform.Position = Poi(visual, "mouth");
-        if (FindTarget(targetPath) is { } target)
-        {
-            burst.StartRoutine(burst.Play(target, ArrowCoinLine(), useEnvSorting: false));
-        }
+        Launch(burst, targetPath, ArrowCoinLine(), useEnvSorting: false);
     }
 
     public void PlayArrowCoinDropEffect()
     {
         var burst = resMan.Make(effectDb.arrowCoinDrop);
         burst.Transform.Position = new Vector2(0f, -Camera.Main.HalfHeight);
-        if (FindTarget(CoinsTarget) is { } target)
-        {
-            burst.StartRoutine(burst.Play(target, ArrowCoinLine(), useEnvSorting: true));
-        }
+        Launch(burst, CoinsTarget, ArrowCoinLine(), useEnvSorting: true);
     }
 
     // The rest.
@@ -337,6 +328,20 @@ public sealed class EffectManager : MonoGod
         visual.Components.FindComponent<VisualEffectorComponent>(ComponentConst.VisualEffector, required: true)!;
 
     private static Transform? FindTarget(string path) => Stage.Current.Find(path)?.Transform;
+
+    /// <summary>A burst with no counter to fly to would lie on the field for good, so it goes back at once.</summary>
+    private void Launch(CoinsParticleSystem burst, string targetPath, float ground, bool useEnvSorting)
+    {
+        if (FindTarget(targetPath) is { } target)
+        {
+            burst.StartRoutine(burst.Play(target, ground, useEnvSorting));
+        }
+        else
+        {
+            Log.Warning($"No {targetPath} for the reward burst to fly to");
+            resMan.DestroyInstance(burst.SceneObject);
+        }
+    }
 
     private static float ArrowCoinLine() => BattleVisual.Instance.env.GetPoi("ArrowCoinLine")?.Position.Y ?? 0f;
 
