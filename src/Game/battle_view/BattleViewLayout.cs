@@ -58,10 +58,20 @@ public static class BattleViewLayout
             .With(out EffectManager effects, new EffectManager { bannerLayer = banners.Transform })
             .With(out SpellVisual spells, new SpellVisual())
             .With(out SpellLauncher launcher, new SpellLauncher())
-            .With(new ScriptingController());
+            .With(new ScriptingController())
+            .With(new SkillActivationEffect { dimBg = SkillDimming(out var dim), unitSkillActionEffect = EffectDb.Shipped.skillActionEffect });
+        presentation.WithChildren(dim);
         var view = new SceneObject("BattleVisual")
             .With(new BattleVisual { factory = visuals, effects = effects, env = env, spellVisual = spells, spellLauncher = launcher });
         return [environment, overField, presentation, factory, view];
+    }
+
+    /// <summary>Darkens the field under a hero whose skill fires; the hero is lifted above it.</summary>
+    private static Box SkillDimming(out SceneObject dim)
+    {
+        dim = new SceneObject("SkillDim").With(out Box box, new Box { Style = new BoxStyle { Fill = Theme.Ink }, Alpha = 0f, SortingOrder = FxPieces.OverUnits - 100 });
+        dim.Transform.Size = new Vector2(16f, 16f);
+        return box;
     }
 
     private static SceneObject Point(string name, Vector2 at)
@@ -76,8 +86,8 @@ public static class BattleViewLayout
     {
         var ribbon = Ribbon(Label(out var main, TextStyle.Title with { Size = 64f }).Named("Main")).Named("Ribbon").Width(760f);
         var top = Label(out var label, TextStyle.Heading with { Color = Theme.Gold }).Named("Top").Height(64f).Width(760f);
-        var shake1 = new SceneObject("Shake1").Inactive();
-        var shake2 = new SceneObject("Shake2").Inactive();
+        var shake1 = new SceneObject("Shake1").With(new Cs.CameraShake { ShakeDuration = 0.25f, ShakeAmount = 0.08f, DestroyOnFinish = false }).Inactive();
+        var shake2 = new SceneObject("Shake2").With(new Cs.CameraShake { ShakeDuration = 0.35f, ShakeAmount = 0.05f, DestroyOnFinish = false }).Inactive();
         var banner = Column(6f, top, ribbon).Named("Banner").Hug().CenteredAt(Anchor.Center, 0f, 520f);
         var clip = new Clip(2.4f)
             .Scale("Banner", (0f, 0.2f), (0.25f, 1f, Ease.OutBack), (2.1f, 1f), (2.4f, 0.9f))
