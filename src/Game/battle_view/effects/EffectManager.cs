@@ -32,13 +32,16 @@ public sealed class EffectManager : MonoGod
 
     // Banners.
 
-    public BossIntroduction ShowBossFightIntro(string bossName) => ShowBanner(textMan.GetText("STR_BANNER_BOSS"), bossName);
+    public BossIntroduction ShowBossFightIntro(string bossName) => ShowBanner(textMan.GetText("STR_BOSS"), bossName);
 
-    public BossIntroduction ShowBossDefeated(int stage) => ShowBanner(StageText(stage), textMan.GetText("STR_BANNER_DEFEATED"));
+    public BossIntroduction ShowBossDefeated(int stage) => ShowBanner(
+        textMan.GetText("STR_BOSS_DEFEATED"),
+        stage == 0 ? "First stage clear" : "Stage {0} clear".Replace("{0}", Number(stage), StringComparison.Ordinal));
 
-    public BossIntroduction ShowNextStageIntro(int stage) => ShowBanner(textMan.GetText("STR_BANNER_STAGE_HINT"), StageText(stage));
+    // One pooled banner serves all four, so the top line that this one leaves alone is the template's empty one.
+    public BossIntroduction ShowNextStageIntro(int stage) => ShowBanner("", $"{textMan.GetText("STR_STAGE")} {Number(stage)}");
 
-    public BossIntroduction ShowBossTimeLeft() => ShowBanner(textMan.GetText("STR_BANNER_TIME_UP_HINT"), textMan.GetText("STR_BANNER_TIME_UP"));
+    public BossIntroduction ShowBossTimeLeft() => ShowBanner("", textMan.GetText("STR_TIME_LEFT"));
 
     // Unit effects.
 
@@ -423,8 +426,7 @@ public sealed class EffectManager : MonoGod
         return effect;
     }
 
-    private string StageText(int stage) =>
-        textMan.GetText("STR_BANNER_STAGE").Replace("{0}", (stage + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+    private static string Number(int stage) => stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private BossIntroduction ShowBanner(string top, string main)
     {
