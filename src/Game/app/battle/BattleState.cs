@@ -116,6 +116,7 @@ public sealed class BattleState : AppState
         var battle = Battle = new Battle.Battle();
         Context = BattleContext.For(battle, Session, new SceneBattleHost((_, _) => { }, (_, onClose, _) => onClose()));
         Bind(battle, timers);
+        InScene<Vis.BattleVisual>().Init(battle.Actions, Session.Events, Session.Player.Team.Units, timers);
 
         // Only now, so that everything bound above sees the first fight start.
         battle.Init(Context);
