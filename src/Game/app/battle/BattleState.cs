@@ -117,6 +117,7 @@ public sealed class BattleState : AppState
         Context = BattleContext.For(battle, Session, new SceneBattleHost((_, _) => { }, (_, onClose, _) => onClose()));
         Bind(battle, timers);
         InScene<Vis.BattleVisual>().Init(battle.Actions, Session.Events, Session.Player.Team.Units, timers);
+        GameUiController.Instance.Init(battle);
 
         // Only now, so that everything bound above sees the first fight start.
         battle.Init(Context);
@@ -132,7 +133,6 @@ public sealed class BattleState : AppState
     private void Bind(IBattle battle, TimerSystem timers)
     {
         Root.Instance.ApplicationPause += HandleApplicationPause;
-        GameUiController.Instance.Init(battle);
         BattleRequests.Bind(battle.Actions, Session.Actions);
         battle.Actions.BattleFinished += HandleAllFightsFinished;
         Session.Events.RewardGenerated += HandleRewardGenerated;

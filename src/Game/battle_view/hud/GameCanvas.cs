@@ -1,5 +1,4 @@
 using Ruda.Ui;
-using Ruda.Vis;
 using Vt.Ui;
 using static Ruda.Ui.Kit;
 
@@ -21,9 +20,8 @@ public static class GameCanvas
         var skills = SkillsActivationPanelController.Build().CenteredAt(Anchor.Bottom, 0f, Theme.TabStripHeight + 256f)
             .Out(out SkillsActivationPanelController skillPanel);
         var mana = ManaBar.Build(790f).At(Anchor.BottomLeft, 136f, Theme.TabStripHeight + 34f).Out(out ManaBar manaBar);
-        var launcher = SpellLauncher.Build().CenteredAt(Anchor.Top, 0f, -480f);
 
-        var hud = Layer("Hud", [waves, .. top, timers, skills, mana, resourcePanel, launcher]);
+        var hud = Layer("Hud", [waves, .. top, timers, skills, mana, resourcePanel]);
         SceneObject[] popups =
         [
             UnitSelectionWindowView.Build().Out(out UnitSelectionWindowController unitSelection),

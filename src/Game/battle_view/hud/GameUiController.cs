@@ -7,7 +7,7 @@ using Vt.Sl;
 namespace Ruda.Gesture;
 
 /// <summary>The battle's overlay. It ties its widgets to the battle and the session, and screens reach each other through it.</summary>
-public sealed partial class GameUiController : MonoGod
+public sealed class GameUiController : MonoGod
 {
     private const float RefreshSeconds = 1f;
     private const string ElementIconPattern = "{0}";

@@ -114,7 +114,7 @@ public sealed class SpellLauncher : MonoGod
     protected override void Update() => animator.SetBool("charged", fullyCharged);
 
     /// <summary>The battle's icon table, in which each spell has its "_Ingame" and "_Button" pictures.</summary>
-    private static Sprite LoadIcon(string name) => Art.Sprite(name);
+    private static Sprite? LoadIcon(string name) => BattleVisual.Instance.factory.LoadIcon(name);
 
     private static SceneObject Segment(int index, List<SpriteMask> masks, List<SceneObject> lit)
     {

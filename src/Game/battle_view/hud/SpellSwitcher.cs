@@ -1,4 +1,5 @@
 using Ruda.User;
+using Ruda.Vis;
 using Vt;
 using Vt.Ui;
 using static Ruda.Ui.Kit;
@@ -97,5 +98,6 @@ public sealed class SpellSwitcher : MonoGod
         return null;
     }
 
-    private static Sprite LoadIcon(string name) => Art.Sprite(name);
+    /// <summary>The battle's icon table, in which each spell has its "_Ingame" and "_Button" pictures.</summary>
+    private static Sprite? LoadIcon(string name) => BattleVisual.Instance.factory.LoadIcon(name);
 }

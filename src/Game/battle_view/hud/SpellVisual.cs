@@ -17,21 +17,3 @@ public sealed class SpellVisual : MonoGod
 
     public void CastSpell(BattleEvents.SpellUsedArgs args) => CastSpells.Add(args);
 }
-
-/// <summary>The charge of the spell that a hold on the field is casting.</summary>
-public sealed class SpellLauncher : MonoGod
-{
-    public bool Visible { get; private set; }
-
-    public SpellPower Power { get; private set; }
-
-    public string? ChargingSpell { get; private set; }
-
-    public void SetVisible(bool visible) => Visible = visible;
-
-    public void SetPower(SpellPower power) => Power = power;
-
-    public void ChargingStarted(string spellId) => ChargingSpell = spellId;
-
-    public void ChargingFinished(string spellId) => ChargingSpell = null;
-}

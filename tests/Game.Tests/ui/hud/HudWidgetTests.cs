@@ -62,16 +62,16 @@ public sealed class HudWidgetTests
     }
 
     [Theory]
-    [InlineData(59 * 60 + 59, "59:59")]
+    [InlineData((59 * 60) + 59, "59:59")]
     [InlineData(3600, "01:00:00")]
     [InlineData((25 * 3600) + (3 * 60), "25:03:00")]
     [InlineData((24 * 3600) + (30 * 60), "24:30:00")]
-    [InlineData(65, "01:05")]
-    public void A_timer_icon_shows_hours_only_from_one_hour_on(int seconds, string shown)
+    [InlineData(65.9, "01:05")]
+    public void A_time_left_shows_hours_only_from_one_hour_on(double seconds, string shown)
     {
-        using var hud = HudStage.Start(start => start.Player.Timers["HyperPotion"] = Running(TimerType.HyperPotion, seconds));
-        hud.Game.Run(0.5);
-        Assert.Equal(shown, Assert.Single(hud.Hud.timersUi.Icons).timerText.Value);
+        using var game = new GameDriver().WithScreen(Kit.Label(out var text, TextStyle.Tag).With(out TimeSpanFormatter formatter, new TimeSpanFormatter { tmPro = text }));
+        formatter.Set(TimeSpan.FromSeconds(seconds));
+        Assert.Equal(shown, text.Value);
     }
 
     [Fact]
