@@ -52,7 +52,7 @@ internal static class HudShots
         var game = Fight(WaveFight, heroes: true, prepare: start =>
         {
             start.Hero("Fennel").ReviveTimerId = "ReviveTimer_Fennel";
-            start.Player.Timers["ReviveTimer_Fennel"] = RunningTimer(TimerType.UnitRevive, TimeSpan.FromSeconds(9));
+            start.Player.Timers["ReviveTimer_Fennel"] = RunningTimer(TimerType.UnitRevive, TimeSpan.FromSeconds(19));
         });
         game.Run(1);
         game.Click("SkillsActivationPanel/Brannock");
@@ -101,6 +101,7 @@ internal static class HudShots
     private static GameDriver Charged(double seconds)
     {
         var game = Fight(WaveFight);
+        game.Run(3);
         game.PressAt(new Vector2(0f, 1.2f));
         game.Run(seconds);
         return game;
@@ -114,13 +115,15 @@ internal static class HudShots
             start.Player.Progress.Prestige = 1;
             start.Wallet.Gold = 48210;
             start.Player.Mana.Value = 84;
+
+            // Strong enough to stand through the shot.
+            start.Hero("Brannock").Level = 150;
             if (heroes)
             {
                 start.AddHero("Marisol");
                 start.AddHero("Fennel");
                 foreach (var hero in new[] { "Brannock", "Marisol", "Fennel" })
                 {
-                    // Strong enough to stand through the shot.
                     start.Hero(hero).Level = 150;
                     start.AddSkill(hero, "Skill_1");
                 }

@@ -116,8 +116,9 @@ public sealed class BattleState : AppState
         var battle = Battle = new Battle.Battle();
         Context = BattleContext.For(battle, Session, new SceneBattleHost((_, _) => { }, (_, onClose, _) => onClose()));
         Bind(battle, timers);
-        InScene<Vis.BattleVisual>().Init(battle.Actions, Session.Events, Session.Player.Team.Units, timers);
-        GameUiController.Instance.Init(battle);
+        var view = InScene<Vis.BattleVisual>();
+        view.Init(battle.Actions, Session.Events, Session.Player.Team.Units, timers);
+        GameUiController.Instance.Init(battle, view.Actions);
 
         // Only now, so that everything bound above sees the first fight start.
         battle.Init(Context);

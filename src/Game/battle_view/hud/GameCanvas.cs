@@ -1,4 +1,5 @@
 using Ruda.Ui;
+using Ruda.Vis;
 using Vt.Ui;
 using static Ruda.Ui.Kit;
 
@@ -21,7 +22,8 @@ public static class GameCanvas
             .Out(out SkillsActivationPanelController skillPanel);
         var mana = ManaBar.Build(790f).At(Anchor.BottomLeft, 136f, Theme.TabStripHeight + 34f).Out(out ManaBar manaBar);
 
-        var hud = Layer("Hud", [waves, .. top, timers, skills, mana, resourcePanel]);
+        var circle = new SceneObject("CircleTransitionEffect").With(out CircleShaderController circleShader, new CircleShaderController());
+        var hud = Layer("Hud", [waves, .. top, timers, skills, mana, resourcePanel, circle]);
         SceneObject[] popups =
         [
             UnitSelectionWindowView.Build().Out(out UnitSelectionWindowController unitSelection),
@@ -43,6 +45,7 @@ public static class GameCanvas
             waveProgression = waveProgression,
             timersUi = timersUi,
             skillsActivationController = skillPanel,
+            circleTransitionEffect = circleShader,
         });
 
         // Escape with nothing open asks whether to leave the game. It has no graphic, so it takes no presses.

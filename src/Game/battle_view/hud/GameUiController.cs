@@ -1,6 +1,7 @@
 using Ruda.Battle;
 using Ruda.Data;
 using Ruda.Ui;
+using Ruda.Vis;
 using Vt;
 using Vt.Sl;
 
@@ -22,6 +23,9 @@ public sealed class GameUiController : MonoGod
     public required TimersUi timersUi;
     public required SkillsActivationPanelController skillsActivationController;
 
+    /// <summary>Held for the scene; nothing here drives it.</summary>
+    public required CircleShaderController circleTransitionEffect;
+
     private IBattle? battle;
     private double coins;
 
@@ -34,7 +38,8 @@ public sealed class GameUiController : MonoGod
     private static Session Session => Root.Instance.Session;
 
     /// <summary>Before the battle starts, so that the first fight and every skill button are seen.</summary>
-    public void Init(IBattle battle)
+    /// <param name="visualEvents">The view's own hub; nothing of it is needed here.</param>
+    public void Init(IBattle battle, Events visualEvents)
     {
         this.battle = battle;
         RegisterFromEvents();
@@ -118,6 +123,8 @@ public sealed class GameUiController : MonoGod
 
     public void HandleOptionsButton() => OptionsWindowController.Show();
 
+    public void HandleElementsButton() => ElementWindowController.Show();
+
     public void HandleLeaveFightButton() => battle?.LeaveBattle();
 
     public void HandleStartBossFightButton() => battle?.LeaveGrindingFight();
@@ -161,6 +168,8 @@ public sealed class GameUiController : MonoGod
     public void SetKilled(int current, int total) => view.SetKilled(current, total);
 
     public void HandleFightStarted(BattleEvents.FightStartedArgs args) => waveProgression.HandleFightStarted(args.FightIndex);
+
+    public void HandleCoinsAdded(Events.CoinsAddedArgs args) => AddCoins(args.Amount);
 
     public void RegisterFromEvents()
     {
