@@ -41,9 +41,11 @@ public static class HudLayout
     /// <summary>The view, its widgets, and where they lie; all but the buttons let presses through to the field.</summary>
     public static SceneObject[] Build(out GameUiView view, Transform gemTarget, Animator gemIcon, Transform prestigeTarget)
     {
-        var coinIcon = Icon("Gold", 64f).Named("CoinIcon").With(out Animator coinBump, new Animator(Bumping));
-        var gold = Pill(coinIcon, Label(out var coinsText, TextStyle.Number).Named("Coins").Align(Anchor.Left).MinWidth(150f))
-            .Named("GoldCounter").At(Anchor.TopLeft, Theme.Margin, -Theme.Margin);
+        // Coin bursts of the battle fly to "Coins/CoinsText/Icon".
+        var coinIcon = Icon("Gold", 64f).Named("Icon").With(out Animator coinBump, new Animator(Bumping));
+        var coinsRow = Row(Theme.SmallGap, coinIcon, Label(out var coinsText, TextStyle.Number).Named("Value").Align(Anchor.Left).MinWidth(150f))
+            .Named("CoinsText");
+        var gold = Pill(coinsRow).Named("Coins").At(Anchor.TopLeft, Theme.Margin, -Theme.Margin);
 
         var options = IconButton(out var optionsButton, "OptionsButton", "Gear", ButtonLook.Quiet, 100f)
             .At(Anchor.TopRight, -Theme.Margin, -18f);

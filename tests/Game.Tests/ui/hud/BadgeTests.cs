@@ -25,7 +25,7 @@ public sealed class BadgeTests
             + helper.GetGeneralUpgradesWhichCanBuy().Count;
         var spells = helper.GetSpellsWhichCanBeLeveledUp().Count + (helper.ExistSpellSlotsWhichCanBeUnlocked() ? 1 : 0);
         Assert.Equal((heroes.ToString(), spells.ToString()), (game.TextOf(HeroBadge + "/Text"), game.TextOf(SpellBadge + "/Text")));
-        Assert.Equal(NumberUtils.ConvertToSuffixNotation(5e9), game.TextOf("GoldCounter/Coins"));
+        Assert.Equal(NumberUtils.ConvertToSuffixNotation(5e9), game.TextOf("Coins/CoinsText/Value"));
 
         game.Run(0.7);
         var pulses = new[] { HeroBadge, SpellBadge }.Select(game.Find<Animator>).ToList();

@@ -11,7 +11,7 @@ public sealed class HudTests
     private const int FirstBossFight = 3;
 
     [Fact]
-    public void A_wave_fight_counts_its_kills_and_shows_no_boss()
+    public void A_wave_fight_counts_its_kills_flies_their_coins_to_the_counter_and_shows_no_boss()
     {
         using var hud = HudStage.Start();
         var game = hud.Game;
@@ -23,6 +23,10 @@ public sealed class HudTests
 
         game.RunUntil(() => game.TextOf("KilledCounter/Killed") != $"0/{total}");
         Assert.Equal($"1/{total}", game.TextOf("KilledCounter/Killed"));
+
+        // The kill's coins fly to the counter.
+        game.Run(2);
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("for the reward burst to fly to"));
     }
 
     [Fact]
@@ -161,7 +165,7 @@ public sealed class HudTests
         for (var frame = 0; frame < 60 && !bumped; frame++)
         {
             game.Step();
-            bumped = game.Find<Animator>("CoinIcon").StateName == "Bump";
+            bumped = game.Find<Animator>("Coins/CoinsText/Icon").StateName == "Bump";
         }
 
         Assert.Equal(coins, bumped);

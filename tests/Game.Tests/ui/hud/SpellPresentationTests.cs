@@ -116,4 +116,31 @@ public sealed class SpellPresentationTests
         switcher.Refresh(null);
         Assert.False(switcher.buttonImage.Enabled || switcher.spellImage.Enabled);
     }
+
+    [Fact]
+    public void A_cast_strikes_every_view_it_reached_even_one_it_killed_and_skips_a_target_without_a_view()
+    {
+        using var hud = HudStage.Start();
+        var game = hud.Game;
+        // Enemies can be aimed at once they have walked on.
+        game.RunUntil(() => BattleVisual.Instance.EnemyUnits.Count > 1);
+        game.Run(4);
+        var reached = new List<int>();
+        hud.Battle.Actions.SpellUsed += args => reached.Add(args.Targets.Count);
+
+        hud.Battle.UseSpell(Lightning, new Ruda.Battle.SpellPower(3), BattleVisual.Instance.EnemyUnits[0].Transform.Position);
+        game.Step();
+        Assert.Single(reached);
+        Assert.True(reached[0] > 0);
+        Assert.Equal(reached[0], Shown(game, "Lightning_3").Count);
+        Assert.NotEmpty(BattleVisual.Instance.DyingEntities);
+
+        // A target without a view, and a spell without a look, show nothing and stop nothing.
+        BattleVisual.Instance.spellVisual.CastSpell(new(0, Lightning, [new Ruda.Battle.BattleEntity()]));
+        BattleVisual.Instance.spellVisual.CastSpell(new(0, "Spell_Unknown", [hud.Battle.UnitManager.EnemyUnits[0]]));
+        Assert.Empty(Shown(game, "Lightning_0"));
+    }
+
+    private static List<SceneObject> Shown(GameDriver game, string name) =>
+        game.Stage.ActiveObjects().FindAll(item => item.Name == name && item.Transform.Parent?.SceneObject.Name != "Pools");
 }
