@@ -113,8 +113,12 @@ public sealed class SpellLauncher : MonoGod
 
     protected override void Update() => animator.SetBool("charged", fullyCharged);
 
-    /// <summary>The battle's icon table, in which each spell has its "_Ingame" and "_Button" pictures.</summary>
-    private static Sprite? LoadIcon(string name) => BattleVisual.Instance.factory.LoadIcon(name);
+    /// <summary>
+    /// The battle's icon table, in which each spell has its "_Ingame" and "_Button" pictures. The overlay is also shown
+    /// without a battle, as on the screens' own pages; then the picture is taken by its name.
+    /// </summary>
+    private static Sprite? LoadIcon(string name) =>
+        BattleVisual.Instance?.factory.LoadIcon(name) ?? Art.TrySprite(name);
 
     private static SceneObject Segment(int index, List<SpriteMask> masks, List<SceneObject> lit)
     {

@@ -98,6 +98,10 @@ public sealed class SpellSwitcher : MonoGod
         return null;
     }
 
-    /// <summary>The battle's icon table, in which each spell has its "_Ingame" and "_Button" pictures.</summary>
-    private static Sprite? LoadIcon(string name) => BattleVisual.Instance.factory.LoadIcon(name);
+    /// <summary>
+    /// The battle's icon table, in which each spell has its "_Ingame" and "_Button" pictures. The overlay is also shown
+    /// without a battle, as on the screens' own pages; then the picture is taken by its name.
+    /// </summary>
+    private static Sprite? LoadIcon(string name) =>
+        BattleVisual.Instance?.factory.LoadIcon(name) ?? Art.TrySprite(name);
 }
