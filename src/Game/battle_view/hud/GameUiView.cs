@@ -154,8 +154,9 @@ public sealed class GameUiView : MonoGod
         }
 
         addingCoins = true;
+        // Whole coins, cut toward zero; gold soon outgrows a 32-bit count, so the cut is made on the double.
         yield return VisualUtils.Iterate(0f, 1f, CountUpSeconds, t =>
-            coinsText.Value = NumberUtils.ConvertToSuffixNotation((int)(startValue + ((endValue - startValue) * t))));
+            coinsText.Value = NumberUtils.ConvertToSuffixNotation(Math.Truncate(startValue + ((endValue - startValue) * t))));
         addingCoins = false;
     }
 
