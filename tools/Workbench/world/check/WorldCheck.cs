@@ -31,6 +31,7 @@ public static class WorldCheck
         ShopRules.Check,
         RewardRules.Check,
         QuestRules.Check,
+        PictureRules.Check,
     ];
 
     // The game ignores a member it does not know, so a misspelt one would quietly read as 0.
@@ -49,6 +50,7 @@ public static class WorldCheck
             CheckTables(document, Curves.Read(contentFolder), site);
             CheckMembers(document, site);
             CheckWorld(new WorldDeserializer().From(document), site);
+            PictureRules.Demand(report, contentFolder, site);
         }
         catch (Exception error) when (error is InvalidDataException or JsonException)
         {
