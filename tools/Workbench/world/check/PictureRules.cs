@@ -43,6 +43,19 @@ public static partial class PictureRules
             site[nameof(world.Quests)][id].Picture($"Quest_{quest.Type}");
         }
 
+        // A skill's panel shows the status or buff that it gives.
+        foreach (var (id, skill) in world.UnitSkillDefinitions)
+        {
+            foreach (var (action, at) in site[nameof(world.UnitSkillDefinitions)][id].Each(skill.Actions))
+            {
+                var prefix = action.Type switch { "Status" => "Status_", "Buff" or "RudaBuff" => "Buff_", _ => null };
+                if (prefix is not null && action.Subtype.Length > 0)
+                {
+                    at.Picture(prefix + action.Subtype);
+                }
+            }
+        }
+
         var kinds = site["Kinds"];
         foreach (var element in Enum.GetNames<ElementType>())
         {
@@ -60,6 +73,10 @@ public static partial class PictureRules
 
         Array.ForEach(ResourceKeys, key => kinds["Resources"].Picture(key));
         Array.ForEach(GiftKeys, key => kinds["Gifts"].Picture($"Gift_{key}"));
+        Array.ForEach(Enum.GetNames<BattleUnitMultiplicatorType>(), kind => kinds["HeroUpgrades"].Picture($"Upgrade_{kind}"));
+        Array.ForEach(Enum.GetNames<BuffComponent.Type>(), buff => kinds["Buffs"].Picture($"Buff_{buff}"));
+
+        // The battle marks a hero's view with these two by their bare names.
         foreach (var buff in new[] { BuffComponent.Type.Damage, BuffComponent.Type.AttackSpeed })
         {
             kinds["Buffs"].Picture($"{buff}");
