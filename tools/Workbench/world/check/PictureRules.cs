@@ -38,6 +38,14 @@ public static partial class PictureRules
             at.Picture($"{hero.Visual}_FramePortrait");
         }
 
+        foreach (var (fight, at) in site[nameof(world.Fights)].Each(world.Fights))
+        {
+            if (fight.BossVisual.Length > 0)
+            {
+                at.Picture(fight.BossVisual);
+            }
+        }
+
         foreach (var (id, quest) in world.Quests)
         {
             site[nameof(world.Quests)][id].Picture($"Quest_{quest.Type}");
