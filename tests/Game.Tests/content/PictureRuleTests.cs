@@ -61,6 +61,18 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     [Theory]
+    [InlineData("<g id=\"head\" data-pivot=\"100 124\">", "<g id=\"hat\" data-pivot=\"100 124\">", "<g id=\"hat\"> is not one of its parts")]
+    [InlineData("<g id=\"head\" data-pivot=\"100 124\">", "<g id=\"head\">", "its head needs a data-pivot")]
+    [InlineData("data-pivot=\"100 210\" data-bounds", "data-bounds", "needs a data-pivot at the feet")]
+    [InlineData("<g id=\"head\" data-pivot=\"100 124\">", "<g id=\"body\" data-pivot=\"100 124\">", "body is there 2 times")]
+    public void A_figure_that_the_clips_cannot_move_is_refused(string sound, string broken, string fault)
+    {
+        Edit("content/art/figures/Brannock.svg", sound, broken);
+
+        Assert.Contains($"art/figures/Brannock.svg: {fault}", WorldCheck.Run(ContentFolder).Faults);
+    }
+
+    [Theory]
     [InlineData("""IconButton(out _, "QuitButton", "Close", ButtonLook.Danger, 132f)""", "Close")]
     [InlineData("""TabButton(TabNames.Heroes, "TabHeroes", "STR_TAB_HEROES", SoundEventType.UI_heroesButton)""", "TabHeroes")]
     [InlineData("""view.goods.Sprite = Art.Sprite(coins ? "CoinsMedium" : "GemsMedium");""", "CoinsMedium", "GemsMedium")]

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using System.Xml.Linq;
 using Ruda.Battle;
 using Ruda.Data;
 using Ruda.User;
@@ -17,6 +18,9 @@ public static partial class PictureRules
     // The resource panel and the reward lines look currencies up by their keys, and the gift lines by "Gift_" and a key.
     private static readonly string[] ResourceKeys = ["sc", "hc", "crystals", "prestige_gems"];
     private static readonly string[] GiftKeys = ["gold", "hc", "crystals", "prestigegem", "Crystal", "Prestige"];
+
+    // The parts that the shared clips move; each is baked apart and turned about its own joint.
+    private static readonly string[] FigureParts = ["back", "legs", "body", "head", "offhand", "weapon"];
 
     // The calls that take a picture's name, and which argument it is; null where no other argument is a quoted word.
     private static readonly (string Call, int? Argument)[] Calls =
@@ -101,6 +105,7 @@ public static partial class PictureRules
             return;
         }
 
+        CheckFigures(Path.Combine(art, "figures"), site);
         var pictures = new Pictures(art);
         var code = CheckoutOf(contentFolder) is { } checkout ? NamedInCode(checkout) : [];
         foreach (var (name, place) in report.Pictures.Concat(code))
@@ -109,6 +114,34 @@ public static partial class PictureRules
             {
                 site[place].Fault($"no picture \"{name}\"");
             }
+        }
+    }
+
+    // A figure is cut into its top-level groups and stands on its root's pivot, so a stray shape or a part without a joint
+    // would be drawn in the wrong place by every clip.
+    private static void CheckFigures(string folder, Site site)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return;
+        }
+
+        foreach (var path in Directory.EnumerateFiles(folder, "*.svg").Order(StringComparer.Ordinal))
+        {
+            var at = site[$"art/figures/{Path.GetFileName(path)}"];
+            var root = XElement.Load(path);
+            at.Require(root.Attribute("data-pivot") is not null, "needs a data-pivot at the feet");
+            var parts = root.Elements().Where(element => element.Name.LocalName != "defs").ToList();
+            foreach (var part in parts)
+            {
+                var id = (string?)part.Attribute("id") ?? "";
+                if (at.Require(part.Name.LocalName == "g" && FigureParts.Contains(id), $"<{part.Name.LocalName} id=\"{id}\"> is not one of its parts"))
+                {
+                    at.Require(part.Attribute("data-pivot") is not null, $"its {id} needs a data-pivot");
+                }
+            }
+
+            at.Distinct(parts.Select(part => (string?)part.Attribute("id") ?? ""));
         }
     }
 
