@@ -42,6 +42,16 @@ internal static class ArtShots
     [Shot("art_bosses_2")]
     private static void LastBosses(GameDriver game) => game.WithScreen(FigureSheet("BOSSES", 2, -1f, Bosses[6..]));
 
+    // Each part swung hard about its joint: a pivot in the wrong place shows as a part that flies off.
+    [Shot("art_joints_heroes")]
+    private static void HeroJoints(GameDriver game) => game.WithScreen(FigureSheet("JOINTS", 4, 1f, Posed, [.. Heroes.SelectMany(hero => new[] { hero, $"{hero}_Evolved" })]));
+
+    [Shot("art_joints_enemies")]
+    private static void EnemyJoints(GameDriver game) => game.WithScreen(FigureSheet("JOINTS", 4, 1f, Posed, WaveEnemies));
+
+    [Shot("art_joints_bosses")]
+    private static void BossJoints(GameDriver game) => game.WithScreen(FigureSheet("JOINTS", 3, -0.6f, Posed, [.. Bosses, "MothGold", "MothMoon", "Lamplighter"]));
+
     [Shot("art_helpers")]
     private static void Helpers(GameDriver game)
     {
@@ -79,13 +89,7 @@ internal static class ArtShots
     private static void IconsD(GameDriver game) => IconFolderSheet(game, 3);
 
     [Shot("art_icons_e")]
-    private static void IconsE(GameDriver game) => IconFolderSheet(game, 4);
-
-    [Shot("art_icons_f")]
-    private static void IconsF(GameDriver game) => IconFolderSheet(game, 5);
-
-    [Shot("art_icons_g")]
-    private static void IconsG(GameDriver game) => IconFolderSheet(game, 6);
+    private static void IconsE(GameDriver game) => IconFolderSheet(game, 4, isLast: true);
 
     [Shot("art_effects")]
     private static void Effects(GameDriver game) =>
@@ -117,8 +121,9 @@ internal static class ArtShots
     private static void AllBackgrounds(GameDriver game) =>
         game.WithScreen(IconSheet("BACKGROUNDS", 3, 330f, Backgrounds, tall: true));
 
-    // Icons come in many folders; a sheet holds as many as fit, and the rest spill onto the next letter.
-    private static void IconFolderSheet(GameDriver game, int page)
+    // Icons come in many folders; a sheet holds as many as fit, and the rest spill onto the next letter. The last letter
+    // takes whatever is left, so that a new folder is never missed, only crowded.
+    private static void IconFolderSheet(GameDriver game, int page, bool isLast = false)
     {
         var pages = new List<List<string>> { new() };
         var rows = 0;
@@ -135,13 +140,8 @@ internal static class ArtShots
             rows += folderRows;
         }
 
-        if (page >= pages.Count)
-        {
-            game.WithScreen(Backdrop(), PlainLabel("NO MORE ICON FOLDERS", TextStyle.Title).CenteredAt(Anchor.Center));
-            return;
-        }
-
-        var sections = pages[page].Select(folder => Column(6f,
+        var folders = isLast ? pages.Skip(page).SelectMany(group => group) : pages.ElementAtOrDefault(page) ?? [];
+        var sections = folders.Select(folder => Column(6f,
             PlainLabel(folder.ToUpperInvariant(), TextStyle.Heading).Named("Folder"),
             Grid(IconColumns, 6f, [.. Art.Names.Where(name => Art.GroupOf(name) == folder).Select(name => Cell(name, 120f, false, false))])));
         game.WithScreen(Backdrop(), Column(10f, [.. sections]).At(Anchor.Top, 0f, -20f));
@@ -190,7 +190,10 @@ internal static class ArtShots
     }
 
     // Rows of figures standing on strips of ground, with their feet on the strip as in battle.
-    private static SceneObject[] FigureSheet(string title, int columns, float facing, params string[] figures)
+    private static SceneObject[] FigureSheet(string title, int columns, float facing, params string[] figures) =>
+        FigureSheet(title, columns, facing, Standee, figures);
+
+    private static SceneObject[] FigureSheet(string title, int columns, float facing, Func<string, float, SceneObject> draw, params string[] figures)
     {
         var rows = (figures.Length + columns - 1) / columns;
         var rowHeight = Math.Min((Height - 160f) / rows, 460f);
@@ -209,13 +212,36 @@ internal static class ArtShots
                 var name = figures[(row * columns) + column];
                 var x = (Width / columns * (column + 0.5f)) - (Width / 2f);
                 pieces.Add(new SceneObject(name,
-                        Standee(name, facing),
+                        draw(name, facing),
                         PlainLabel(name, TextStyle.Tag with { Size = 26f }).CenteredAt(Anchor.Center, 0f, -50f))
                     .At(Anchor.Bottom, x, feet));
             }
         }
 
         return [.. pieces];
+    }
+
+    private static readonly Dictionary<string, float> Swings = new()
+    {
+        ["back"] = -25f, ["legs"] = 12f, ["body"] = -10f, ["head"] = 20f, ["offhand"] = 35f, ["weapon"] = -45f,
+    };
+
+    // Still, so that the swing is all there is to see; each part's pivot is marked with a dot.
+    private static SceneObject Posed(string figure, float scale)
+    {
+        var parts = Art.Figure(figure).Parts.SelectMany(part =>
+        {
+            var piece = new SceneObject(part.Name).With(new SpriteRenderer { Sprite = part.Sprite });
+            piece.Transform.LocalPosition = part.Position * Camera.PixelsPerUnit;
+            piece.Transform.LocalRotation = Swings.GetValueOrDefault(part.Name);
+            var joint = new SceneObject($"{part.Name}Joint").With(new SpriteRenderer { Sprite = Art.Sprite("Fx_Glow"), Color = Theme.Rose });
+            joint.Transform.LocalPosition = piece.Transform.LocalPosition;
+            joint.Transform.LocalScale = new Vector2(0.12f, 0.12f);
+            return new[] { piece, joint };
+        });
+        var posed = new SceneObject(figure, [.. parts]);
+        posed.Transform.LocalScale = new Vector2(scale, MathF.Abs(scale));
+        return posed;
     }
 
     // The background at full size with a team on the left and a wave on the right, where the battle puts them.
