@@ -91,6 +91,22 @@ internal static class ArtShots
     [Shot("art_icons_e")]
     private static void IconsE(GameDriver game) => IconFolderSheet(game, 4, isLast: true);
 
+    // A trinket as its panel builds it: the rarity's shape turned by the trinket's shape, and the set's emblem upright on it.
+    [Shot("art_trinkets")]
+    private static void Trinkets(GameDriver game)
+    {
+        string[] sets = ["Ember", "Tide", "Grove", "Star"];
+        var turns = new[] { 0f, -180f, 90f, -90f };
+        var cells = Enum.GetNames<Ruda.Data.TrinketRarity>().SelectMany(rarity => sets.Select((set, i) =>
+        {
+            var shape = Icon($"{rarity}_Up", 150f).Named("Shape");
+            shape.Transform.LocalRotation = turns[i];
+            var trinket = Stack(shape, Icon($"TrinketSet_{set}", 64f).Named("Set").CenteredAt(Anchor.Center)).Size(170f);
+            return Column(4f, trinket, PlainLabel(Broken($"{rarity} {set}"), TextStyle.Caption with { Size = 22f })).Width(220f);
+        }));
+        game.WithScreen(Backdrop(), Column(14f, PlainLabel("TRINKETS", TextStyle.Title), Grid(4, 16f, [.. cells])).At(Anchor.Top, 0f, -30f));
+    }
+
     [Shot("art_effects")]
     private static void Effects(GameDriver game) =>
         game.WithScreen(IconSheet("EFFECTS AND SHOTS", 6, 140f, Art.Names.Where(name => Art.GroupOf(name) == "effects")));
