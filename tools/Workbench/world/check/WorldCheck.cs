@@ -49,8 +49,9 @@ public static class WorldCheck
             var document = ShippedContent.World(contentFolder);
             CheckTables(document, Curves.Read(contentFolder), site);
             CheckMembers(document, site);
-            CheckWorld(new WorldDeserializer().From(document), site);
-            PictureRules.Demand(report, contentFolder, site);
+            var world = new WorldDeserializer().From(document);
+            CheckWorld(world, site);
+            PictureRules.Demand(world, report, contentFolder, site);
         }
         catch (Exception error) when (error is InvalidDataException or JsonException)
         {
