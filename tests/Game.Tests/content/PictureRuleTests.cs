@@ -76,11 +76,20 @@ public sealed class PictureRuleTests : IDisposable
     [InlineData("<g id=\"head\" data-pivot=\"100 124\">", "<g id=\"head\">", "its head needs a data-pivot")]
     [InlineData("data-pivot=\"100 210\" data-bounds", "data-bounds", "needs a data-pivot at the feet")]
     [InlineData("<g id=\"head\" data-pivot=\"100 124\">", "<g id=\"body\" data-pivot=\"100 124\">", "body is there 2 times")]
+    [InlineData("</svg>", "", "unreadable: ")]
     public void A_figure_that_the_clips_cannot_move_is_refused(string sound, string broken, string fault)
     {
         Edit("content/art/figures/Brannock.svg", sound, broken);
 
-        Assert.Contains($"art/figures/Brannock.svg: {fault}", WorldCheck.Run(ContentFolder).Faults);
+        Assert.Contains(WorldCheck.Run(ContentFolder).Faults, found => found.StartsWith($"art/figures/Brannock.svg: {fault}", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_alias_for_nothing_is_reported()
+    {
+        Edit("content/art/aliases.json", "\"Ice\": \"ElementIce\"", "\"Ice\": \"ElementIcy\"");
+
+        Assert.Contains("art/aliases.json: Ice stands for \"ElementIcy\", which is no picture", WorldCheck.Run(ContentFolder).Faults);
     }
 
     [Theory]

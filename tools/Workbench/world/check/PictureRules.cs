@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using System.Xml;
 using System.Xml.Linq;
 using Ruda.Battle;
 using Ruda.Data;
@@ -105,8 +106,14 @@ public static partial class PictureRules
             return;
         }
 
-        CheckFigures(Path.Combine(art, "figures"), site);
+        var drawings = Readable(art, site);
+        CheckFigures(drawings.Where(drawing => drawing.File.StartsWith("art/figures/", StringComparison.Ordinal)), site);
         var pictures = new Pictures(art);
+        foreach (var (alias, target) in pictures.Aliases)
+        {
+            site["art/aliases.json"].Require(pictures.Exists(target), $"{alias} stands for \"{target}\", which is no picture");
+        }
+
         var code = CheckoutOf(contentFolder) is { } checkout ? NamedInCode(checkout) : [];
         foreach (var (name, place) in report.Pictures.Concat(code))
         {
@@ -142,19 +149,33 @@ public static partial class PictureRules
         Array.ForEach(ResourceKeys, key => pictures.Tabled(key, resources, site["Kinds"]["Resources"]));
     }
 
-    // A figure is cut into its top-level groups and stands on its root's pivot, so a stray shape or a part without a joint
-    // would be drawn in the wrong place by every clip.
-    private static void CheckFigures(string folder, Site site)
+    // The game stops at the first drawing it cannot read, so every one is read here, in order.
+    private static List<(string File, XElement Root)> Readable(string art, Site site)
     {
-        if (!Directory.Exists(folder))
+        var drawings = new List<(string File, XElement Root)>();
+        foreach (var path in Directory.EnumerateFiles(art, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
-            return;
+            var file = $"art/{Path.GetRelativePath(art, path).Replace('\\', '/')}";
+            try
+            {
+                drawings.Add((file, XElement.Load(path)));
+            }
+            catch (XmlException error)
+            {
+                site[file].Fault($"unreadable: {error.Message}");
+            }
         }
 
-        foreach (var path in Directory.EnumerateFiles(folder, "*.svg").Order(StringComparer.Ordinal))
+        return drawings;
+    }
+
+    // A figure is cut into its top-level groups and stands on its root's pivot, so a stray shape or a part without a joint
+    // would be drawn in the wrong place by every clip.
+    private static void CheckFigures(IEnumerable<(string File, XElement Root)> figures, Site site)
+    {
+        foreach (var (file, root) in figures)
         {
-            var at = site[$"art/figures/{Path.GetFileName(path)}"];
-            var root = XElement.Load(path);
+            var at = site[file];
             at.Require(root.Attribute("data-pivot") is not null, "needs a data-pivot at the feet");
             var parts = root.Elements().Where(element => element.Name.LocalName != "defs").ToList();
             foreach (var part in parts)
@@ -287,6 +308,8 @@ public static partial class PictureRules
                 }
             }
         }
+
+        public IReadOnlyDictionary<string, string> Aliases => aliases;
 
         public bool Exists(string name) => Exists(name, depth: 0);
 
