@@ -106,8 +106,7 @@ public static partial class PictureRules
             return;
         }
 
-        var drawings = Readable(art, site);
-        CheckFigures(drawings.Where(drawing => drawing.File.StartsWith("art/figures/", StringComparison.Ordinal)), site);
+        CheckFigures(Readable(art, site).Where(drawing => drawing.File.StartsWith("art/figures/", StringComparison.Ordinal)), site);
         var pictures = new Pictures(art);
         foreach (var (alias, target) in pictures.Aliases)
         {
@@ -262,7 +261,7 @@ public static partial class PictureRules
                 (')' or ']' or '}', _) => (depth - 1, quoted),
                 _ => (depth, quoted),
             };
-            if ((depth < 0 || (depth == 0 && line[i] == ',' && !quoted)) is var ends && ends)
+            if (depth < 0 || (depth == 0 && line[i] == ',' && !quoted))
             {
                 arguments.Add(line[from..i]);
                 from = i + 1;
@@ -288,7 +287,6 @@ public static partial class PictureRules
     {
         private readonly HashSet<string> files = new(StringComparer.OrdinalIgnoreCase);
         private readonly Dictionary<string, string> aliases = new(StringComparer.OrdinalIgnoreCase);
-
         private readonly Dictionary<string, string> groups = new(StringComparer.OrdinalIgnoreCase);
 
         public Pictures(string folder)
