@@ -275,8 +275,8 @@ public static partial class PictureRules
         return arguments;
     }
 
-    // A quoted word that is not built at run time: no braces, and not an interpolated string.
-    [GeneratedRegex(@"(?<!\$)""([A-Za-z][A-Za-z0-9_]*)""")]
+    // A quoted word that is not built at run time: no braces, not an interpolated string, and not glued to a "+".
+    [GeneratedRegex(@"(?<!\$|\+\s*)""([A-Za-z][A-Za-z0-9_]*)""(?!\s*\+)")]
     private static partial Regex Words();
 
     [GeneratedRegex(@"<sprite name=\\?""?([A-Za-z][A-Za-z0-9_]*)")]
