@@ -27,6 +27,33 @@ public sealed class RequestFrameTests : ServerTest
     }
 
     [Fact]
+    public void An_answer_goes_on_for_heroes_that_a_request_from_its_events_has_sent_away()
+    {
+        Start(player =>
+        {
+            player.AddHero(Fennel);
+            player.GoToFight(9);
+            player.Wallet.Gold = 100;
+        });
+        List<string?> healed = [];
+        Events.UnitHPChanged += args =>
+        {
+            healed.Add(args.UnitInstance?.Id);
+            if (Player.Progress.Prestige == 0)
+            {
+                Actions.Prestige(doubled: false);
+            }
+        };
+
+        Accepted(
+            done => Actions.BuyGeneralUpgrade("HeroHPIncrease", done),
+            "UnitHPChanged PrestigeDone UnitHPChanged GeneralUpgradeAdded AccountChanged");
+
+        Assert.Equal([Brannock, null], healed);
+        Assert.Empty(Player.Team.Units);
+    }
+
+    [Fact]
     public void A_refused_request_that_asks_for_a_save_still_gets_it()
     {
         Start();
