@@ -83,6 +83,32 @@ public sealed class SkillTests : BattleTest
     }
 
     [Fact]
+    public void A_time_loop_that_comes_due_absorbs_the_firings_before_it_in_its_tick_but_not_those_after()
+    {
+        StartArena();
+        ISkillActivator? button = null;
+        Events.SkillActivatorCreated += args => button = args.SkillActivator;
+        var everything = new SkillDefinition
+        {
+            CooldownEnabled = true,
+            Cooldown = 10,
+            LoopingEnabled = true,
+            LoopingType = "Time",
+            LoopingCounter = 1,
+            TriggerEnabled = true,
+            TriggerType = "ActiveSkillActivated",
+            TriggerTag = "Test",
+        };
+        Learn(everything, Coin);
+        Tick(7);
+        button!.ActivateSkill();
+        Tick();
+
+        // The press and the loop are one firing; the trigger that the press raised is a second.
+        Assert.Equal(2, Gold);
+    }
+
+    [Fact]
     public void The_chance_is_rolled_for_each_action_apart()
     {
         StartArena();
