@@ -37,6 +37,23 @@ public sealed class SkillTests : BattleTest
         Assert.Equal(55, Gold);
     }
 
+    [Fact]
+    public void An_active_skills_cooldown_is_reported_every_tick_also_while_it_is_ready()
+    {
+        StartArena();
+        ISkillActivator? button = null;
+        List<string> shown = [];
+        Events.SkillActivatorCreated += args => button = args.SkillActivator;
+        Events.SkillCooldownChanged += args => shown.Add($"{args.UnitId} {args.Cooldown}/{args.TotalCooldown}");
+        Events.SkillActivated += args => shown.Add($"{args.SkillOwnerId} {args.SkillId}");
+        Learn(new() { CooldownEnabled = true, Cooldown = 0.25f }, Coin);
+        Tick();
+        button!.ActivateSkill();
+        Tick(4);
+        Assert.Equal(
+            ["Brannock 0/0.25", "Brannock 0/0.25", "Brannock Test", "Brannock 0.125/0.25", "Brannock 0/0.25", "Brannock 0/0.25"], shown);
+    }
+
     [Theory]
     [InlineData("Attack", 2, 3)]
     [InlineData("Hit", 3, 4)]
