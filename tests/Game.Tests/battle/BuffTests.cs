@@ -24,6 +24,22 @@ public sealed class BuffTests : BattleTest
     }
 
     [Fact]
+    public void A_buff_given_to_a_fallen_hero_is_held_but_not_shown()
+    {
+        StartArena();
+        List<string> shown = [];
+        Events.BuffAdded += args => shown.Add($"{args.Entity.Id} {args.Type} {args.BuffValue}");
+        Learn(On("Hit", Hero.Id), new SkillAction { Type = "Buff", Subtype = "CriticalDamage", ActionValue = 5, UseTarget1FromTrigger = true });
+        Attack(Enemy);
+        Tick();
+        SetHp(Hero, 5);
+        Attack(Enemy);
+        Tick();
+        Assert.Equal(["Brannock CriticalDamage 5"], shown);
+        Assert.Equal(2, Hero.Buffs.Count(buff => buff.BuffType == BuffComponent.Type.CriticalDamage));
+    }
+
+    [Fact]
     public void A_counted_buff_is_used_up_even_by_attacks_that_fail_its_condition()
     {
         StartArena();
