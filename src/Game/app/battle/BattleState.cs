@@ -114,8 +114,9 @@ public sealed class BattleState : AppState
     {
         var battle = Battle = new Battle.Battle();
         Context = BattleContext.For(battle, Session, new SceneBattleHost((_, _) => { }, (_, onClose, _) => onClose()));
-        Bind(battle, timers);
+        Bind(battle);
         InScene<Vis.BattleVisual>().Init(battle.Actions, Session.Events, Session.Player.Team.Units, timers);
+        Session.Events.RewardGenerated += HandleRewardGenerated;
 
         // Only now, so that everything bound above sees the first fight start.
         battle.Init(Context);
@@ -128,12 +129,11 @@ public sealed class BattleState : AppState
     }
 
     /// <summary>The order is that of the handlers: analytics sees the profile before an event's request, the view sees it after.</summary>
-    private void Bind(IBattle battle, TimerSystem timers)
+    private void Bind(IBattle battle)
     {
         Root.Instance.ApplicationPause += HandleApplicationPause;
         BattleRequests.Bind(battle.Actions, Session.Actions);
         battle.Actions.BattleFinished += HandleAllFightsFinished;
-        Session.Events.RewardGenerated += HandleRewardGenerated;
     }
 
     // If the battle has been restarted since, a popup would open in a scene that is about to go.
