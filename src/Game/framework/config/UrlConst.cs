@@ -28,14 +28,17 @@ public static class UrlConst
 
     public static string GetServerUrl() => ServerLive + "api";
 
-    public static string GetWorldUrl() => ServerLive;
+    public static string GetWorldUrl() => WithoutApi(GetServerUrl());
 
-    public static string GetTextsUrl() => ServerLive;
+    public static string GetTextsUrl() => WithoutApi(GetServerUrl());
 
     public static string GetMarketUrl() => BuildSettings.Current.StoreUrl;
 
     private static string OtherBackend(string name) =>
         BuildSettings.Current.OtherBackendUrls.TryGetValue(name, out var url) ? WithSlash(url) : ServerLive;
+
+    // Only the ending: a host such as api.example.com keeps its own "api".
+    private static string WithoutApi(string url) => url.EndsWith("api", StringComparison.Ordinal) ? url[..^"api".Length] : url;
 
     private static string WithSlash(string url) => url.EndsWith('/') ? url : url + "/";
 }
