@@ -54,5 +54,7 @@ public static class ServerConst
         Qa,
     }
 
-    public static Server ParseToServer(string name) => Enum.Parse<Server>(name);
+    /// <summary>Only a member's own name: a number, which the platform would also take, raises like any other text.</summary>
+    public static Server ParseToServer(string name) =>
+        Enum.IsDefined(typeof(Server), name) ? Enum.Parse<Server>(name) : throw new ArgumentException($"Requested value '{name}' was not found.", nameof(name));
 }
