@@ -36,10 +36,12 @@ public sealed class Root : VtRoot
 
     protected override void OnInit()
     {
+        // The engine follows a single pointer, so there is no multi-touch to turn off.
         Stage.Current.TargetFrameRate = 30;
         RegisterServices();
         Dbg.EnableAllSections();
         AddStates();
+        Stage.Current.Host.Notifications.ClearAll();
     }
 
     private void AddStates()
