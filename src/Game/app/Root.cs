@@ -40,6 +40,9 @@ public sealed class Root : VtRoot
         RegisterServices();
         Dbg.EnableAllSections();
         AddStates();
+
+        // What an earlier run left on the device is stale by now.
+        Resolve<ILocalNotifications>().ClearNotifications();
     }
 
     private void AddStates()
@@ -71,6 +74,9 @@ public sealed class Root : VtRoot
         RegisterFound<IIapService>();
         RegisterFound<IShopService>();
         RegisterFound<IUi>();
+        RegisterFound<AnalyticsMainService>();
+        Register<ISurvey>(new SurveyService());
+        Register<ILocalNotifications>(new Ruda.Sl.LocalNotificatonService());
     }
 
     private void Register<T>(T? service) => Services.Register(typeof(T), service);
