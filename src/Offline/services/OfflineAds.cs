@@ -24,9 +24,16 @@ public sealed class OfflineAds(Action<Action<AdOutcome>> play) : IRewardedAds
         }
 
         playing = true;
+        var ended = false;
         play(outcome =>
         {
-            playing = false;
+            // An interlude that reports twice still ends one ad.
+            if (ended)
+            {
+                return;
+            }
+
+            (ended, playing) = (true, false);
             later.Post(() => closed(outcome));
         });
     }

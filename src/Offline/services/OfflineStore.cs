@@ -76,9 +76,16 @@ public sealed class OfflineStore(Action<StoreProduct, Action<bool>> askBuyer) : 
         }
 
         checkoutOpen = true;
+        var answered = false;
         askBuyer(product, bought =>
         {
-            checkoutOpen = false;
+            // A checkout that answers twice still makes one purchase.
+            if (answered)
+            {
+                return;
+            }
+
+            (answered, checkoutOpen) = (true, false);
             var purchase = product with { TransactionId = NewTransactionId() };
             later.Post(() =>
             {
