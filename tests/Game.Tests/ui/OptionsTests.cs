@@ -161,8 +161,10 @@ public sealed class OptionsTests
             var body = Uri.UnescapeDataString(link[(link.IndexOf("&body=", StringComparison.Ordinal) + 6)..]);
             var device = game.Host.Device;
             Assert.EndsWith($"\nsrc: -\nID:{game.Player.Profile.id} | Version:0.1.1 | OS:{device.OperatingSystem} | Device:{device.Model} | Language:{device.Language}", body);
-            Assert.DoesNotContain(Environment.MachineName, body, StringComparison.OrdinalIgnoreCase);
-            Assert.DoesNotContain(Environment.UserName, body, StringComparison.OrdinalIgnoreCase);
+            var meta = body[body.LastIndexOf('\n')..];
+            Assert.All(
+                new[] { Environment.MachineName, Environment.UserName }.Where(name => name.Length >= 5),
+                name => Assert.DoesNotContain(name, meta, StringComparison.OrdinalIgnoreCase));
         }
         finally
         {

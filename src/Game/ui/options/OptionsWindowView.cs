@@ -95,7 +95,7 @@ public sealed class OptionsWindowView : PopupWindowView
     /// <summary>A button of the grid: an icon before a few words.</summary>
     private static SceneObject GridButton(out VtButton button, string name, string icon, string key) =>
         Button(out button, name, ButtonLook.Quiet, Icon(icon, 52f), Label(key, TextStyle.Tag with { Size = 32f }).Grow())
-            .Padded(new Insets(22f, 0f)).Size(GridButtonWidth, 112f);
+            .Size(GridButtonWidth, 112f);
 
     [ResourcePath(OptionsWindowController.TemplatePath)]
     private static SceneObject Build()
