@@ -120,6 +120,7 @@ public sealed class BattleState : AppState
         var analytics = Root.Resolve<AnalyticsMainService>();
         Context = BattleContext.For(battle, Session, new SceneBattleHost(analytics.HandleGoldRewardAdded, (_, onClose, _) => onClose()));
         Bind(battle, timers);
+        InScene<Vis.BattleVisual>().Init(battle.Actions, Session.Events, Session.Player.Team.Units, timers);
 
         // Only now, so that everything bound above sees the first fight start.
         battle.Init(Context);
