@@ -53,7 +53,7 @@ internal static class ServiceShots
     [Shot("services-cheats")]
     private static GameDriver Cheats()
     {
-        var game = AtMenu();
+        var game = GameDriver.InBattle();
         CheatWindowController.Show();
         game.Run(0.5);
         return game;
@@ -116,7 +116,7 @@ internal static class ServiceShots
 
     private static GameDriver AdAfter(double seconds)
     {
-        var game = AtMenu();
+        var game = GameDriver.InBattle();
         game.Host.Ads.Show(null, _ => { });
         game.Run(seconds);
         return game;
