@@ -12,7 +12,7 @@ public sealed class LaterQueue
     public void Post(Action answer)
     {
         waiting.Enqueue((Time.FrameCount, answer));
-        if (pump is not { IsDestroyed: false, IsDoomed: false } || Stage.Running is null)
+        if (pump is not { IsDestroyed: false, IsDoomed: false })
         {
             pump = new Pump(this);
             Stage.Current.Add(new SceneObject("OfflineServices") { SurvivesSceneLoads = true }.With(pump));

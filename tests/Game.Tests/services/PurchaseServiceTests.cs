@@ -177,6 +177,25 @@ public sealed class PurchaseServiceTests
         Assert.Equal(("shop", watched ? "Finished" : "Skipped", "rewarded_video"), ((string?)view["location"], (string?)view["action"], (string?)view["ad_type"]));
     }
 
+    [Fact]
+    public void A_reset_while_the_checkout_and_an_ad_are_up_answers_each_once_as_not_bought()
+    {
+        using var game = GameDriver.AtMenu();
+        var (bought, watched) = (new List<bool>(), new List<bool>());
+        Root.Resolve<IIapService>().BuyProduct(GemPack, bought.Add);
+        Root.Resolve<IShopService>().WatchAdd("free_hc_pack1", watched.Add);
+        game.Run(1);
+        Assert.True(game.IsShown("CheckoutSheet") && game.IsShown("AdInterlude"));
+
+        Root.Instance.Reset();
+        game.Step();
+        game.WaitForMenu();
+        game.Run(1);
+        Assert.Equal([false], bought);
+        Assert.Equal([false], watched);
+        Assert.False(game.IsShown("CheckoutSheet") || game.IsShown("AdInterlude"));
+    }
+
     /// <summary>Sells every offer, and declines every payment in the next frame.</summary>
     private sealed class DecliningStore : IStore
     {

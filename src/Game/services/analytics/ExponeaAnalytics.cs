@@ -89,7 +89,8 @@ public sealed partial class ExponeaAnalytics : Service, IAnalyticsHandler, IAnal
 
     public void Track(Event analyticsEvent, Properties? data)
     {
-        if (!registeredEvents.GetValueOrDefault(analyticsEvent))
+        // An ad or a purchase may still end after a reset has thrown this tracker and its session away.
+        if (IsDestroyed || !registeredEvents.GetValueOrDefault(analyticsEvent))
         {
             return;
         }
