@@ -36,11 +36,15 @@ public sealed class SurveyAndCheatTests
         Assert.Equal("SubmitButton", game.Find("SurveyWindow/Panel/ScrollView/Viewport/Questions").Transform.Children[^1].SceneObject.Name);
 
         game.Click("STR_MUSIC");
+        game.Click("SurveyQuestion/Answer");
+        game.Type(" \"<b>Ærø</b>\" 鍵");
+        game.Step();
+        Assert.Equal("More moths \"<b>Ærø</b>\" 鍵", game.Find<Text>("SurveyQuestion/Answer/Window/Text").Value);
         game.Click("SurveyWindow/Panel/ScrollView/Viewport/Questions/SubmitButton");
         game.Run(0.5);
         var sent = Assert.Single(OfflineLogs.Entries(game, OfflineLevelAnalytics.FileName), entry => (string?)entry["event"] == "survey_submit");
         var answers = sent["parameters"]!.AsObject();
-        Assert.Equal([("fun", "STR_MUSIC"), ("hero", ""), ("wish", "More moths")], answers.Select(answer => (answer.Key, (string?)answer.Value)));
+        Assert.Equal([("fun", "STR_MUSIC"), ("hero", ""), ("wish", "More moths \"<b>Ærø</b>\" 鍵")], answers.Select(answer => (answer.Key, (string?)answer.Value)));
         Assert.Equal("true", game.Player.CustomData[SurveyService.SubmittedKey]);
         Assert.False(game.Find<SurveyWindowView>("SurveyWindow").IsOpen);
     }
