@@ -122,4 +122,19 @@ public sealed class SurveyAndCheatTests
         game.Step();
         Assert.Equal("menu", game.Stage.SceneName);
     }
+
+    [Fact]
+    public void Experiment_switches_kept_local_in_the_developers_window_hold_after_a_restart()
+    {
+        using var game = GameDriver.AtMenu();
+        game.Run(3);
+        ExperimentsCheatWindowController.Show();
+        game.Run(0.5);
+        game.Click("TapAndHold");
+        game.Click("ForceLocalExperiments");
+        game.Click("RestartButton");
+        game.Step();
+        game.WaitForMenu();
+        Assert.True(Root.Resolve<Ruda.Experiments.ExperimentService>().IsExperimentActive(Ruda.Experiments.ExperimentType.TapAndHold));
+    }
 }
