@@ -41,7 +41,9 @@ public sealed class Root : VtRoot
         RegisterServices();
         Dbg.EnableAllSections();
         AddStates();
-        Stage.Current.Host.Notifications.ClearAll();
+
+        // What an earlier run left on the device is stale by now.
+        Resolve<ILocalNotifications>().ClearNotifications();
     }
 
     private void AddStates()
@@ -73,6 +75,9 @@ public sealed class Root : VtRoot
         RegisterFound<IIapService>();
         RegisterFound<IShopService>();
         RegisterFound<IUi>();
+        RegisterFound<AnalyticsMainService>();
+        Register<ISurvey>(new SurveyService());
+        Register<ILocalNotifications>(new Ruda.Sl.LocalNotificatonService());
     }
 
     private void Register<T>(T? service) => Services.Register(typeof(T), service);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Ruda.Battle;
+using Ruda.Services;
 using Ruda.Sfx;
 using Ruda.Ui;
 using Ruda.User;
@@ -24,6 +25,9 @@ public sealed class BattleState : AppState
 
     /// <summary>Null outside the state, and while its scene loads.</summary>
     public IBattle? Battle { get; private set; }
+
+    /// <summary>The running quests of the battle; null outside it.</summary>
+    public QuestSystem? Quests => questSystem;
 
     private static Session Session => Root.Instance.Session;
 
@@ -113,7 +117,8 @@ public sealed class BattleState : AppState
     private void StartBattle(TimerSystem timers)
     {
         var battle = Battle = new Battle.Battle();
-        Context = BattleContext.For(battle, Session, new SceneBattleHost((_, _) => { }, (_, onClose, _) => onClose()));
+        var analytics = Root.Resolve<AnalyticsMainService>();
+        Context = BattleContext.For(battle, Session, new SceneBattleHost(analytics.HandleGoldRewardAdded, (_, onClose, _) => onClose()));
         Bind(battle);
         InScene<Vis.BattleVisual>().Init(battle.Actions, Session.Events, Session.Player.Team.Units, timers);
         Session.Events.RewardGenerated += HandleRewardGenerated;
@@ -131,6 +136,7 @@ public sealed class BattleState : AppState
     /// <summary>The order is that of the handlers: analytics sees the profile before an event's request, the view sees it after.</summary>
     private void Bind(IBattle battle)
     {
+        Root.Resolve<AnalyticsMainService>().Watch(battle.Actions, Session.Events);
         Root.Instance.ApplicationPause += HandleApplicationPause;
         BattleRequests.Bind(battle.Actions, Session.Actions);
         battle.Actions.BattleFinished += HandleAllFightsFinished;
