@@ -190,9 +190,9 @@ public sealed partial class BattleVisual
 
     private void HandleUnitHpChanged(UnitHPChangedArgs args)
     {
-        if (FindPlayerVisual(args.UnitInstance.Id) is { } view)
+        if (args.UnitInstance is { } hero && FindPlayerVisual(hero.Id) is { } view)
         {
-            SetHeroHp(view, args.UnitInstance);
+            SetHeroHp(view, hero);
             if (args.HpChange > 0)
             {
                 effects.PlayHPIncreaseEffect(args.HpChange, view);
