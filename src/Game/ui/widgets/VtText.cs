@@ -19,5 +19,11 @@ public sealed class VtText : MonoGod
 
     protected override void DestroyMe() => texts?.OnChanged -= Load;
 
-    private void Load() => GetComponent<Text>()?.Value = texts?.GetText(textId) ?? "";
+    private void Load()
+    {
+        Dbg.Get().Assert(!string.IsNullOrEmpty(textId), "TextId is null on " + Transform.Path);
+        var label = GetComponent<Text>();
+        label?.Value = texts?.GetText(textId) ?? "";
+        Dbg.Get().Assert(label is not null, $"{Transform.Path} has no text to fill");
+    }
 }
