@@ -39,6 +39,22 @@ public static class DesktopGame
         }
     }
 
+    /// <summary>The mixer of the shipped sounds; broken sound content costs the sound, not the game.</summary>
+    private static ISoundEngine OpenSound()
+    {
+        try
+        {
+            var mixer = Mixer.Load(Content.PathOf("sound"));
+            mixer.Ready.ContinueWith(render => Log.Exception(render.Exception!), TaskContinuationOptions.OnlyOnFaulted);
+            return mixer;
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Exception(error);
+            return new SilentSound();
+        }
+    }
+
     private static int Play(DesktopOptions options, WindowSystem desktop, DataFolder folder, SqlitePreferences preferences)
     {
         if (options.Seed is { } seed)
@@ -59,6 +75,7 @@ public static class DesktopGame
             Links = desktop.Links,
             Web = web,
         });
+        stage.Host.Sound = OpenSound();
         using var sound = new SoundDevice(() => stage.IsPaused ? null : stage.Host.Sound as ISoundSource);
         using var loop = new FrameLoop(window, stage);
         var saveFailures = new Queue<string>();

@@ -6,5 +6,6 @@ var workbench = new RootCommand("Tools for the developers of Lanternfall.")
     Gallery.Command(),
     Bench.Command(),
     WorldCommand.Command(),
+    SoundsCommand.Command(),
 };
 return workbench.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

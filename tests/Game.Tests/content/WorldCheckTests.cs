@@ -11,7 +11,7 @@ public sealed class WorldCheckTests : IDisposable
     public WorldCheckTests()
     {
         File.Copy(Content.PathOf(Curves.FileName), Path.Combine(copy.FullName, Curves.FileName));
-        foreach (var folder in new[] { "world", "texts" })
+        foreach (var folder in new[] { "world", "texts", "sound", "sound/music" })
         {
             var target = copy.CreateSubdirectory(folder).FullName;
             foreach (var file in Directory.EnumerateFiles(Content.PathOf(folder)))

@@ -49,6 +49,7 @@ public static class WorldCheck
             CheckTables(document, Curves.Read(contentFolder), site);
             CheckMembers(document, site);
             CheckWorld(new WorldDeserializer().From(document), site);
+            SoundRules.Check(contentFolder, site);
         }
         catch (Exception error) when (error is InvalidDataException or JsonException)
         {
