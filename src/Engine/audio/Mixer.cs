@@ -423,11 +423,18 @@ public sealed class Mixer : ISoundEngine, ISoundSource
         var brightness = player.Bright.Step(frames, LayerSeconds).From;
         var beat = player.Beat;
         var end = beat + (frames * beatsPerFrame);
+        var notes = song.Notes;
         while (true)
         {
-            var notes = song.Notes;
-            while (player.Next < notes.Length && notes[player.Next].Beat < Math.Min(end, song.Beats))
+            while (player.Next < notes.Length)
             {
+                // The nudge settles a note that falls on a whole frame to that frame on every pass, whatever the rounding.
+                var delay = Math.Floor(((notes[player.Next].Beat - beat) / beatsPerFrame) + 1e-6);
+                if (delay >= frames)
+                {
+                    break;
+                }
+
                 var note = notes[player.Next++];
                 var layer = song.Layers[note.Layer];
                 if (player.Layers[note.Layer].Value == 0 && player.Layers[note.Layer].Target == 0)
@@ -438,14 +445,14 @@ public sealed class Mixer : ISoundEngine, ISoundSource
                 if (FreeVoice() is { } voice)
                 {
                     voice.Start(layer.Instrument, note.Frequency, note.Length * secondsPerBeat, layer.Gain, brightness, note.Seed);
-                    voice.Delay = Math.Clamp((int)((note.Beat - beat) / beatsPerFrame), 0, frames - 1);
+                    voice.Delay = (int)Math.Max(0, delay);
                     voice.Owner = index;
                     voice.Layer = note.Layer;
                     (voice.PanLeft, voice.PanRight) = Panned(layer.Pan);
                 }
             }
 
-            if (end < song.Beats)
+            if (player.Next < notes.Length || end < song.Beats)
             {
                 break;
             }
