@@ -39,8 +39,7 @@ public static class SoundsCommand
     {
         foreach (var name in bank.EventNames.Where(name => !bank.IsMusicCommand(name)))
         {
-            var mixer = Ready(bank);
-            yield return (name, bank.HeldBy(name) is { } parameter ? Charge(mixer, name, parameter) : Once(mixer, name));
+            yield return (name, Sound(bank, name));
         }
 
         foreach (var song in bank.SongNames)
@@ -53,7 +52,15 @@ public static class SoundsCommand
         yield return ("music_battle_strength", Song(bank, "battle", [("strength_potion", "active")]));
     }
 
-    public static float[] Song(SoundBank bank, string song, (string Group, string Value)[] states)
+    /// <summary>One event alone: a held one is driven up to full and let go.</summary>
+    public static float[] Sound(SoundBank bank, string name)
+    {
+        var mixer = Ready(bank);
+        return bank.HeldBy(name) is { } parameter ? Charge(mixer, name, parameter) : Once(mixer, name);
+    }
+
+    /// <summary>A song with five heroes and then the given states, for <paramref name="passes"/> times round.</summary>
+    public static float[] Song(SoundBank bank, string song, (string Group, string Value)[] states, double passes = 2)
     {
         var mixer = Ready(bank);
         mixer.SetState("number_of_heroes", "five");
@@ -64,7 +71,7 @@ public static class SoundsCommand
         }
 
         mixer.Post("play_music");
-        return SoundRender.Seconds(mixer, 2 * bank.LoopSeconds(song));
+        return SoundRender.Seconds(mixer, passes * bank.LoopSeconds(song));
     }
 
     private static Mixer Ready(SoundBank bank)
