@@ -203,6 +203,30 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public async Task The_game_thread_can_post_while_the_device_thread_reads()
+    {
+        var mixer = Ready();
+        var reading = Task.Run(() =>
+        {
+            var block = new float[1024];
+            for (var i = 0; i < 2000; i++)
+            {
+                mixer.Read(block);
+                Assert.True(Peak(block) < 1);
+            }
+        });
+
+        for (var i = 0; !reading.IsCompleted; i++)
+        {
+            mixer.Post(i % 3 == 0 ? "ping" : "high");
+            mixer.SetState("crowd", i % 2 == 0 ? "none" : "many");
+            mixer.Post(i % 100 == 0 ? "play" : "hum");
+        }
+
+        await reading;
+    }
+
+    [Fact]
     public void Names_it_does_not_know_play_nothing_and_are_logged_once()
     {
         var logged = new List<LogEntry>();
