@@ -62,6 +62,8 @@ public static class DesktopGame
             Dice.Seed(seed);
         }
 
+        // The sounds read while the window opens.
+        var opening = Task.Run(OpenSound);
         var (width, height) = desktop.FittingWindowSize();
         using var window = new GameWindow(width, height, options.Software);
         using var web = new HttpWebClient();
@@ -75,7 +77,7 @@ public static class DesktopGame
             Links = desktop.Links,
             Web = web,
         });
-        stage.Host.Sound = OpenSound();
+        stage.Host.Sound = opening.Result;
         using var sound = new SoundDevice(() => stage.IsPaused ? null : stage.Host.Sound as ISoundSource);
         using var loop = new FrameLoop(window, stage);
         var saveFailures = new Queue<string>();

@@ -192,7 +192,7 @@ public sealed class SoundBank
             var at = $"Events/{name}";
             Require(entry.Limit >= 1, $"{at}: Limit must be at least 1");
             Require((entry.Recipe is null) != (entry.Music is null), $"{at}: needs a Recipe or a Music command, not both");
-            var sound = new SoundEvent(name, events.Count)
+            var sound = new SoundEvent(name)
             {
                 Gain = entry.Gain,
                 Pan = entry.Pan,
@@ -351,13 +351,11 @@ internal sealed record Follow(int Parameter, float Full, float Rise, float Quiet
 
 internal readonly record struct RecipeNote(Instrument Instrument, double Frequency, float At, float Length, float Gain);
 
-internal sealed class SoundEvent(string name, int index)
+internal sealed class SoundEvent(string name)
 {
     private float[]? samples;
 
     public string Name { get; } = name;
-
-    public int Index { get; } = index;
 
     public RecipeNote[] Notes { get; set; } = [];
 

@@ -65,8 +65,6 @@ internal sealed class Voice
 
     public bool IsActive { get; private set; }
 
-    public bool IsReleased => frame >= releaseAt;
-
     /// <summary>Who plays it: a song and its layer, or a held sound.</summary>
     public int Owner { get; set; }
 

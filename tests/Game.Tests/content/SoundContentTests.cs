@@ -46,7 +46,7 @@ public sealed class SoundContentTests
     [Fact]
     public void The_battle_music_gains_a_voice_with_each_living_hero_and_the_potions_change_it()
     {
-        float[] Battle(params (string, string)[] states) => SoundsCommand.Song(Bank, "battle", states, passes: 0.5);
+        float[] Battle(params (string, string)[] states) => SoundsCommand.Song(Bank, "battle", states, passes: 0.25);
 
         var byHeroes = new[] { "zero", "one", "two", "three", "four", "five" }.Select(count => Rms(Battle(("number_of_heroes", count)))).ToList();
         var plain = Battle();
