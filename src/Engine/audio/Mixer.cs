@@ -22,7 +22,7 @@ public sealed class Mixer : ISoundEngine, ISoundSource
 
     // The device thread's own.
     private readonly int[] heard;
-    private readonly Voice[] voices = [.. Enumerable.Range(0, 64).Select(_ => new Voice())];
+    private readonly Voice[] voices = [.. Enumerable.Range(0, 96).Select(_ => new Voice())];
     private readonly Player[] players = new Player[32];
     private readonly Held[] held = [.. Enumerable.Range(0, 4).Select(_ => new Held())];
     private readonly SongPlayer[] songs;
