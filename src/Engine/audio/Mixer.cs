@@ -120,12 +120,13 @@ public sealed class Mixer : ISoundEngine, ISoundSource
     private static (float Left, float Right) Panned(float pan) =>
         (MathF.Cos((pan + 1) * MathF.PI / 4), MathF.Sin((pan + 1) * MathF.PI / 4));
 
-    // Loud sums bend smoothly towards 1 rather than clip; everything quieter passes untouched.
+    // Loud sums bend smoothly towards a ceiling below 1 rather than clip; everything quieter passes untouched.
     private static float Limit(float sample)
     {
         const float Knee = 0.8f;
+        const float Room = 0.98f - Knee;
         var size = MathF.Abs(sample);
-        return size <= Knee ? sample : MathF.CopySign(Knee + ((1 - Knee) * MathF.Tanh((size - Knee) / (1 - Knee))), sample);
+        return size <= Knee ? sample : MathF.CopySign(Knee + (Room * MathF.Tanh((size - Knee) / Room)), sample);
     }
 
     private static float[] RenderOneShot(SoundEvent sound)

@@ -1,3 +1,4 @@
+using System.Threading;
 using Lanternfall.Engine.Audio;
 using static Lanternfall.Engine.Audio.SoundMeasure;
 
@@ -206,24 +207,29 @@ public sealed class MixerTests : IDisposable
     public async Task The_game_thread_can_post_while_the_device_thread_reads()
     {
         var mixer = Ready();
+        var isPosting = true;
         var reading = Task.Run(() =>
         {
             var block = new float[1024];
-            for (var i = 0; i < 2000; i++)
+            var reads = 0;
+            for (; Volatile.Read(ref isPosting) || reads < 10; reads++)
             {
                 mixer.Read(block);
                 Assert.True(Peak(block) < 1);
             }
+
+            return reads;
         });
 
-        for (var i = 0; !reading.IsCompleted; i++)
+        for (var i = 0; i < 20_000; i++)
         {
             mixer.Post(i % 3 == 0 ? "ping" : "high");
             mixer.SetState("crowd", i % 2 == 0 ? "none" : "many");
             mixer.Post(i % 100 == 0 ? "play" : "hum");
         }
 
-        await reading;
+        Volatile.Write(ref isPosting, false);
+        Assert.True(await reading >= 10);
     }
 
     [Fact]
