@@ -1,6 +1,6 @@
-using System.Threading;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Threading;
 
 namespace Lanternfall.Engine.Audio;
 
