@@ -30,6 +30,7 @@ public sealed class Mixer : ISoundEngine, ISoundSource
     private readonly Ramp[] buses;
     private readonly float[][] left;
     private readonly float[][] right;
+    private readonly Echo?[] echoes;
     private readonly float[] mono = new float[Block];
     private bool isMusicOn;
     private uint dice = 0x2545F491;
@@ -44,6 +45,7 @@ public sealed class Mixer : ISoundEngine, ISoundSource
         buses = [.. bank.Buses.Select(bus => Ramp.At(BusTarget(bus)))];
         left = [.. bank.Buses.Select(_ => new float[Block])];
         right = [.. bank.Buses.Select(_ => new float[Block])];
+        echoes = [.. bank.Buses.Select(bus => bus.Echo is { } echo ? new Echo(echo) : null)];
         Ready = Task.Run(RenderOneShots);
     }
 
@@ -343,6 +345,7 @@ public sealed class Mixer : ISoundEngine, ISoundSource
 
         for (var bus = 0; bus < buses.Length; bus++)
         {
+            echoes[bus]?.Apply(left[bus], right[bus], frames);
             buses[bus].Target = BusTarget(bank.Buses[bus]);
         }
 
@@ -569,6 +572,30 @@ public sealed class Mixer : ISoundEngine, ISoundSource
             }
 
             return (from, Value);
+        }
+    }
+
+    private sealed class Echo(EchoFile file)
+    {
+        private readonly float[] leftLine = new float[Math.Max(1, (int)(file.Seconds * Rate))];
+        private readonly float[] rightLine = new float[Math.Max(1, (int)(file.Seconds * Rate))];
+        private readonly float darken = 1 - MathF.Exp(-2 * MathF.PI * file.Cutoff / Rate);
+        private int at;
+        private float dark;
+
+        /// <summary>Adds the repeats into the bus, and feeds it in: the middle goes out on the left and comes back on the right.</summary>
+        public void Apply(float[] left, float[] right, int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                var (fromLeft, fromRight) = (leftLine[at], rightLine[at]);
+                dark += darken * ((0.5f * (left[i] + right[i])) + (file.Feedback * fromRight) - dark);
+                leftLine[at] = dark;
+                rightLine[at] = file.Feedback * fromLeft;
+                left[i] += file.Mix * fromLeft;
+                right[i] += file.Mix * fromRight;
+                at = (at + 1) % leftLine.Length;
+            }
         }
     }
 

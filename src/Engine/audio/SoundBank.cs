@@ -174,7 +174,12 @@ public sealed class SoundBank
         }
 
         StateValues = [.. mix.States.Values];
-        Buses = [.. mix.Buses.Select(bus => new Bus(bus.Key, ParameterFor(bus.Value.Parameter, $"Buses/{bus.Key}"), bus.Value.Full, bus.Value.Gain))];
+        Buses = [.. mix.Buses.Select(bus =>
+        {
+            var echo = bus.Value.Echo;
+            Require(echo is null || (echo.Seconds is > 0 and <= 2 && echo.Feedback is >= 0 and < 1), $"Buses/{bus.Key}: an echo needs 0 to 2 seconds and a feedback below 1");
+            return new Bus(bus.Key, ParameterFor(bus.Value.Parameter, $"Buses/{bus.Key}"), bus.Value.Full, bus.Value.Gain, echo);
+        })];
         if (mix.Music is { } music)
         {
             Require(groupIndex.TryGetValue(music.Stage, out var stage), $"Music: no state group \"{music.Stage}\"");
@@ -345,7 +350,7 @@ internal enum MusicCommand
     Stop,
 }
 
-internal sealed record Bus(string Name, int Parameter, float Full, float Gain);
+internal sealed record Bus(string Name, int Parameter, float Full, float Gain, EchoFile? Echo);
 
 internal sealed record Follow(int Parameter, float Full, float Rise, float Quiet, float Hold);
 

@@ -28,6 +28,22 @@ internal sealed class BusFile
     public float Full { get; init; } = 100;
 
     public float Gain { get; init; } = 1;
+
+    public EchoFile? Echo { get; init; }
+}
+
+/// <summary>A soft repeat that bounces between the two sides, darker each time, to give dry voices a room to ring in.</summary>
+internal sealed class EchoFile
+{
+    public float Seconds { get; init; } = 0.3f;
+
+    /// <summary>How much of each repeat comes back again; below 1.</summary>
+    public float Feedback { get; init; } = 0.3f;
+
+    public float Mix { get; init; } = 0.25f;
+
+    /// <summary>The repeats lose what lies above this.</summary>
+    public float Cutoff { get; init; } = 3000;
 }
 
 internal sealed class MusicFile

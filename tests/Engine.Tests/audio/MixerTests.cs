@@ -17,7 +17,11 @@ public sealed class MixerTests : IDisposable
             {
               "Key": "C",
               "Parameters": { "volume": 100, "effects": 100, "charge": 0 },
-              "Buses": { "music": { "Parameter": "volume", "Gain": 0.5 }, "sfx": { "Parameter": "effects" } },
+              "Buses": {
+                "music": { "Parameter": "volume", "Gain": 0.5 },
+                "sfx": { "Parameter": "effects" },
+                "hall": { "Parameter": "effects", "Echo": { "Seconds": 0.6, "Feedback": 0.5, "Mix": 0.5 } }
+              },
               "States": { "stage": ["calm", "busy"], "crowd": ["none", "some", "many"], "rush": ["off", "on"] },
               "Music": { "Stage": "stage", "Fade": 0.5 }
             }
@@ -38,6 +42,7 @@ public sealed class MixerTests : IDisposable
                 "ping": { "Recipe": "ping", "Limit": 2, "Gain": 0.3 },
                 "wobbly": { "Recipe": "ping", "Vary": 2 },
                 "high": { "Recipe": "ping", "Transpose": 2 },
+                "echoed": { "Recipe": "ping", "Bus": "hall" },
                 "hum": { "Recipe": "hum", "Limit": 1, "Follow": { "Parameter": "charge", "Rise": 12, "Quiet": 0.2, "Hold": 5 } },
                 "play": { "Music": "Play" },
                 "stop": { "Music": "Stop" }
@@ -113,6 +118,19 @@ public sealed class MixerTests : IDisposable
         Assert.Equal(0.5, Rms(half.AsSpan(half.Length / 2)) / Rms(full.AsSpan(full.Length / 2)), 2);
         Assert.Equal(0, Peak(off.AsSpan(off.Length / 2)));
         Assert.True(LargestStep([.. full, .. half, .. off]) < 0.05f);
+    }
+
+    [Fact]
+    public void A_bus_with_an_echo_repeats_a_sound_on_one_side_then_the_other_and_lets_it_die_away()
+    {
+        var played = Render(mixer => mixer.Post("echoed"), 6);
+        float[] Side(int side, double from) => [.. Pass(played, from, 0.5).Where((_, index) => index % 2 == side)];
+
+        var dry = Peak(Side(0, 0));
+        Assert.InRange(Peak(Side(0, 0.6)), dry / 5, dry);
+        Assert.Equal(0, Peak(Side(1, 0.6)), 3);
+        Assert.InRange(Peak(Side(1, 1.2)), dry / 20, Peak(Side(0, 0.6)));
+        Assert.True(Peak(Side(0, 5.5)) < dry / 100 && Peak(Side(1, 5.5)) < dry / 100);
     }
 
     [Fact]
