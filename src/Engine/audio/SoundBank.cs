@@ -124,7 +124,7 @@ public sealed class SoundBank
         {
             throw new InvalidDataException($"{file}: {error.Message}", error);
         }
-        catch (IOException error)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw new InvalidDataException($"{file}: {error.Message}", error);
         }
