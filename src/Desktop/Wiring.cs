@@ -1,6 +1,7 @@
 using Lanternfall.Engine.Platform;
 using Lanternfall.Offline;
 using Ruda;
+using Ruda.Ui;
 
 namespace Lanternfall.Desktop;
 
@@ -19,6 +20,45 @@ public static class Wiring
             stage.Host.Web = new LocalWebClient(offlineBackend.Answer);
         }
 
+        InstallOfflineServices(stage.Host);
         LanternfallGame.Install(stage);
+    }
+
+    /// <summary>
+    /// A desktop has no store, ads, analytics or notifications of its own, so the offline ones stand in for each service that the
+    /// host has not been given already. Nothing they do leaves the machine.
+    /// </summary>
+    public static void InstallOfflineServices(Host host)
+    {
+        var folder = host.DataFolder;
+        if (host.Store is NoStore)
+        {
+            host.Store = new OfflineStore(CheckoutSheetController.Ask);
+        }
+
+        if (host.Ads is NoAds)
+        {
+            host.Ads = new OfflineAds(AdInterludeController.Play);
+        }
+
+        if (host.Analytics is NoAnalytics)
+        {
+            host.Analytics = new OfflineAnalytics(folder, host.Device.Platform);
+        }
+
+        if (host.LevelAnalytics is NoLevelAnalytics)
+        {
+            host.LevelAnalytics = new OfflineLevelAnalytics(folder);
+        }
+
+        if (host.Attribution is NoAttribution)
+        {
+            host.Attribution = new OfflineAttribution(folder);
+        }
+
+        if (host.Notifications is NoNotifications)
+        {
+            host.Notifications = new OfflineNotifications(folder);
+        }
     }
 }

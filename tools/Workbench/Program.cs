@@ -6,6 +6,7 @@ var workbench = new RootCommand("Tools for the developers of Lanternfall.")
     Gallery.Command(),
     Bench.Command(),
     WorldCommand.Command(),
+    Playthrough.Command(),
     SoundsCommand.Command(),
 };
 return workbench.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

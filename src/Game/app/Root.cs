@@ -36,10 +36,14 @@ public sealed class Root : VtRoot
 
     protected override void OnInit()
     {
+        // The engine follows a single pointer, so there is no multi-touch to turn off.
         Stage.Current.TargetFrameRate = 30;
         RegisterServices();
         Dbg.EnableAllSections();
         AddStates();
+
+        // What an earlier run left on the device is stale by now.
+        Resolve<ILocalNotifications>().ClearNotifications();
     }
 
     private void AddStates()
@@ -71,6 +75,9 @@ public sealed class Root : VtRoot
         RegisterFound<IIapService>();
         RegisterFound<IShopService>();
         RegisterFound<IUi>();
+        RegisterFound<AnalyticsMainService>();
+        Register<ISurvey>(new SurveyService());
+        Register<ILocalNotifications>(new Ruda.Sl.LocalNotificatonService());
     }
 
     private void Register<T>(T? service) => Services.Register(typeof(T), service);

@@ -2,6 +2,7 @@ using Net;
 using Ruda.Experiments;
 using Ruda.Iap;
 using Ruda.Server;
+using Ruda.Services;
 using Ruda.Shop;
 using Ruda.Ui;
 using Vt;
@@ -27,6 +28,8 @@ public static class RootLayout
             new SceneObject("Interface").With(new Ui.Ui()).With(new Ui.UiDb()),
             new SceneObject("Scheduler").With(new RoutineScheduler()),
             new SceneObject("Purchases").With(new IapManager()).With(new ShopManager()),
+            Analytics(),
+            new SceneObject("Cheats").With(new Cheat()),
             UiManager.Build(),
             new SceneObject("Input").With(new VtInput()));
 
@@ -43,4 +46,12 @@ public static class RootLayout
     }
 
     private static PoolsSettings StartupPools() => new();
+
+    /// <summary>The hub hands each event to the main tracker first, then to the engine's analytics.</summary>
+    private static SceneObject Analytics()
+    {
+        var tracker = new ExponeaAnalytics();
+        var engine = new EngineAnalytics();
+        return new SceneObject("Analytics").With(tracker).With(engine).With(new AnalyticsMainService { subServices = [tracker, engine] });
+    }
 }

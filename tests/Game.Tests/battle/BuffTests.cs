@@ -24,6 +24,22 @@ public sealed class BuffTests : BattleTest
     }
 
     [Fact]
+    public void A_buff_given_to_a_fallen_hero_is_held_but_not_shown()
+    {
+        StartArena();
+        List<string> shown = [];
+        Events.BuffAdded += args => shown.Add($"{args.Entity.Id} {args.Type} {args.BuffValue}");
+        Learn(On("Hit", Hero.Id), new SkillAction { Type = "Buff", Subtype = "CriticalDamage", ActionValue = 5, UseTarget1FromTrigger = true });
+        Attack(Enemy);
+        Tick();
+        SetHp(Hero, 5);
+        Attack(Enemy);
+        Tick();
+        Assert.Equal(["Brannock CriticalDamage 5"], shown);
+        Assert.Equal(2, Hero.Buffs.Count(buff => buff.BuffType == BuffComponent.Type.CriticalDamage));
+    }
+
+    [Fact]
     public void A_counted_buff_is_used_up_even_by_attacks_that_fail_its_condition()
     {
         StartArena();
@@ -78,6 +94,28 @@ public sealed class BuffTests : BattleTest
         SetHp(Enemy, 0);
         Perform(WhenHurt("Reward"), WhenHurt("TotalHp"));
         Assert.Equal((gold, total), (Gold, BuffUtils.GetTotalHpAfterApplyingBuff(Hero)));
+    }
+
+    [Fact]
+    public void A_last_use_of_a_reward_buff_raises_every_kill_of_its_tick_but_no_skill_gold()
+    {
+        StartArena();
+        List<string> paid = [];
+        Events.ExtraRewardGenerated += args => paid.Add($"{args.SkilledEntity.Id} {args.Gold} {Gold}");
+        Events.RewardDropped += args => paid.Add($"{args.Entity.Side} {args.Reward} {Gold}");
+        Perform(new SkillAction { Type = "Buff", Subtype = "Reward", ActionValue = 100, UsageCounter = 1 });
+        Learn(new SkillDefinition(), new SkillAction { Type = "Reward", Subtype = "Enemy", ActionValue = 50 });
+        var later = Enemies[2];
+        SetHp(Enemies[0], 0);
+        SetHp(Enemies[1], 0);
+        Tick();
+        SetHp(later, 0);
+        Tick();
+
+        // Each payment has reached the account before it is announced.
+        Assert.Equal(["Brannock 12.5 12.5", "Enemy 50 62.5", "Enemy 50 112.5", "Enemy 25 137.5"], paid);
+        Assert.Equal(
+            [("skill", 12.5), ("killed_dummy", 50), ("killed_dummy", 50), ("killed_dummy", 25)], Host.GoldReports);
     }
 
     [Fact]

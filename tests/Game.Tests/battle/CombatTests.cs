@@ -1,3 +1,4 @@
+using Lanternfall.Workbench;
 using Ruda.Battle;
 using Ruda.Data;
 using static Ruda.Battle.BuffComponent.Type;
@@ -187,5 +188,22 @@ public sealed class CombatTests : BattleTest
             (TargetingType.RandomMore, 4, "1234 1235 1245 1345 2345"),
         ];
         Assert.Equal(cases, cases.Select(test => test with { Outcomes = Draws(test.Rule, test.Param) }));
+    }
+
+    [Fact]
+    public void The_neighbour_of_an_infected_unit_is_the_closest_of_its_side_and_the_first_of_two_as_close()
+    {
+        StartArena(heroes: 3);
+        List<TargetableComponent> Places(params int[] heroes) => [.. heroes.Select(i => Heroes[i].GetComponent<TargetableComponent>()!)];
+
+        (int Source, int[] Order, string? Neighbour)[] cases =
+        [
+            (1, [2, 0, 1], FixtureWorld.Marisol),
+            (1, [0, 2, 1], FixtureWorld.Brannock),
+            (0, [2, 1, 0], FixtureWorld.Fennel),
+            (0, [0], null),
+        ];
+        Assert.Equal(cases, cases.Select(test =>
+            test with { Neighbour = TargetingProcessor.GetContiguousAlly(Heroes[test.Source], Places(test.Order))?.Id }));
     }
 }

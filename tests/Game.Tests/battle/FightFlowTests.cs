@@ -90,6 +90,25 @@ public sealed class FightFlowTests : BattleTest
     }
 
     [Fact]
+    public void The_boss_timer_is_reported_every_frame_while_paused_and_one_of_no_time_loses_at_once()
+    {
+        Start(player => player.GoToFight(5), subscribe: Record);
+        Events.BossTimerChanged += args => log.Add($"{args.ActualTime}/{args.TotalTime}");
+        Battle.Overriders.BossTimerPaused = true;
+        Tick(2);
+        Battle.Overriders.BossTimerPaused = false;
+        Tick();
+        Assert.Equal(["started 5", "30/30", "30/30", "29.875/30"], log);
+
+        log.Clear();
+        Battle.Quit();
+        Start(player => player.GoToFight(5), world => world.Settings.BossFightTimeLimit = 0, Record);
+        Events.BossTimerChanged += args => log.Add($"{args.ActualTime}/{args.TotalTime}");
+        Tick();
+        Assert.Equal(["started 5", "0/0", "lost 5", "grinding 4"], log);
+    }
+
+    [Fact]
     public void The_battle_is_finished_on_reaching_the_last_fight_which_then_repeats()
     {
         Start(player => player.GoToFight(16), subscribe: Record);

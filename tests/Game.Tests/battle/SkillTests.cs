@@ -37,6 +37,23 @@ public sealed class SkillTests : BattleTest
         Assert.Equal(55, Gold);
     }
 
+    [Fact]
+    public void An_active_skills_cooldown_is_reported_every_tick_also_while_it_is_ready()
+    {
+        StartArena();
+        ISkillActivator? button = null;
+        List<string> shown = [];
+        Events.SkillActivatorCreated += args => button = args.SkillActivator;
+        Events.SkillCooldownChanged += args => shown.Add($"{args.UnitId} {args.Cooldown}/{args.TotalCooldown}");
+        Events.SkillActivated += args => shown.Add($"{args.SkillOwnerId} {args.SkillId}");
+        Learn(new() { CooldownEnabled = true, Cooldown = 0.25f }, Coin);
+        Tick();
+        button!.ActivateSkill();
+        Tick(4);
+        Assert.Equal(
+            ["Brannock 0/0.25", "Brannock 0/0.25", "Brannock Test", "Brannock 0.125/0.25", "Brannock 0/0.25", "Brannock 0/0.25"], shown);
+    }
+
     [Theory]
     [InlineData("Attack", 2, 3)]
     [InlineData("Hit", 3, 4)]
@@ -80,6 +97,32 @@ public sealed class SkillTests : BattleTest
             new() { Type = "Buff", Subtype = "Damage", Duration = 1, OriginalOwner = "Flash" });
         Run(2);
         Assert.Equal(firings, Host.GoldReports.Count(report => report.Source == "skill"));
+    }
+
+    [Fact]
+    public void A_time_loop_that_comes_due_absorbs_the_firings_before_it_in_its_tick_but_not_those_after()
+    {
+        StartArena();
+        ISkillActivator? button = null;
+        Events.SkillActivatorCreated += args => button = args.SkillActivator;
+        var everything = new SkillDefinition
+        {
+            CooldownEnabled = true,
+            Cooldown = 10,
+            LoopingEnabled = true,
+            LoopingType = "Time",
+            LoopingCounter = 1,
+            TriggerEnabled = true,
+            TriggerType = "ActiveSkillActivated",
+            TriggerTag = "Test",
+        };
+        Learn(everything, Coin);
+        Tick(7);
+        button!.ActivateSkill();
+        Tick();
+
+        // The press and the loop are one firing; the trigger that the press raised is a second.
+        Assert.Equal(2, Gold);
     }
 
     [Fact]

@@ -41,6 +41,22 @@ public sealed class SpellTests : BattleTest
     }
 
     [Fact]
+    public void Charging_is_shown_from_the_minimum_tap_on_started_once_and_every_release_ends_it()
+    {
+        StartArena();
+        List<string> shown = [];
+        Events.SpellChargingStarted += _ => shown.Add("started");
+        Events.SpellPowerChanged += args => shown.Add($"{args.Power.Level} {Math.Round(args.Power.Progress, 4)}");
+        Events.SpellChargingFinished += _ => shown.Add("finished");
+        Hold(0);
+        Hold(0.5);
+        System<SpellLauncherSystem>().DisableCharged = true;
+        Hold(0.5);
+        Assert.Equal(["finished", "started", "0 0.125", "0 0.4375", "0 0.75", "finished", "finished"], shown);
+        Assert.Equal(3, Hits.Count);
+    }
+
+    [Fact]
     public void A_release_casts_nothing_without_more_mana_than_the_cost_or_against_the_tutorial()
     {
         StartArena();

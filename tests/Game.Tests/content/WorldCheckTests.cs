@@ -11,12 +11,13 @@ public sealed class WorldCheckTests : IDisposable
     public WorldCheckTests()
     {
         File.Copy(Content.PathOf(Curves.FileName), Path.Combine(copy.FullName, Curves.FileName));
-        foreach (var folder in new[] { "world", "texts", "sound", "sound/music" })
+        foreach (var folder in new[] { "world", "texts", "art", "sound" })
         {
-            var target = copy.CreateSubdirectory(folder).FullName;
-            foreach (var file in Directory.EnumerateFiles(Content.PathOf(folder)))
+            foreach (var file in Directory.EnumerateFiles(Content.PathOf(folder), "*", SearchOption.AllDirectories))
             {
-                File.Copy(file, Path.Combine(target, Path.GetFileName(file)));
+                var target = Path.Combine(copy.FullName, Path.GetRelativePath(Content.Folder, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.Copy(file, target);
             }
         }
     }

@@ -41,6 +41,26 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(joined))), game.Preferences.GetString("text_encryption_check"));
     }
 
+    [Fact]
+    public void A_float_is_tagged_by_its_whole_thousandths()
+    {
+        Prefs.Save("volume", 0.0004f);
+        game.Preferences.SetFloat("volume", 0.0001f);
+        Assert.Equal(0.0001f, Prefs.GetFloat("volume"));
+
+        game.Preferences.SetFloat("volume", 0.001f);
+        Assert.Throws<EncryptedPrefs.EncryptionException>(() => Prefs.GetFloat("volume"));
+    }
+
+    [Fact]
+    public void The_shipped_integrity_constants_are_a_private_one_and_a_table_of_23_each_of_16_letters_and_digits()
+    {
+        var settings = BuildSettings.Current;
+        string[] constants = [settings.IntegrityPrivateKey, .. settings.IntegrityKeys];
+        Assert.Equal(24, constants.Length);
+        Assert.All(constants, constant => Assert.Matches("^[A-Za-z0-9]{16}$", constant));
+    }
+
     [Theory]
     [InlineData("music", 2)]
     [InlineData("music_used_key", 99)]

@@ -54,6 +54,14 @@ public class ProfileTests : ModelTest
         Assert.Contains(named, Assert.Throws<JsonException>(() => Read(Fixture.ToJson().Replace(sound, faulty))).Message);
 
     [Fact]
+    public void A_truncated_profile_fails_where_it_breaks_off()
+    {
+        var text = Fixture.ToJson();
+        var cut = text[..(text.IndexOf("\"Quests\"", StringComparison.Ordinal) + 20)];
+        Assert.Contains("Quests", Assert.ThrowsAny<JsonException>(() => Read(cut)).Message);
+    }
+
+    [Fact]
     public void A_version_0_profile_is_brought_up_to_date_and_links()
     {
         var document = Json.ParseObject("""

@@ -40,6 +40,17 @@ public class QuestRulesTests : ModelTest
         Assert.Null(Helper.Quests.PickNextQuest());
     }
 
+    [Fact]
+    public void A_quest_without_weight_is_never_drawn_and_a_weightless_pool_gives_none()
+    {
+        Quest[] pool = [new() { Id = "A", Weight = 1 }, new() { Id = "B", Weight = 0 }, new() { Id = "C", Weight = 3 }];
+        var drawn = Enumerable.Range(0, 200).Select(_ => Helper.Quests.PickRandomQuestFromPool(pool)?.Id).ToHashSet();
+        Assert.Equal(["A", "C"], drawn.Order());
+        pool[0].Weight = pool[2].Weight = 0;
+        Assert.Null(Helper.Quests.PickRandomQuestFromPool(pool));
+        Assert.Null(Helper.Quests.PickRandomQuestFromPool([]));
+    }
+
     [Theory]
     [InlineData(QuestType.Raise_hero_to_level_x, 4, 0)]
     [InlineData(QuestType.Raise_spell_to_level_x, 1, 0)]

@@ -9,6 +9,8 @@ namespace Lanternfall.Game.Tests;
 
 public sealed class RandomOperationsTests : ServerTest
 {
+    private const int MayAllBeRefused = 4;
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -17,6 +19,8 @@ public sealed class RandomOperationsTests : ServerTest
         var world = new WorldDeserializer().From(ShippedContent.World());
         Game.WithSession(world);
         var dice = new Random(seed);
+        var ads = new SometimesReadyAds(dice);
+        Game.Host.Ads = ads;
         var operations = Operations(world, dice);
         var accepted = new HashSet<int>();
 
@@ -40,12 +44,13 @@ public sealed class RandomOperationsTests : ServerTest
             {
                 var saved = ProfileText;
                 Game.Restart();
+                Game.Host.Ads = ads;
                 Assert.Equal(saved, ProfileText);
             }
         }
 
         // Otherwise the run would prove little about the operations that were only ever refused.
-        Assert.Empty(Enumerable.Range(0, operations.Length).Except(accepted));
+        Assert.Empty(Enumerable.Range(0, operations.Length - MayAllBeRefused).Except(accepted));
     }
 
     private Operation[] Operations(World world, Random dice)
@@ -100,7 +105,51 @@ public sealed class RandomOperationsTests : ServerTest
             done => Actions.BuyIapProduct(Id(world.IapProductCatalogue.Keys), new StoreProduct("pack"), done),
             done => Actions.WatchAddProduct(Id(world.AdsProductCatalogue.Keys), done),
             done => Actions.AddTutorialPotion(Id(world.ShopProductCatalogue.Keys), 1, done),
+            done => Actions.FightProgressChanged(dice.NextDouble() * 1000, done),
+            done => Actions.ConfirmFairy(Id(Player.FairyGeneratedRewards.Keys), succ: dice.Next(2) == 0, done),
+            done => Actions.ChangeUserName($"Player {dice.Next(10)}", done),
+            done => Actions.UpdateServiceData(Player.ServiceData, done),
+            done => Actions.UpdateData(Player.Timers, Player.Timers.GetType(), done),
+            done => Actions.UpdateData(RefilledMana(), typeof(Mana), done),
+            SeldomReset,
+
+            // The shipped world has no hero upgrades and no tutorial, the server takes no team, and the quest observer mostly picks
+            // a quest before the player can: these may well be refused throughout.
+            done => Actions.BuyUnitUpgrade(UnitUpgrade(Unit(), out var unitId), unitId, done),
+            done => Actions.SetNextTutorialStep(done),
+            done => Actions.UpdateData(Player.Team, typeof(Team), done),
+            done => Actions.PickNextQuest(done),
         ];
+
+        // As the developers' command does: the session's own record, which it shares with the server.
+        Mana RefilledMana()
+        {
+            Player.Mana.Value = dice.Next(100);
+            Player.Mana.LastTimeStamp = TimeUtils.CreateTimeStamp();
+            return Player.Mana;
+        }
+
+        string UnitUpgrade(string unit, out string sameUnit)
+        {
+            sameUnit = unit;
+            return Id(world.UnitsUpgradesChain.GetValueOrDefault(unit)?.Select(upgrade => upgrade.Upgrade) ?? []);
+        }
+
+        // Often, it would keep the player at the first fights. The game starts again after it, as the options window has it do.
+        void SeldomReset(Action<ActionResponse> done)
+        {
+            if (dice.Next(30) == 0)
+            {
+                Actions.ResetGame(done);
+                var ads = Game.Host.Ads;
+                Game.Restart();
+                Game.Host.Ads = ads;
+            }
+            else
+            {
+                Actions.FightFinished(Fight(), done);
+            }
+        }
 
         // As often as the others, it would leave the team no time to grow.
         void SeldomPrestige(Action<ActionResponse> done)
@@ -114,5 +163,14 @@ public sealed class RandomOperationsTests : ServerTest
                 Actions.StartGame(done);
             }
         }
+    }
+
+    private sealed class SometimesReadyAds(Random dice) : IRewardedAds
+    {
+        public void Initialize(string gameId, bool testMode) { }
+
+        public bool IsReady(string? placement = null) => dice.Next(2) == 0;
+
+        public void Show(string? placement, Action<AdOutcome> closed) => closed(AdOutcome.Finished);
     }
 }

@@ -27,6 +27,62 @@ public sealed class RequestFrameTests : ServerTest
     }
 
     [Fact]
+    public void An_answer_goes_on_for_heroes_that_a_request_from_its_events_has_sent_away()
+    {
+        Start(player =>
+        {
+            player.AddHero(Fennel);
+            player.GoToFight(9);
+            player.Wallet.Gold = 100;
+        });
+        List<string?> healed = [];
+        Events.UnitHPChanged += args =>
+        {
+            healed.Add(args.UnitInstance?.Id);
+            if (Player.Progress.Prestige == 0)
+            {
+                Actions.Prestige(doubled: false);
+            }
+        };
+
+        Accepted(
+            done => Actions.BuyGeneralUpgrade("HeroHPIncrease", done),
+            "UnitHPChanged PrestigeDone UnitHPChanged GeneralUpgradeAdded AccountChanged");
+
+        Assert.Equal([Brannock, null], healed);
+        Assert.Empty(Player.Team.Units);
+    }
+
+    [Fact]
+    public void The_requests_of_every_hit_kill_and_frame_neither_copy_nor_write_the_profile()
+    {
+        Start(player => player.AddHero(Fennel));
+        Actions.SetUnitHP(Brannock, 0);
+        Actions.KnockOutUnit(Brannock);
+        var timers = Player.Timers;
+        void Hot()
+        {
+            Actions.SetUnitHP(Fennel, 40);
+            Actions.AddCoins(3);
+            Actions.UpdateData(timers, timers.GetType());
+        }
+
+        Hot();
+        var saved = Prefs.GetString(PrefKeys.Player);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            Hot();
+        }
+
+        // Writing the profile out once would take twice its length in bytes for the text alone.
+        var perRequest = (GC.GetAllocatedBytesForCurrentThread() - before) / 300;
+        Assert.InRange(perRequest, 0, ProfileText.Length / 2);
+        Assert.Equal(saved, Prefs.GetString(PrefKeys.Player));
+        Assert.Same(timers, Player.Timers);
+    }
+
+    [Fact]
     public void A_refused_request_that_asks_for_a_save_still_gets_it()
     {
         Start();

@@ -9,6 +9,7 @@ public static class BattleScene
     public static IEnumerable<SceneObject> Build() =>
     [
         new SceneObject("Systems").With(new TimerSystem()).With(new BattleUnitPooler()),
+        .. Vis.BattleViewLayout.Build(),
         GameCanvas.Build(),
     ];
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Ruda.Battle;
+using Ruda.Services;
 using Ruda.Sfx;
 using Ruda.Ui;
 using Ruda.User;
@@ -24,6 +25,9 @@ public sealed class BattleState : AppState
 
     /// <summary>Null outside the state, and while its scene loads.</summary>
     public IBattle? Battle { get; private set; }
+
+    /// <summary>The running quests of the battle; null outside it.</summary>
+    public QuestSystem? Quests => questSystem;
 
     private static Session Session => Root.Instance.Session;
 
@@ -113,8 +117,11 @@ public sealed class BattleState : AppState
     private void StartBattle(TimerSystem timers)
     {
         var battle = Battle = new Battle.Battle();
-        Context = BattleContext.For(battle, Session, new SceneBattleHost((_, _) => { }, (_, onClose, _) => onClose()));
-        Bind(battle, timers);
+        var analytics = Root.Resolve<AnalyticsMainService>();
+        Context = BattleContext.For(battle, Session, new SceneBattleHost(analytics.HandleGoldRewardAdded, (_, onClose, _) => onClose()));
+        Bind(battle);
+        InScene<Vis.BattleVisual>().Init(battle.Actions, Session.Events, Session.Player.Team.Units, timers);
+        Session.Events.RewardGenerated += HandleRewardGenerated;
 
         // Only now, so that everything bound above sees the first fight start.
         battle.Init(Context);
@@ -127,12 +134,12 @@ public sealed class BattleState : AppState
     }
 
     /// <summary>The order is that of the handlers: analytics sees the profile before an event's request, the view sees it after.</summary>
-    private void Bind(IBattle battle, TimerSystem timers)
+    private void Bind(IBattle battle)
     {
+        Root.Resolve<AnalyticsMainService>().Watch(battle.Actions, Session.Events);
         Root.Instance.ApplicationPause += HandleApplicationPause;
         BattleRequests.Bind(battle.Actions, Session.Actions);
         battle.Actions.BattleFinished += HandleAllFightsFinished;
-        Session.Events.RewardGenerated += HandleRewardGenerated;
     }
 
     // If the battle has been restarted since, a popup would open in a scene that is about to go.

@@ -1,10 +1,12 @@
 using System.Collections;
+using Lanternfall.Engine.Platform;
 using Ruda.Iap;
 using Ruda.Server;
 using Ruda.Services;
 using Ruda.Sfx;
 using Ruda.Shop;
 using Ruda.Ui;
+using Ruda.User;
 using Vt;
 using Vt.Data;
 using Vt.ResModule;
@@ -56,9 +58,22 @@ public sealed class BootState : AppState
         root.ApplicationQuit += session.HandleApplicationQuit;
         root.ApplicationReset += session.HandleApplicationReset;
         StartPurchasing(session);
+        Stage.Current.Host.Notifications.RegisterChannel(new NotificationChannel("channel_id", "Default Channel", "Generic notifications"));
         root.FireBootFinished();
+        StartAttribution(session);
         TimeUtils.serverOffsetProvider = root.GetRequiredComponentInChildren<LocalServer>();
         SoundPlayer.Init();
+    }
+
+    /// <summary>Only with the player's consent; a profile without one is written back as refused.</summary>
+    private static void StartAttribution(Session session)
+    {
+        if (Root.Resolve<IAnalyticsTracker>() is ExponeaAnalytics tracker)
+        {
+            AppsFlyerLayer.UserId = tracker.GetRegisteredId();
+        }
+
+        AppsFlyerLayer.Enabled = session.Player.ServiceData.Consent.HasConsent(ConsentType.AppsFlyer);
     }
 
     private static void StartPurchasing(Session session)

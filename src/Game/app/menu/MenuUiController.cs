@@ -16,7 +16,7 @@ public sealed class MenuUiController : MonoGod
 
     public void OnResetButton() => Root.Instance.Reset();
 
-    public void OnOptionsButton() => Log.Info("options");
+    public void OnOptionsButton() => OptionsWindowController.Show();
 
     public void OnQuit() => Stage.Current.RequestQuit();
 

@@ -6,6 +6,9 @@ public sealed class BuffSystemWatchDogSystem : EntitySystem
     public const float WatchInterval = 0.5f;
 
     private readonly List<HpComponentBase> hpComponents;
+
+    // Kept between reports, so that reporting makes no garbage once it has grown.
+    private readonly HashSet<BattleEntity> entityList = [];
     private float timer;
 
     public BuffSystemWatchDogSystem() => hpComponents = Track<HpComponentBase>();
@@ -19,9 +22,15 @@ public sealed class BuffSystemWatchDogSystem : EntitySystem
         }
 
         timer = WatchInterval;
+        entityList.Clear();
         for (var i = 0; i < hpComponents.Count; i++)
         {
             var unit = hpComponents[i].Owner;
+            if (!entityList.Add(unit))
+            {
+                continue;
+            }
+
             var damage = BuffUtils.GetNotPermanentDamageBuff(unit, unit.Buffs);
             var speed = BuffUtils.GetNotPermanentAttackSpeedBuff(unit, unit.Buffs);
             Events.CallBuffStateUpdate(nameof(BuffComponent.Type.Damage), damage, unit.Id);

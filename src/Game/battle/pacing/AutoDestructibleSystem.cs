@@ -14,7 +14,8 @@ public sealed class AutoDestructibleSystem : EntitySystem
 
     public override void Update(float dt)
     {
-        for (var i = destrComp.Count - 1; i >= 0; i--)
+        // An entity that was marked twice takes both marks with it, so the index may overshoot the shrunken list.
+        for (var i = destrComp.Count - 1; i >= 0; i = Math.Min(i, destrComp.Count) - 1)
         {
             var entity = destrComp[i].Owner;
             entity.Destroyed = true;

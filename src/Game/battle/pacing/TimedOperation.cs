@@ -3,19 +3,26 @@ namespace Ruda.Battle;
 /// <summary>An action that runs after a delay of battle time, once or again and again.</summary>
 public sealed class TimedOperation(float delay, Action timedAction, bool loop)
 {
-    private float elapsed;
+    private readonly float delay = delay;
+    private float timer = delay;
 
     /// <returns>Whether the operation is finished.</returns>
     public bool Update(float dt)
     {
-        elapsed += dt;
-        if (elapsed <= delay)
+        timer -= dt;
+        if (timer >= 0f)
         {
             return false;
         }
 
         timedAction();
-        elapsed = 0f;
-        return !loop || delay < 0f;
+        if (!loop)
+        {
+            return true;
+        }
+
+        // The overshoot is dropped: the next run is a whole delay away.
+        timer = delay;
+        return delay < 0f;
     }
 }

@@ -61,18 +61,22 @@ public sealed class SkillActionSystem : EntitySystem
     {
         try
         {
-            if (!actionExecutors.TryGetValue(action.Type, out var executor))
-            {
-                Invariant.Broken($"No skill action executor found for {action.Type}");
-                return;
-            }
-
             var chance = action.Owner.GetComponent<SkillChanceComponent>();
             for (var pass = 0; pass < action.CanBeTriggered; pass++)
             {
-                if (chance is null || RandomGenerator.RandomBetween(0, 100) < chance.GetChanceValue())
+                // The roll comes first, so that a broken action still draws as often as a sound one.
+                if (chance is not null && RandomGenerator.RandomBetween(0, 100) >= chance.GetChanceValue())
+                {
+                    continue;
+                }
+
+                if (actionExecutors.TryGetValue(action.Type, out var executor))
                 {
                     executor.Execute(action, dt, pass);
+                }
+                else
+                {
+                    Invariant.Broken($"No skill action executor found for {action.Type}");
                 }
             }
         }

@@ -72,19 +72,27 @@ public sealed class SpellLauncherSystem : EntitySystem
 
     public void SetTapPower(SpellLauncherComponent launcher)
     {
-        var charging = now - launcher.TapTime - BattleConst.SpellMinTapTime;
-        if (!IsChargingUnlocked || charging < 0)
+        var held = now - launcher.TapTime;
+        var minTap = BattleConst.SpellMinTapTime;
+        (launcher.PowerIndex, launcher.PowerProgress) = (0, 0f);
+        if (!IsChargingUnlocked || held < minTap)
         {
-            launcher.PowerIndex = 0;
-            launcher.PowerProgress = 0f;
             return;
         }
 
-        var step = BattleConst.SpellMicroChargeTime;
-        var levels = charging < step * BattleConst.MicroChargesCount ? charging / step : BattleConst.MicroChargesCount;
         launcher.ChargingStarted = true;
-        launcher.PowerIndex = (int)levels;
-        launcher.PowerProgress = (float)(levels - launcher.PowerIndex);
+        var step = BattleConst.SpellMicroChargeTime;
+        for (var level = 0; level < BattleConst.MicroChargesCount; level++)
+        {
+            if (held < minTap + ((level + 1) * step))
+            {
+                (launcher.PowerIndex, launcher.PowerProgress) = (level, (float)((held - minTap - (level * step)) / step));
+                return;
+            }
+        }
+
+        // Full charge: holding longer changes nothing.
+        launcher.PowerIndex = BattleConst.MicroChargesCount;
     }
 
     private void Charge(SpellLauncherComponent launcher)

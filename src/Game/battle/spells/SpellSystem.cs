@@ -23,9 +23,26 @@ public sealed class SpellSystem : EntitySystem
         }
     }
 
-    private List<BattleEntity> ReachedBy(BattleEntity spell) =>
-    [
-        .. hitComponents.Where(hit => hit.Attacker == spell).Select(hit => hit.Owner),
-        .. recoverComponents.Where(recover => recover.Source == spell && recover.HpGained > 0).Select(recover => recover.Owner),
-    ];
+    // A new list for every cast: the event's handlers may keep it.
+    private List<BattleEntity> ReachedBy(BattleEntity spell)
+    {
+        List<BattleEntity> reached = [];
+        foreach (var hit in hitComponents)
+        {
+            if (hit.Attacker == spell)
+            {
+                reached.Add(hit.Owner);
+            }
+        }
+
+        foreach (var recover in recoverComponents)
+        {
+            if (recover.Source == spell && recover.HpGained > 0)
+            {
+                reached.Add(recover.Owner);
+            }
+        }
+
+        return reached;
+    }
 }

@@ -25,8 +25,16 @@ public sealed class RandomInRowFilter : TargetingFilter
             Invariant.Broken("Count must be greater than 0");
         }
 
-        var length = Math.Clamp(param, 0, targets.Count);
-        targets.RemoveRange(0, RandomGenerator.RandomBetween(0, targets.Count - length + 1));
+        // The start is drawn whatever the length, so that every use of the rule takes the same number of draws.
+        var length = Math.Min(param, targets.Count);
+        var start = RandomGenerator.RandomBetween(0, targets.Count - length + 1);
+        if (length <= 0)
+        {
+            targets.Clear();
+            return;
+        }
+
+        targets.RemoveRange(0, start);
         targets.RemoveRange(length, targets.Count - length);
     }
 }

@@ -49,15 +49,20 @@ public sealed class BattleFactory(World world, Player player, Helper helper, Ski
     public RuntimeUnit CreateBoss(Fight fight)
     {
         var visual = fight.BossVisual;
-        var boss = new RuntimeEnemyUnit { Id = BossId, Boss = true, Visual = visual, Definition = world.Enemies[visual] };
-        var spawn = new SpawnDataComponent
-        {
-            SpawnIndex = SpawnSystem.BossSlot,
-            UsePresetIndex = true,
-            InitialPosition = BossStartPosition,
-        };
-        EntitySystem.AddComponent(boss, new BossComponent());
-        Equip(boss, Evaluate(EvaluatedType.EnemyHp, fight), Evaluate(EvaluatedType.EnemyDps, fight), spawn);
+        var definition = world.Enemies[visual];
+        var boss = new RuntimeEnemyUnit { Id = BossId, Side = UnitSide.Enemy, Boss = true, Visual = visual, Definition = definition };
+        var hp = Evaluate(EvaluatedType.EnemyHp, fight);
+        EntitySystem.AddComponents(
+            boss,
+            new DirectAttackValueResolverComponent(Evaluate(EvaluatedType.EnemyDps, fight) * definition.AttackInterval),
+            new BossComponent(),
+            new EnemyHPComponent(hp, hp),
+            CreateEnemyAttack(definition),
+            new SpawnComponent(),
+            new SpawnDataComponent { SpawnIndex = SpawnSystem.BossSlot, UsePresetIndex = true, InitialPosition = BossStartPosition },
+            new AttackCounterComponent(),
+            new ElementComponent(definition.Element),
+            new PositionComponent());
         return boss;
     }
 
@@ -72,7 +77,7 @@ public sealed class BattleFactory(World world, Player player, Helper helper, Ski
         {
             var visual = DrawEnemyId(fight);
             var definition = world.Enemies[visual];
-            dummies.Add(new RuntimeEnemyUnit { Id = (index + i).ToString(), Visual = visual, Definition = definition });
+            dummies.Add(new RuntimeEnemyUnit { Id = (index + i).ToString(), Side = UnitSide.Enemy, Visual = visual, Definition = definition });
             hpWeights += definition.RelativeHP;
             dpsWeights += definition.RelativeDPS;
         }
@@ -81,8 +86,18 @@ public sealed class BattleFactory(World world, Player player, Helper helper, Ski
         var dps = Evaluate(EvaluatedType.EnemyDps, fight);
         foreach (var dummy in dummies)
         {
-            var spawn = new SpawnDataComponent { InitialPosition = SpawnSystem.SpawnPosition };
-            Equip(dummy, hp * Share(dummy.Definition.RelativeHP, hpWeights), dps * Share(dummy.Definition.RelativeDPS, dpsWeights), spawn);
+            var definition = dummy.Definition;
+            var share = hp * Share(definition.RelativeHP, hpWeights);
+            EntitySystem.AddComponents(
+                dummy,
+                new DirectAttackValueResolverComponent(dps * Share(definition.RelativeDPS, dpsWeights) * definition.AttackInterval),
+                new SpawnComponent(),
+                new SpawnDataComponent { InitialPosition = SpawnSystem.SpawnPosition },
+                CreateEnemyAttack(definition),
+                new EnemyHPComponent(share, share),
+                new AttackCounterComponent(),
+                new PositionComponent(),
+                new ElementComponent(definition.Element));
         }
 
         return [.. dummies];
@@ -140,26 +155,14 @@ public sealed class BattleFactory(World world, Player player, Helper helper, Ski
         return entity;
     }
 
-    private static void Equip(RuntimeEnemyUnit enemy, double hp, double dps, SpawnDataComponent spawnData)
-    {
-        var definition = enemy.Definition;
-        enemy.Side = UnitSide.Enemy;
-        EntitySystem.AddComponents(
-            enemy,
-            new DirectAttackValueResolverComponent(dps * definition.AttackInterval),
-            new EnemyHPComponent(hp, hp),
-            new AttackingComponent(definition.AttackInterval, definition.AttackAnimationDelay)
-            {
-                Enabled = false,
-                TargetingType = definition.Targeting,
-                TargetingParam = definition.TargetingParam,
-            },
-            new SpawnComponent(),
-            spawnData,
-            new AttackCounterComponent(),
-            new ElementComponent(definition.Element),
-            new PositionComponent());
-    }
+    // Enemies walk in before they fight: the slot they reach switches the attack on.
+    private static AttackingComponent CreateEnemyAttack(EnemyDefinition definition) =>
+        new(definition.AttackInterval, definition.AttackAnimationDelay)
+        {
+            Enabled = false,
+            TargetingType = definition.Targeting,
+            TargetingParam = definition.TargetingParam,
+        };
 
     // A wave of harmless enemies has no weight to share out, and NaN damage would end up in the save.
     private static double Share(int weight, double sum) => sum > 0 ? weight / sum : 0;

@@ -53,6 +53,8 @@ public sealed class UnitManager
             EntitySystem.RemoveEntity(enemy);
         }
 
+        EnemyUnits.Clear();
+
         if (!string.IsNullOrEmpty(fight.BossVisual))
         {
             enemyUnitIndex++;

@@ -4,7 +4,7 @@ using Vt;
 namespace Ruda.Gesture;
 
 /// <summary>The battle's overlay. It ties its widgets to the battle and the session, and screens reach each other through it.</summary>
-public sealed class GameUiController : MonoGod
+public sealed partial class GameUiController : MonoGod
 {
     public required ButtonPanelController ButtonPanel;
     public required ResourcePanel ResourcePanel;

@@ -32,6 +32,17 @@ public sealed record BuildSettings
 
     public string StoreUrl { get; init; } = "";
 
+    /// <summary>The analytics project that the tracker reports to.</summary>
+    public string AnalyticsProjectToken { get; init; } = "";
+
+    /// <summary>The attribution service's key for this game, and the game's id in the app store.</summary>
+    public string AttributionDeveloperKey { get; init; } = "";
+
+    public string StoreAppId { get; init; } = "";
+
+    /// <summary>Where the recovery mail goes; empty hides its button.</summary>
+    public string RecoveryEmail { get; init; } = "";
+
     public string TermsOfUseUrl { get; init; } = "";
 
     public string PrivacyPolicyUrl { get; init; } = "";

@@ -28,14 +28,17 @@ public static class UrlConst
 
     public static string GetServerUrl() => ServerLive + "api";
 
-    public static string GetWorldUrl() => ServerLive;
+    public static string GetWorldUrl() => WithoutApi(GetServerUrl());
 
-    public static string GetTextsUrl() => ServerLive;
+    public static string GetTextsUrl() => WithoutApi(GetServerUrl());
 
     public static string GetMarketUrl() => BuildSettings.Current.StoreUrl;
 
     private static string OtherBackend(string name) =>
         BuildSettings.Current.OtherBackendUrls.TryGetValue(name, out var url) ? WithSlash(url) : ServerLive;
+
+    // Only the ending: a host such as api.example.com keeps its own "api".
+    private static string WithoutApi(string url) => url.EndsWith("api", StringComparison.Ordinal) ? url[..^"api".Length] : url;
 
     private static string WithSlash(string url) => url.EndsWith('/') ? url : url + "/";
 }
@@ -51,5 +54,7 @@ public static class ServerConst
         Qa,
     }
 
-    public static Server ParseToServer(string name) => Enum.Parse<Server>(name);
+    /// <summary>Only a member's own name: a number, which the platform would also take, raises like any other text.</summary>
+    public static Server ParseToServer(string name) =>
+        Enum.IsDefined(typeof(Server), name) ? Enum.Parse<Server>(name) : throw new ArgumentException($"Requested value '{name}' was not found.", nameof(name));
 }

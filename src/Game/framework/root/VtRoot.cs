@@ -38,6 +38,9 @@ public class VtRoot : MonoGod
 
     public void FireBootFinished() => BootFinished?.Invoke();
 
+    /// <summary>Tells the root's listeners of a pause or a resume that did not happen, for trying them out.</summary>
+    public void RaiseApplicationPause(bool paused) => OnApplicationPause(paused);
+
     /// <summary>Throws the running game away, this root included, and boots again at the end of the frame.</summary>
     public void Reset()
     {

@@ -84,11 +84,13 @@ public sealed class TextService : Service, IText
             if (modifiers.FirstOrDefault(entry => tag.Contains(entry.Key, StringComparison.Ordinal)).Value is { } modifier)
             {
                 value = modifier.Modify(GetModificatorFromTag(tag), value);
-                end = tagEnd;
+
+                // The first copy of the tag goes, which may stand behind an earlier placeholder that got no value.
+                text = text.ReplaceFirst(tag, "");
             }
         }
 
-        return string.Concat(text.AsSpan(0, start), value, text.AsSpan(end));
+        return text.ReplaceFirst(placeholder, value);
     }
 
     /// <summary>Arithmetic on a placeholder's value, written behind it: <c>{DMG}{MULTIPLY=2}</c>.</summary>

@@ -5,7 +5,7 @@ namespace Ruda.Battle.Eval;
 
 /// <summary>A place in a level table: a level, counted from 1, and the steps already taken toward the next.</summary>
 public readonly struct LevelPlace<T>(List<T> table, int level, int steps)
-    where T : SteppedLevel
+    where T : ISteppedLevel
 {
     public double NextStepCost => table[level].Cost * table[level].PercentagesList[steps] / 100;
 

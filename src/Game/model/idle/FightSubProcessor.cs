@@ -13,28 +13,35 @@ public sealed class NormalFightSubProcessor : FightSubProcessor
     public override void Process(FightProcessorContext context)
     {
         var fight = context.World.Fights[context.Fight];
-        var time = (long)(context.GetFightTime(fight) * 1000);
 
-        // Infinite for a fight that takes under a millisecond, and then capped by the fights left.
-        var fightsInTime = (float)context.RudaDuration / time;
+        // The waves meet the raw hit points of the fight: prestige does not weaken them here.
+        var time = (long)(((fight.BossHP / context.GetTeamDps(fight)) + context.GetFightExtraTime(fight)) * 1000);
         if (context.RudaDuration < time)
         {
-            context.AddFightReward(fight, fightsInTime);
-            context.Finish();
+            context.AccumulatedReward.Add(context.GetFightReward(fight, (float)context.RudaDuration / time));
+            context.RudaDuration = -1;
         }
         else if (context.BossFightLost || context.GameFinished)
         {
-            context.AddFightReward(fight, MathF.Min(context.FightsLeft, fightsInTime));
+            // Infinite for a fight that takes no time, and then capped by the fights left.
+            var fights = MathF.Min(context.World.Settings.MaxRudaBattles - context.FightFinishedCounter, (float)context.RudaDuration / time);
+            context.AccumulatedReward.Add(context.GetFightReward(fight, fights));
             context.FightFinishedCounter++;
-            context.Finish();
+            context.RudaDuration = -1;
         }
         else
         {
-            context.AddFightReward(fight, 1);
+            context.AccumulatedReward.Add(context.GetFightReward(fight, 1));
             context.FightFinishedCounter++;
             context.RudaDuration -= time;
-            context.GameFinished = context.IsAtLastFight;
-            context.Fight += context.GameFinished ? 0 : 1;
+            if (context.Fight < context.World.Fights.Count - 1)
+            {
+                context.Fight++;
+            }
+            else
+            {
+                context.GameFinished = true;
+            }
         }
     }
 }
@@ -54,20 +61,21 @@ public sealed class BossFightSubProcessor : FightSubProcessor
             return;
         }
 
-        if (limit <= context.GetFightTime(fight))
+        var need = context.GetFightExtraTime(fight) + (fight.BossHP / context.GetTeamDps(fight));
+        if (limit <= need)
         {
             context.BossFightLost = true;
             context.Fight--;
             return;
         }
 
-        context.AddFightReward(fight, 1);
+        context.AccumulatedReward.Add(context.GetFightReward(fight, 1));
         context.FightFinishedCounter++;
-        if (context.IsAtLastFight)
+        if (context.Fight == context.World.Fights.Count - 1)
         {
             context.GameFinished = true;
-            context.AddFightReward(fight, (int)Math.Floor(context.RudaDuration / (limit * 1000)));
-            context.Finish();
+            context.AccumulatedReward.Add(context.GetFightReward(fight, (int)Math.Floor(context.RudaDuration / (limit * 1000))));
+            context.RudaDuration = -1;
         }
         else
         {

@@ -44,11 +44,33 @@ public sealed partial class Helper
     public List<SpellInstance> GetSpellsWhichCanBeLeveledUp() =>
         Player.Spells.EquippedSpells.FindAll(spell => CanLevelUpSpell(spell.Id).AllConditionsOK);
 
-    public bool ExistSpellSlotsWhichCanBeUnlocked() =>
-        Player.Spells.SpellSlots.Where((slot, i) => !slot.Unlocked && CanUnlockSpellSlot(World.SpellSlots[i]).AllConditionsOK).Any();
+    public bool ExistSpellSlotsWhichCanBeUnlocked()
+    {
+        var slots = Player.Spells.SpellSlots;
+        for (var i = 0; i < slots.Count; i++)
+        {
+            if (!slots[i].Unlocked && CanUnlockSpellSlot(World.SpellSlots[i]).AllConditionsOK)
+            {
+                return true;
+            }
+        }
 
-    public bool ExistUnitSlotWhichCanBeUnlocked() =>
-        Player.Team.Slots.Where((slot, i) => !slot.Unlocked && CanUnlockUnitSlot(World.UnitSlots[i]).AllConditionsOK).Any();
+        return false;
+    }
+
+    public bool ExistUnitSlotWhichCanBeUnlocked()
+    {
+        var slots = Player.Team.Slots;
+        for (var i = 0; i < slots.Count; i++)
+        {
+            if (!slots[i].Unlocked && CanUnlockUnitSlot(World.UnitSlots[i]).AllConditionsOK)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static bool IsNext(List<string> owned, string id, string requiredId) =>
         !owned.Contains(id) && (requiredId == "" || owned.Contains(requiredId));

@@ -70,21 +70,21 @@ public sealed partial class Helper
     public SpellSlotUnlockCheck CanUnlockSpellSlot(SpellSlotDefinition slotDef) => new()
     {
         NotEnoughGold = slotDef.Cost > Wallet.Gold,
-        NoSpellToEquip = Player.Spells.UnlockedSpells.TrueForAll(id => GetPlayerSpell(id) is not null),
-        NotFirst = Player.Spells.SpellSlots.Take(slotDef.Index).Any(slot => !slot.Unlocked || slot.SpellEquipped == ""),
+        NoSpellToEquip = AllEquipped(Player.Spells.UnlockedSpells, Player.Spells.EquippedSpells, static (spell, id) => spell.Id == id),
+        NotFirst = AnyEmptyBefore(Player.Spells.SpellSlots, slotDef.Index, static slot => !slot.Unlocked || slot.SpellEquipped == ""),
     };
 
     public UnitSlotUnlockCheck CanUnlockUnitSlot(UnitSlotDefinition slotDef) => new()
     {
         NotEnoughGold = slotDef.Cost > Wallet.Gold,
-        NoUnitToEquip = Player.Team.UnlockedUnits.TrueForAll(id => GetPlayerUnit(id) is not null),
-        NotFirst = Player.Team.Slots.Take(slotDef.Index).Any(slot => !slot.Unlocked || slot.EquippedUnit == ""),
+        NoUnitToEquip = AllEquipped(Player.Team.UnlockedUnits, Player.Team.Units, static (hero, id) => hero.Id == id),
+        NotFirst = AnyEmptyBefore(Player.Team.Slots, slotDef.Index, static slot => !slot.Unlocked || slot.EquippedUnit == ""),
     };
 
     public SkillPurchaseCheck CanPurchaseSkill(string unitId, string skillPositionId)
     {
-        var hero = GetRequiredPlayerUnit(unitId);
         var node = Skills.GetNode(unitId, skillPositionId);
+        var hero = GetRequiredPlayerUnit(unitId);
         return new()
         {
             NotEnoughSkillPoints = hero.SkillPoints == 0,
@@ -95,4 +95,32 @@ public sealed partial class Helper
     }
 
     private bool LacksGoldFor(EvaluatedType cost, object param) => Wallet.Gold < Evaluator.GetValue(cost, param);
+
+    // The badges ask on every redraw, so these two searches make no garbage.
+    private static bool AllEquipped<T>(List<string> unlocked, List<T> equipped, Func<T, string, bool> isOf)
+        where T : class
+    {
+        foreach (var id in unlocked)
+        {
+            if (equipped.FindWith(id, isOf) is null)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool AnyEmptyBefore<T>(List<T> slots, int index, Func<T, bool> isEmpty)
+    {
+        for (var i = 0; i < index && i < slots.Count; i++)
+        {
+            if (isEmpty(slots[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

@@ -62,7 +62,7 @@ public sealed partial class Helper
     public int GetGlobalLevelIndex(UnitInstance instance) =>
         CountSteps(instance.Progression, World.UnitSlots[instance.UnlockOrder].InitialLevel, instance.Level) + instance.SubLevel;
 
-    private static int CountSteps(IReadOnlyList<SteppedLevel> table, int fromLevel, int toLevel)
+    private static int CountSteps(IReadOnlyList<ISteppedLevel> table, int fromLevel, int toLevel)
     {
         var steps = 0;
         for (var level = fromLevel; level < toLevel; level++)

@@ -16,11 +16,11 @@ public sealed partial class Helper
         ResolvePlayer = playerResolver;
         ResolveWorld = worldResolver;
         Evaluator = new Evaluator(playerResolver, worldResolver, this);
-        Skills = new SkillsHelper(this);
-        Units = new UnitsHelper(this);
-        Quests = new QuestHelper(this);
-        Rewards = new RewardHelper(this);
-        Trinkets = new TrinketHelper(this);
+        Skills = new SkillsHelper(this, playerResolver, worldResolver);
+        Units = new UnitsHelper(this, playerResolver, worldResolver);
+        Quests = new QuestHelper(this, playerResolver, worldResolver);
+        Rewards = new RewardHelper(this, playerResolver, worldResolver);
+        Trinkets = new TrinketHelper(this, playerResolver, worldResolver);
     }
 
     public Evaluator Evaluator { get; }

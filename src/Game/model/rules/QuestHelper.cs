@@ -5,17 +5,22 @@ using static Ruda.Data.Quest;
 namespace Ruda.User;
 
 /// <summary>The rules of quests: how many are available, which comes next and how it starts.</summary>
-public sealed class QuestHelper(Helper mainHelper)
+public sealed class QuestHelper(Helper mainHelper, Func<Player?> playerResolver, Func<World> worldResolver)
 {
-    private Player Player => mainHelper.Player;
+    public readonly Func<Player?> ResolvePlayer = playerResolver;
+    public readonly Func<World> ResolveWorld = worldResolver;
 
-    private Settings Settings => mainHelper.World.Settings;
+    private Player player => ResolvePlayer() ?? throw new InvalidOperationException("There is no player profile yet");
+
+    private World world => ResolveWorld();
+
+    private Settings Settings => world.Settings;
 
     private int CurrentStage => mainHelper.CurrentFight.Stage;
 
     public QuestInstance? GetRequiredQuestInstance(string questId)
     {
-        var instance = Player.Quests.List.Find(quest => quest.QuestId == questId);
+        var instance = player.Quests.List.Find(quest => quest.QuestId == questId);
         Dbg.Get().Assert(instance is not null, $"No such quest instance with id: {questId} exists");
         return instance;
     }
@@ -27,8 +32,8 @@ public sealed class QuestHelper(Helper mainHelper)
         Total = int.Parse(questDef.ValueX),
         Counter = questDef.Type switch
         {
-            QuestType.Raise_hero_to_level_x => Player.Team.Units.Select(hero => hero.Level).DefaultIfEmpty().Max(),
-            QuestType.Raise_spell_to_level_x => Player.Spells.EquippedSpells.Select(spell => spell.Level).DefaultIfEmpty().Max(),
+            QuestType.Raise_hero_to_level_x => player.Team.Units.Select(hero => hero.Level).DefaultIfEmpty().Max(),
+            QuestType.Raise_spell_to_level_x => player.Spells.EquippedSpells.Select(spell => spell.Level).DefaultIfEmpty().Max(),
             QuestType.Reach_stage_x => CurrentStage,
             var type when Enum.IsDefined(type) => 0,
             var type => throw new NotImplementedException($"Not supported quest type {type}"),
@@ -38,7 +43,7 @@ public sealed class QuestHelper(Helper mainHelper)
 
     public int GetAvailableQuestCounter()
     {
-        var quests = Player.Quests;
+        var quests = player.Quests;
         if (quests.CooldownTimer is null)
         {
             return quests.QuestSlotCounter;
@@ -49,7 +54,7 @@ public sealed class QuestHelper(Helper mainHelper)
     }
 
     /// <summary>Milliseconds until a slot refills; 0 while a quest is available or no cooldown runs.</summary>
-    public long GetTimeToNextQuestAvailable() => GetAvailableQuestCounter() <= 0 && Player.Quests.CooldownTimer is { } start
+    public long GetTimeToNextQuestAvailable() => GetAvailableQuestCounter() <= 0 && player.Quests.CooldownTimer is { } start
         ? Settings.QuestCooldown - TimeUtils.MillisecondsSince(start)
         : 0;
 
@@ -61,16 +66,33 @@ public sealed class QuestHelper(Helper mainHelper)
             return null;
         }
 
-        var eligible = mainHelper.World.Quests.Values.Where(quest => quest.Active && quest.Conditions.All(IsQuestConditionPassed)).ToList();
-        var fresh = eligible.FindAll(quest => quest.Type.ToString() != Player.Quests.LastQuestType);
+        var eligible = world.Quests.Values.Where(quest => quest.Active && quest.Conditions.All(IsQuestConditionPassed)).ToList();
+        var fresh = eligible.FindAll(quest => quest.Type.ToString() != player.Quests.LastQuestType);
         return PickRandomQuestFromPool(fresh.Count > 0 ? fresh : eligible);
     }
 
+    /// <summary>None for an empty pool, for weights that are all 0, and for a draw that rounds up to the total.</summary>
     public Quest? PickRandomQuestFromPool(IEnumerable<Quest> quests)
     {
-        var pool = quests.ToList();
-        var index = RandomGenerator.GetRandomIndexFromWeightList(pool.ConvertAll(quest => quest.Weight));
-        return index < 0 ? null : pool[index];
+        var pool = quests as IReadOnlyCollection<Quest> ?? [.. quests];
+        var total = 0f;
+        foreach (var quest in pool)
+        {
+            total += quest.Weight;
+        }
+
+        var draw = RandomGenerator.RandomBetween(0f, total);
+        var sum = 0f;
+        foreach (var quest in pool)
+        {
+            sum += quest.Weight;
+            if (draw < sum)
+            {
+                return quest;
+            }
+        }
+
+        return null;
     }
 
     public bool IsQuestConditionPassed(Condition condition) => condition.Name switch
@@ -80,17 +102,23 @@ public sealed class QuestHelper(Helper mainHelper)
         QuestConditionName.MaxReachStageGreaterOrEqual => mainHelper.BestStage >= int.Parse(condition.Value1),
         QuestConditionName.MaxReachStageLess => mainHelper.BestStage < int.Parse(condition.Value1),
         QuestConditionName.IsHeroInTeam => mainHelper.GetPlayerUnit(condition.Value1) is not null,
-        QuestConditionName.IsHeroUnlocked => Player.Team.UnlockedUnits.Contains(condition.Value1),
+        QuestConditionName.IsHeroUnlocked => player.Team.UnlockedUnits.Contains(condition.Value1),
         QuestConditionName.NoCondition => true,
-        QuestConditionName.IsAnyHeroInTeam => Player.Team.Units.Count > 0,
-        QuestConditionName.IsAnySpellEquipped => Player.Spells.EquippedSpells.Count > 0,
-        _ => false,
+        QuestConditionName.IsAnyHeroInTeam => player.Team.Units.Count > 0,
+        QuestConditionName.IsAnySpellEquipped => player.Spells.EquippedSpells.Count > 0,
+        _ => Unsupported(condition.Name),
     };
+
+    private static bool Unsupported(QuestConditionName name)
+    {
+        Dbg.Get().Assert(false, $"Quest condition {name} is not supported");
+        return false;
+    }
 
     // Value1 is a prestige and Value2 a stage of that run; any later run is past both.
     private bool HasReached(Condition condition)
     {
         var prestige = int.Parse(condition.Value1);
-        return Player.Progress.Prestige > prestige || (Player.Progress.Prestige == prestige && CurrentStage >= int.Parse(condition.Value2));
+        return player.Progress.Prestige > prestige || (player.Progress.Prestige == prestige && CurrentStage >= int.Parse(condition.Value2));
     }
 }

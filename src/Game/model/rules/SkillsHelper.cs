@@ -3,12 +3,19 @@ using Ruda.Data;
 namespace Ruda.User;
 
 /// <summary>The rules of the heroes' skill trees.</summary>
-public sealed class SkillsHelper(Helper mainHelper)
+public sealed class SkillsHelper(Helper mainHelper, Func<Player?> playerResolver, Func<World> worldResolver)
 {
+    public readonly Func<Player?> ResolvePlayer = playerResolver;
+    public readonly Func<World> ResolveWorld = worldResolver;
+
+    private Player player => ResolvePlayer() ?? throw new InvalidOperationException("There is no player profile yet");
+
+    private World world => ResolveWorld();
+
     public SkillState GetSkillState(string unitId, string skillPositonId)
     {
-        var hero = mainHelper.GetRequiredPlayerUnit(unitId);
         var node = GetNode(unitId, skillPositonId);
+        var hero = mainHelper.GetRequiredPlayerUnit(unitId);
         if (IsPurchased(unitId, node))
         {
             return SkillState.Purchased;
@@ -33,21 +40,34 @@ public sealed class SkillsHelper(Helper mainHelper)
     /// <summary>Position ids, in the order of the tree.</summary>
     public List<string> GetSkillsWhichCanBePurchased(string unitId) =>
     [
-        .. mainHelper.World.UnitSkillTrees[unitId]
+        .. world.UnitSkillTrees[unitId]
             .Select(node => node.SkillPositionId)
             .Where(position => mainHelper.CanPurchaseSkill(unitId, position).AllConditionsOK),
     ];
 
     /// <summary>The percentage that the team's skills add to its "Damage" or "Defence" while the player is away.</summary>
-    public double GetRudaBuffSum(string subType) => mainHelper.Player.Team.Units
-        .SelectMany(hero => hero.Skills)
-        .SelectMany(skill => skill.Node.SkillDefinition.Actions
-            .Where(action => action.Type == "RudaBuff" && action.Subtype == subType)
-            .Select(action => action.ActionValue + (action.ActionValueIncrement * (skill.Upgrade - 1))))
-        .Sum();
+    public double GetRudaBuffSum(string subType)
+    {
+        var sum = 0.0;
+        foreach (var hero in player.Team.Units)
+        {
+            foreach (var skill in hero.Skills)
+            {
+                foreach (var action in skill.Node.SkillDefinition.Actions)
+                {
+                    if (action.Type == "RudaBuff" && action.Subtype == subType)
+                    {
+                        sum += action.ActionValue + (action.ActionValueIncrement * (skill.Upgrade - 1));
+                    }
+                }
+            }
+        }
+
+        return sum;
+    }
 
     internal SkillTreeNode GetNode(string unitId, string positionId) =>
-        mainHelper.World.UnitSkillTrees[unitId].FindWith(positionId, static (node, position) => node.SkillPositionId == position)
+        world.UnitSkillTrees[unitId].FindWith(positionId, static (node, position) => node.SkillPositionId == position)
         ?? throw new KeyNotFoundException($"The skill tree of {unitId} has no position \"{positionId}\"");
 
     internal bool AreRequiredPositionsPurchased(string unitId, SkillTreeNode node) =>

@@ -4,11 +4,17 @@ using Ruda.Data;
 namespace Ruda.User;
 
 /// <summary>The rules of trinkets: their buffs, prices and sets, and the making of new ones.</summary>
-public sealed class TrinketHelper(Helper mainHelper)
+public sealed class TrinketHelper(Helper mainHelper, Func<Player?> playerResolver, Func<World> worldResolver)
 {
     private const int IdLength = 10;
 
-    private World World => mainHelper.World;
+    public readonly Func<Player?> ResolvePlayer = playerResolver;
+    public readonly Func<World> ResolveWorld = worldResolver;
+    private readonly Helper mainHelper = mainHelper;
+
+    private Player player => ResolvePlayer() ?? throw new InvalidOperationException("There is no player profile yet");
+
+    private World world => ResolveWorld();
 
     public double GetTrinketBuffValue(TrinketInstance trinket, int buffIndex) => BuffValueAt(trinket.Level, trinket, buffIndex);
 
@@ -18,7 +24,7 @@ public sealed class TrinketHelper(Helper mainHelper)
     public long GetTriketSellBuffReward(TrinketBuffInstance trinketBuff, int level, TrinketRarity rarity)
     {
         var range = trinketBuff.BuffDef.Rarities[rarity];
-        var top = range.MaxBaseValue + (range.Increment * World.Settings.MaxTrinketLevel);
+        var top = range.MaxBaseValue + (range.Increment * world.Settings.MaxTrinketLevel);
 
         // A buff with one possible value has no range to stand in.
         var share = top == range.MinBaseValue ? 0 : (trinketBuff.BaseValue - range.MinBaseValue) / (top - range.MinBaseValue);
@@ -31,11 +37,18 @@ public sealed class TrinketHelper(Helper mainHelper)
         return LevelOf(rarity, level).SellCrystals;
     }
 
-    public long GetWholeTrinketSellReward(TrinketInstance trinket) =>
-        trinket.BuffInstances.Sum(buff => GetTriketSellBuffReward(buff, trinket.Level, trinket.Rarity))
-        + GetTrinketRaritySellReward(trinket.Rarity, trinket.Level);
+    public long GetWholeTrinketSellReward(TrinketInstance trinket)
+    {
+        var reward = 0L;
+        foreach (var buff in trinket.BuffInstances)
+        {
+            reward += GetTriketSellBuffReward(buff, trinket.Level, trinket.Rarity);
+        }
 
-    public long GetTrinketUnequippedCost(TrinketInstance trinket) => World.Settings.TrinketUnequipCost;
+        return reward + GetTrinketRaritySellReward(trinket.Rarity, trinket.Level);
+    }
+
+    public long GetTrinketUnequippedCost(TrinketInstance trinket) => world.Settings.TrinketUnequipCost;
 
     /// <summary>The crystals it takes to go from <paramref name="level"/> to the next.</summary>
     public long GetTrinketLevelUpCost(TrinketRarity rarity, int level) => LevelOf(rarity, level).LevelUpCost;
@@ -44,13 +57,13 @@ public sealed class TrinketHelper(Helper mainHelper)
         trinket.UnitId == "" && !GetUnitTrinkets(unitId).Exists(worn => worn.Shape == trinket.Shape);
 
     public bool CanLevelUpTrinket(TrinketInstance trinket) =>
-        trinket.Level < World.Settings.MaxTrinketLevel
-        && mainHelper.Wallet.Crystals >= GetTrinketLevelUpCost(trinket.Rarity, trinket.Level);
+        trinket.Level != world.Settings.MaxTrinketLevel
+        && player.Account.Resources.Crystals >= GetTrinketLevelUpCost(trinket.Rarity, trinket.Level);
 
-    public bool CanUnEquipTrinket(TrinketInstance trinket) => mainHelper.Wallet.Crystals >= GetTrinketUnequippedCost(trinket);
+    public bool CanUnEquipTrinket(TrinketInstance trinket) => player.Account.Resources.Crystals >= GetTrinketUnequippedCost(trinket);
 
     public List<TrinketInstance> GetUnitTrinkets(string unitId) =>
-        mainHelper.Player.TrinketInventory.List.FindAll(trinket => trinket.UnitId == unitId);
+        player.TrinketInventory.List.FindAll(trinket => trinket.UnitId == unitId);
 
     /// <summary>How many pairs of each set the hero wears. Sets without a pair are left out.</summary>
     public Dictionary<string, int> GetTrinketSetBonus(string unitId) =>
@@ -61,7 +74,7 @@ public sealed class TrinketHelper(Helper mainHelper)
 
     public int NextLevelOfBuffUnlock(int trinketLevel)
     {
-        var interval = World.Settings.TrinketBuffUnlockLevel;
+        var interval = world.Settings.TrinketBuffUnlockLevel;
         return interval * (int)MathF.Ceiling((float)trinketLevel / interval);
     }
 
@@ -75,23 +88,24 @@ public sealed class TrinketHelper(Helper mainHelper)
 
     public TrinketInstance GenerateTrinket(TrinketTemplate trinketTemplate)
     {
-        var drawnRarity = RandomGenerator.GetRandomIndexFromWeightList(trinketTemplate.RarityWeights);
+        // The draws come in this order, so that a seed replays the same trinkets.
         var trinket = new TrinketInstance
         {
             Id = RandomGenerator.GetUniqueKey(IdLength),
-            TimeStamp = TimeUtils.UnixTimeNowMilliseconds(),
-            Rarity = (TrinketRarity)Math.Max(drawnRarity, (int)trinketTemplate.MinimumRarity),
+            TimeStamp = TimeUtils.CreateTimeStamp().LocalTime,
+            Rarity = (TrinketRarity)Math.Max(
+                RandomGenerator.GetRandomIndexFromWeightList(trinketTemplate.RarityWeights), (int)trinketTemplate.MinimumRarity),
             Shape = trinketTemplate.UseRandomTrinketShape
                 ? (TrinketShape)RandomGenerator.RandomBetween(0, Enum.GetValues<TrinketShape>().Length)
                 : trinketTemplate.TrinketShape,
             Set = trinketTemplate.UseRandomTrinketSet
-                ? World.TrinketSets.Sets[RandomGenerator.GetRandomIndexFromWeightList(trinketTemplate.TrinketSetWeights)].Id
+                ? world.TrinketSets.Sets[RandomGenerator.GetRandomIndexFromWeightList(trinketTemplate.TrinketSetWeights)].Id
                 : trinketTemplate.Set,
             Level = 1,
         };
 
-        var mainBuffId = World.TrinketSlotSettings[trinket.Shape];
-        var mainBuff = World.TrinketBuffs.List.Find(buff => buff.Id == mainBuffId)
+        var mainBuffId = world.TrinketSlotSettings[trinket.Shape];
+        var mainBuff = world.TrinketBuffs.List.Find(buff => buff.Id == mainBuffId)
             ?? throw new KeyNotFoundException($"The world has no trinket buff \"{mainBuffId}\"");
         trinket.BuffInstances.Add(CreateTrinketBuffIstance(trinket.Rarity, mainBuff));
         return trinket;
@@ -104,5 +118,5 @@ public sealed class TrinketHelper(Helper mainHelper)
         return buffIndex == 0 ? buff.BaseValue + (buff.BuffDef.Rarities[trinket.Rarity].Increment * (level - 1)) : buff.BaseValue;
     }
 
-    private TrinketLevel LevelOf(TrinketRarity rarity, int level) => World.TrinketProgression.Rarities[rarity][level - 1];
+    private TrinketLevel LevelOf(TrinketRarity rarity, int level) => world.TrinketProgression.Rarities[rarity][level - 1];
 }

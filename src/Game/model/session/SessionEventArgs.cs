@@ -26,9 +26,9 @@ public sealed class UnitRemovedArgs(string unitId) : EventArgs
     public string UnitId { get; } = unitId;
 }
 
-public sealed class UnitHPChangedArgs(UnitInstance unitInstance, bool revived, double hpChange) : EventArgs
+public sealed class UnitHPChangedArgs(UnitInstance? unitInstance, bool revived, double hpChange) : EventArgs
 {
-    public UnitInstance UnitInstance { get; } = unitInstance;
+    public UnitInstance? UnitInstance { get; } = unitInstance;
     public bool Revived { get; } = revived;
     public double HpChange { get; } = hpChange;
 }
@@ -38,14 +38,14 @@ public sealed class TeamChangedArgs(List<UnitInstance> team) : EventArgs
     public List<UnitInstance> Team { get; } = team;
 }
 
-public sealed class UnitLeveledUpArgs(UnitInstance unitInstance) : EventArgs
+public sealed class UnitLeveledUpArgs(UnitInstance? unitInstance) : EventArgs
 {
-    public UnitInstance UnitInstance { get; } = unitInstance;
+    public UnitInstance? UnitInstance { get; } = unitInstance;
 }
 
-public sealed class SpellLeveledUpArgs(SpellInstance spellInstance) : EventArgs
+public sealed class SpellLeveledUpArgs(SpellInstance? spellInstance) : EventArgs
 {
-    public SpellInstance SpellInstance { get; } = spellInstance;
+    public SpellInstance? SpellInstance { get; } = spellInstance;
 }
 
 public sealed class GeneralUpgradeAddedArgs(string generalUpgradeId) : EventArgs
@@ -69,9 +69,9 @@ public sealed class PrestigeUpgradeAddedArgs(string prestigeUpgradeId) : EventAr
     public string PrestigeUpgradeId { get; } = prestigeUpgradeId;
 }
 
-public sealed class UnitUpgradeBoughtArgs(UnitInstance unitInstance, string upgradeId) : EventArgs
+public sealed class UnitUpgradeBoughtArgs(UnitInstance? unitInstance, string upgradeId) : EventArgs
 {
-    public UnitInstance UnitInstance { get; } = unitInstance;
+    public UnitInstance? UnitInstance { get; } = unitInstance;
     public string UpgradeId { get; } = upgradeId;
 }
 

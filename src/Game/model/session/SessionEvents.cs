@@ -62,14 +62,14 @@ public sealed class SessionEvents
 
     public void FireUnitRemovedFromTeam(string unitId) => UnitRemoved?.Invoke(new UnitRemovedArgs(unitId));
 
-    public void FireUnitHPChanged(UnitInstance unitInstance, bool revived, double hpChange) =>
+    public void FireUnitHPChanged(UnitInstance? unitInstance, bool revived, double hpChange) =>
         UnitHPChanged?.Invoke(new UnitHPChangedArgs(unitInstance, revived, hpChange));
 
     public void FireTeamChanged(List<UnitInstance> team) => TeamChanged?.Invoke(new TeamChangedArgs(team));
 
-    public void FireUnitLeveledUp(UnitInstance unitInstance) => UnitLeveledUp?.Invoke(new UnitLeveledUpArgs(unitInstance));
+    public void FireUnitLeveledUp(UnitInstance? unitInstance) => UnitLeveledUp?.Invoke(new UnitLeveledUpArgs(unitInstance));
 
-    public void FireSpellLeveledUp(SpellInstance spellInstance) => SpellLeveledUp?.Invoke(new SpellLeveledUpArgs(spellInstance));
+    public void FireSpellLeveledUp(SpellInstance? spellInstance) => SpellLeveledUp?.Invoke(new SpellLeveledUpArgs(spellInstance));
 
     public void FireGeneralUpgradeAdded(string generalUpgradeId) =>
         GeneralUpgradeAdded?.Invoke(new GeneralUpgradeAddedArgs(generalUpgradeId));
@@ -95,7 +95,7 @@ public sealed class SessionEvents
 
     public void FireChargedSpellCast(string spellId) => ChargedSpellCast?.Invoke(spellId);
 
-    public void FireUnitUpgradeBought(UnitInstance unitInstance, string upgradeId) =>
+    public void FireUnitUpgradeBought(UnitInstance? unitInstance, string upgradeId) =>
         UnitUpgradeBought?.Invoke(new UnitUpgradeBoughtArgs(unitInstance, upgradeId));
 
     public void FireDummyRewardAdded(Resources reward) => DummyRewardAdded?.Invoke(new DummyRewardAddedArgs(reward));

@@ -35,21 +35,31 @@ public sealed class UnitDefinition
 }
 
 /// <summary>A hero or spell level, which is bought in steps.</summary>
-public abstract class SteppedLevel
+public interface ISteppedLevel
 {
-    public double Cost;
+    /// <summary>The gold of the whole level.</summary>
+    double Cost { get; set; }
 
     /// <summary>The share of each step, in percent.</summary>
-    [JsonRequired] public List<int> PercentagesList = [];
+    List<int> PercentagesList { get; set; }
 
     /// <summary>The running sums of <see cref="PercentagesList"/>, filled by the world converter.</summary>
-    [JsonIgnore] public List<int> AbsolutePercentage = [];
+    List<int> AbsolutePercentage { get; set; }
 }
 
-public sealed class UnitLevel : SteppedLevel
+public sealed class UnitLevel : ISteppedLevel
 {
+    public double Cost;
     public double HP;
     public double DPS;
+    [JsonRequired] public List<int> PercentagesList = [];
+    [JsonIgnore] public List<int> AbsolutePercentage = [];
+
+    double ISteppedLevel.Cost { get => Cost; set => Cost = value; }
+
+    List<int> ISteppedLevel.PercentagesList { get => PercentagesList; set => PercentagesList = value; }
+
+    List<int> ISteppedLevel.AbsolutePercentage { get => AbsolutePercentage; set => AbsolutePercentage = value; }
 }
 
 public sealed class UnitProgression

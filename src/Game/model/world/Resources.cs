@@ -45,7 +45,7 @@ public sealed class Resources
         _ => throw UnsupportedType(type),
     });
 
-    public override string ToString() => $"Gold {Gold:G15} PrestigeGem:{PrestigeGem:G15} HC:{HC} Crystals:{Crystals}";
+    public override string ToString() => $"Gold {Gold} PrestigeGem:{PrestigeGem} HC:{HC} Crystals:{Crystals}";
 
     internal static NotSupportedException UnsupportedType(string type) => new($"Type {type} is not supported");
 

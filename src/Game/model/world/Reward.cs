@@ -19,5 +19,5 @@ public sealed class Reward
 
     public void Add(string type, double count) => Gold += type == Resources.GoldKey ? count : throw Resources.UnsupportedType(type);
 
-    public override string ToString() => $"Gold {Gold:G15}";
+    public override string ToString() => $"Gold {Gold}";
 }

@@ -34,6 +34,7 @@ public sealed class Settings
     public float DefaultPoisonDamage; // percent
     public float DefaultCounterAttackDamage; // percent
     public float CriticalHitDamage; // percent
+    // The caps of the chances, in percent.
     public float MaxPoisonChance;
     public float MaxStunChance;
     public float MaxCounterAttackChance;

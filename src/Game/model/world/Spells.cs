@@ -34,7 +34,16 @@ public sealed class SliderSpellDefiniton
     public SliderSpellLevel GetLevel(int level) => Progression[level];
 }
 
-public sealed class SliderSpellLevel : SteppedLevel
+public sealed class SliderSpellLevel : ISteppedLevel
 {
+    public double Cost;
     public double EffectValue;
+    [JsonRequired] public List<int> PercentagesList = [];
+    [JsonIgnore] public List<int> AbsolutePercentage = [];
+
+    double ISteppedLevel.Cost { get => Cost; set => Cost = value; }
+
+    List<int> ISteppedLevel.PercentagesList { get => PercentagesList; set => PercentagesList = value; }
+
+    List<int> ISteppedLevel.AbsolutePercentage { get => AbsolutePercentage; set => AbsolutePercentage = value; }
 }

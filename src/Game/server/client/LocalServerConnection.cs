@@ -13,15 +13,16 @@ public sealed class LocalServerConnection(LocalServer server)
 
     private void HandleResponse(ActionRequest request, LocalServerResponse response, Action<ActionResponse>? onResponse)
     {
-        // A refusal carries neither blocks nor a result.
-        if (response.Data is { } data)
+        // A refusal is applied not at all, even if it carried something.
+        var refused = response.Code == LocalServerResponseCode.LocalValidationFail;
+        if (!refused && response.Data is { } data)
         {
             UpdateClient(data);
         }
 
         if (onResponse is not null)
         {
-            var answer = request.CreateResponse(response.ActionReq.Data);
+            var answer = request.CreateResponse(refused ? null : response.ActionReq.Data);
             answer.Code = response.Code;
             answer.Error = response.Error;
             onResponse(answer);

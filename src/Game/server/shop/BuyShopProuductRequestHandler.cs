@@ -94,8 +94,9 @@ public sealed class BuyShopProuductRequestHandler : RulesHandler<BuyShopProductR
         AddPaymentBlock(sale);
         AddProgressBlock();
         Blocks.Add(BlockKey.RudaReward, reward, new RewardGenerated(reward));
-        FinishPotion(sale);
+        AddPotionBlock(sale);
         Blocks.Notify();
+        TrackPotion(sale);
     }
 
     private void DrinkHyper(Sale sale)
@@ -157,8 +158,15 @@ public sealed class BuyShopProuductRequestHandler : RulesHandler<BuyShopProductR
 
     private void FinishPotion(Sale sale)
     {
+        AddPotionBlock(sale);
+        TrackPotion(sale);
+    }
+
+    private void AddPotionBlock(Sale sale) => Blocks.Add(BlockKey.Potion, null, new PotionUsed(sale.Product.Id));
+
+    private void TrackPotion(Sale sale)
+    {
         var place = Helper.GetProgressionInfo(Player.Progress.Fight);
-        Blocks.Add(BlockKey.Potion, null, new PotionUsed(sale.Product.Id));
         TrackSale(sale.Product, "shop_potion_product", sale.GemsPaid, 0);
         Analytics.TrackPotionUsed(sale.Product.Id, sale.GemsPaid, place.StageIndex, place.WaveIndex);
     }

@@ -21,16 +21,17 @@ public sealed class LevelUpTrinketRequestHandler(RequestContext context) : Trink
     protected override LocalServerResponse Perform(LevelUpTrinketRequest request)
     {
         var trinket = Player.GetTrinket(request.TrinketId);
-        var chance = World.TrinketProgression.Rarities[trinket.Rarity][trinket.Level - 1].LevelUpChance;
-        Wallet.Crystals -= Rules.GetTrinketLevelUpCost(trinket.Rarity, trinket.Level);
-
-        var succeeded = RandomGenerator.RandomBetween(0f, 100f) < chance;
+        var oldLevel = trinket.Level;
+        var drawn = RandomGenerator.RandomBetween(0f, 100f);
+        var succeeded = drawn < World.TrinketProgression.Rarities[trinket.Rarity][oldLevel - 1].LevelUpChance;
         var gainedBuff = false;
         if (succeeded)
         {
             trinket.Level++;
             gainedBuff = Rules.NextLevelOfBuffUnlock(trinket.Level) == trinket.Level && TryAddBuff(trinket);
         }
+
+        Wallet.Crystals -= Rules.GetTrinketLevelUpCost(trinket.Rarity, oldLevel);
 
         var result = new TrinketLeveledUp(trinket.Id, trinket.UnitId, succeeded, gainedBuff);
         AddTrinketsBlock(result);

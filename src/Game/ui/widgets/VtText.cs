@@ -10,6 +10,9 @@ public sealed class VtText : MonoGod
 
     public required string textId { get; init; }
 
+    /// <summary>False for sentences, which read better as written than in the capitals of titles and buttons.</summary>
+    public bool Capitalized { get; init; } = true;
+
     protected override void AwakeMe()
     {
         texts = Root.Resolve<IText>();
@@ -19,5 +22,5 @@ public sealed class VtText : MonoGod
 
     protected override void DestroyMe() => texts?.OnChanged -= Load;
 
-    private void Load() => GetComponent<Text>()?.Value = texts?.GetText(textId) ?? "";
+    private void Load() => GetComponent<Text>()?.Value = (Capitalized ? texts?.GetText(textId) : texts?.GetNonCapitalizedText(textId)) ?? "";
 }

@@ -38,7 +38,7 @@ internal static class UnitRules
             count > 0 || targeting is not (TargetingType.RandomMore or TargetingType.RandomInRow),
             $"{targeting} needs a TargetingParam");
 
-    public static void CheckLevels(IReadOnlyList<SteppedLevel> levels, Site site)
+    public static void CheckLevels(IReadOnlyList<ISteppedLevel> levels, Site site)
     {
         site.Require(levels.Count >= 2, "needs two levels or more");
         foreach (var (level, at) in site.Each(levels))

@@ -31,6 +31,7 @@ public static class WorldCheck
         ShopRules.Check,
         RewardRules.Check,
         QuestRules.Check,
+        PictureRules.Check,
     ];
 
     // The game ignores a member it does not know, so a misspelt one would quietly read as 0.
@@ -48,7 +49,9 @@ public static class WorldCheck
             var document = ShippedContent.World(contentFolder);
             CheckTables(document, Curves.Read(contentFolder), site);
             CheckMembers(document, site);
-            CheckWorld(new WorldDeserializer().From(document), site);
+            var world = new WorldDeserializer().From(document);
+            CheckWorld(world, site);
+            PictureRules.Demand(world, report, contentFolder, site);
             SoundRules.Check(contentFolder, site);
         }
         catch (Exception error) when (error is InvalidDataException or JsonException)

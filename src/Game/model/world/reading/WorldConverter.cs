@@ -64,7 +64,7 @@ public sealed class WorldConverter : IWorldConverter
         SumPercentages(world.SliderSpellsProgression.Values);
     }
 
-    private static void SumPercentages(IEnumerable<IEnumerable<SteppedLevel>> tables)
+    private static void SumPercentages(IEnumerable<IEnumerable<ISteppedLevel>> tables)
     {
         foreach (var level in tables.SelectMany(table => table))
         {

@@ -1,4 +1,194 @@
+using Vt.ResModule;
+using Ruda.Gesture;
+using Vt;
+
 namespace Ruda.Ui;
 
-/// <summary>The team tab.</summary>
-public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowView, EmptyWindowParam>;
+/// <summary>
+/// The team tab: a slot widget per team slot, the next team upgrade, the gold and the team's damage. Level-ups, slot unlocks and
+/// team upgrades start here; the slots and cards only report clicks.
+/// </summary>
+public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowView, EmptyWindowParam>
+{
+    private const float DpsInterval = 1f;
+
+    private readonly List<UnitSlotItem> unitSlotItems = [];
+    private GeneralUpgradeItemBig? generalUpgradeItem;
+
+    public static UnitWindowController? Instance { get; private set; }
+
+    public Template<HeroItem> unitItemTemplate { get; init; } = HeroItem.Template;
+
+    public Template<UnitSlotItem> unitSlotTemplate { get; init; } = UnitSlotItem.Template;
+
+    public Template<GeneralUpgradeItemBig> generalUpgradeItemTemplate { get; init; } = GeneralUpgradeItemBig.Template;
+
+    public IReadOnlyList<UnitSlotItem> SlotItems => unitSlotItems;
+
+    public GeneralUpgradeItemBig? GeneralUpgradeItem => generalUpgradeItem.IsAlive() ? generalUpgradeItem : null;
+
+    public void HandleUnitLevelUp(HeroItem item)
+    {
+        var id = item.UnitDef!.Id;
+        var check = Ctx.Helper.CanLevelUpUnit(id);
+        if (!check.AllConditionsOK)
+        {
+            UiPurchaseTools.HandleNotAvailablePurchaseButton(check);
+            return;
+        }
+
+        Ctx.Session.Actions.LevelUpUnit(id, _ => Refresh());
+    }
+
+    public void HandleUnitSlotUnlock(UnitSlotItem item)
+    {
+        var index = item.Index;
+        var check = Ctx.Helper.CanUnlockUnitSlot(Ctx.World.UnitSlots[index]);
+        if (!check.AllConditionsOK)
+        {
+            UiPurchaseTools.HandleNotAvailablePurchaseButton(check);
+            return;
+        }
+
+        Ctx.Session.Actions.UnlockUnitSlot(index, _ =>
+        {
+            Refresh();
+            GameUiController.Instance.OpenUnitSelectionWindow(index);
+        });
+    }
+
+    public void HandleEquipSlot(UnitSlotItem item) => GameUiController.Instance.OpenUnitSelectionWindow(item.Index);
+
+    public void HandleInfoClicked(HeroItem item) =>
+        UnitDescriptionWindowController.Show(new DescriptionWindowParam(item.UnitDef!.Id, UnitDescriptionWindowController.WindowType.Unit));
+
+    public void HandleUnitUpgradesClicked(HeroItem item) =>
+        UnitUpgradeWindowController.OpenInstance(new UnitUpgradeWindowParam { UnitId = item.UnitDef!.Id, PreviewOnly = false });
+
+    public void HandleUnitSkillsClicked(HeroItem item) =>
+        UnitSkillsWindowController.OpenInstance(new UnitSkillsWindowParam { UnitId = item.UnitDef!.Id, AllowUnitSwitching = true });
+
+    public void HandleBuyGeneralUpgrade(GeneralUpgradeItemBig item)
+    {
+        var check = Ctx.Helper.CanBuyGeneralUpgrade(item.Definition);
+        if (!check.AllConditionsOK)
+        {
+            UiPurchaseTools.HandleNotAvailablePurchaseButton(check);
+            return;
+        }
+
+        refreshingPaused = true;
+        Ctx.Session.Actions.BuyGeneralUpgrade(item.Definition.Id, _ => StartRoutine(item.PlayBuyAnim(() => refreshingPaused = false)));
+    }
+
+    protected override void AwakeMe()
+    {
+        Instance = this;
+        base.AwakeMe();
+        Refresh();
+        StartTimedUpdate(DpsInterval);
+    }
+
+    protected override void Subscribe()
+    {
+        Ctx.Session.Events.AccountChanged += HandleAccountChanged;
+        Ctx.Session.Events.ProgressChanged += HandleProgressChanged;
+        Ctx.Session.Events.UnitAdded += HandleUnitAdded;
+    }
+
+    protected override void UnSubscribe()
+    {
+        Ctx.Session.Events.AccountChanged -= HandleAccountChanged;
+        Ctx.Session.Events.ProgressChanged -= HandleProgressChanged;
+        Ctx.Session.Events.UnitAdded -= HandleUnitAdded;
+    }
+
+    protected override void CustomRefresh()
+    {
+        SetUnitItems();
+        SetAccount();
+    }
+
+    // Without this the label would stand empty until the next tick after the first opening.
+    protected override void CustomOpen(EmptyWindowParam? param) => ShowDps();
+
+    protected override bool TimedUpdate()
+    {
+        if (view.IsOpen)
+        {
+            ShowDps();
+        }
+
+        return false;
+    }
+
+    private void HandleAccountChanged(AccountChangedArgs args) => RefreshIfOpen();
+
+    private void HandleProgressChanged(ProgressChangedArgs args) => RefreshIfOpen();
+
+    private void HandleUnitAdded(UnitAddedArgs args) => RefreshIfOpen();
+
+    private void RefreshIfOpen()
+    {
+        if (view.IsOpen)
+        {
+            Refresh();
+        }
+    }
+
+    private void SetUnitItems()
+    {
+        var next = Ctx.Helper.GetNextGeneralUpgrades();
+        if (next.Count > 0)
+        {
+            if (!generalUpgradeItem.IsAlive())
+            {
+                generalUpgradeItem = Ctx.ResMan.Make(generalUpgradeItemTemplate);
+                generalUpgradeItem.SceneObject.Name = "GeneralUpgradeItem";
+                generalUpgradeItem.BuyClicked += HandleBuyGeneralUpgrade;
+                view.AddGeneralUpgradeItem(generalUpgradeItem);
+            }
+
+            generalUpgradeItem.Refresh(new GeneralUpgradeParameters(next[0]));
+        }
+        else if (generalUpgradeItem.IsAlive())
+        {
+            Ctx.ResMan.DestroyInstance(generalUpgradeItem.SceneObject);
+            generalUpgradeItem = null;
+        }
+
+        var slots = Ctx.Player.Team.Slots;
+        for (var i = 0; i < slots.Count; i++)
+        {
+            var index = i;
+            if (unitSlotItems.Find(item => item.Index == index) is not { } item)
+            {
+                item = Ctx.ResMan.Make(unitSlotTemplate);
+                unitSlotItems.Add(item);
+                item.UnitLeveledUp += HandleUnitLevelUp;
+                item.UnlockClicked += HandleUnitSlotUnlock;
+                item.EquipClicked += HandleEquipSlot;
+                item.InfoClicked += HandleInfoClicked;
+                item.UnitUpgradesClicked += HandleUnitUpgradesClicked;
+                item.UnitSkillsClicked += HandleUnitSkillsClicked;
+                view.AddUnitSlotItem(item);
+            }
+
+            item.Refresh(i, Ctx.World.UnitSlots[i], slots[i], unitItemTemplate);
+        }
+
+        foreach (var extra in unitSlotItems.FindAll(item => item.Index >= slots.Count))
+        {
+            unitSlotItems.Remove(extra);
+            Ctx.ResMan.DestroyInstance(extra.SceneObject);
+        }
+    }
+
+    private void SetAccount() => view.SetCoins(Ctx.Player.Account.Resources.Gold);
+
+    private void ShowDps()
+    {
+        var dps = Ctx.Helper.ComputeTeamDPS(Ctx.Helper.CurrentFight.FightType);
+        view.SetDps(NumberUtils.ConvertToSuffixNotation(dps) + " " + Ctx.TextMan.GetText("STR_DPS"));
+    }
+}

@@ -1,0 +1,73 @@
+using System.Globalization;
+using Ruda.Battle.Eval;
+using Ruda.Data;
+using Vt.Ui;
+using static Ruda.Ui.Kit;
+
+namespace Ruda.Ui;
+
+public sealed class GeneralUpgradeParameters(GeneralUpgrade generalUpgrade)
+{
+    public GeneralUpgrade GeneralUpgrade => generalUpgrade;
+}
+
+/// <summary>The card of the next team-wide upgrade, at the top of the team tab.</summary>
+public sealed class GeneralUpgradeItemBig : PurchaseItem<GeneralUpgradeItemBig, GeneralUpgradeParameters>
+{
+    public const string BuyButtonName = "BuyButton";
+
+    public required Image portrait;
+    public required Text upgradeName;
+    public required Text description;
+    public required Text cost;
+    public required Text levelRequirement;
+
+    public static Template<GeneralUpgradeItemBig> Template { get; } = new("GeneralUpgradeItem", Build);
+
+    public GeneralUpgrade Definition { get; private set; } = null!;
+
+    /// <summary>Written as a percentage for a multiplier, else as the amount itself to one decimal.</summary>
+    public static string ValueText(GeneralUpgrade upgrade) => upgrade.Modificator == UpgradeModificator.Multiplication
+        ? ((int)(float)(upgrade.Amount * 100f)).ToString(CultureInfo.CurrentCulture)
+        : Math.Round((double)upgrade.Amount, 1, MidpointRounding.ToEven).ToString(CultureInfo.CurrentCulture);
+
+    public void HandleAnimationEvent(string name)
+    {
+    }
+
+    protected override void HandleBuyClick() => FirePurchaseBuy(this);
+
+    protected override void CustomRefresh(GeneralUpgradeParameters p)
+    {
+        Definition = p.GeneralUpgrade;
+        var check = helper.CanBuyGeneralUpgrade(Definition);
+        cost.Value = NumberUtils.ConvertToSuffixNotation(helper.Evaluator.GetValue(EvaluatedType.GeneralUpgradeCost, Definition));
+        UiPurchaseTools.SetPurchaseButtonState(check, buyButton);
+        levelRequirement.SceneObject.SetActive(check.NotEnougStage);
+        levelRequirement.Value = textMan.GetText("STR_YOU_NEED_FINISH_STAGE", "STAGE", Definition.Stage.ToString(CultureInfo.CurrentCulture));
+        portrait.Sprite = resMan.Load<Sprite>(PathConst.GeneralUpgradesPath + Definition.Visual);
+        upgradeName.Value = textMan.GetText(Definition.Name);
+        description.Value = textMan.GetText(Definition.Description, "VALUE", ValueText(Definition));
+    }
+
+    private static SceneObject Build()
+    {
+        var picture = Shape(Theme.WellBox).Named("Portrait").Size(128f).WithChildren(Icon(out var icon, 104f).Named("Icon").At(Anchor.Center));
+        var words = Column(4f,
+                Label(out var name, TextStyle.Name).Named("Name").Align(Anchor.Left),
+                Label(out var description, TextStyle.Note with { Color = Theme.Cream }).Named("Description").Align(Anchor.Left),
+                Label(out var requirement, TextStyle.Note with { Color = Theme.Rose }).Named("Requirement").Align(Anchor.Left))
+            .Named("Words").Grow();
+        var buy = PriceButton(out var button, out var price, BuyButtonName, "STR_BUY", "Gold").Size(258f, 136f);
+        return Card(picture, words, buy).Spaced(16f).Padded(new Insets(20f, 18f)).MinHeight(0f)
+            .With(new GeneralUpgradeItemBig
+            {
+                buyButton = button,
+                portrait = icon,
+                upgradeName = name,
+                description = description,
+                cost = price,
+                levelRequirement = requirement,
+            });
+    }
+}

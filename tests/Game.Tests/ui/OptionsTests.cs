@@ -1,0 +1,224 @@
+using System.Text.Json.Nodes;
+using Lanternfall.Engine.Audio;
+using Lanternfall.Engine.Platform;
+using Lanternfall.Game.Tests.Services;
+using Lanternfall.Offline;
+using Lanternfall.Workbench;
+using Ruda;
+using Ruda.Iap;
+using Ruda.Services;
+using Ruda.Ui;
+using Ruda.User;
+using Vt.Ui;
+
+namespace Lanternfall.Game.Tests.Ui;
+
+public sealed class OptionsTests
+{
+    [Fact]
+    public void Music_and_sound_start_on_and_a_switch_holds_for_good_while_the_cheat_button_never_shows()
+    {
+        using var game = OpenOptions();
+        Assert.True(game.Find<Lanternfall.Engine.Ui.Toggle>("MusicToggle").IsOn && game.Find<Lanternfall.Engine.Ui.Toggle>("SoundToggle").IsOn);
+        Assert.False(game.IsShown("CheatButton"));
+
+        game.Click("MusicToggle");
+        game.Click("SoundToggle");
+        var sound = (SilentSound)game.Host.Sound;
+        Assert.Equal((0f, 0f), (sound.Parameters["music_volume"], sound.Parameters["sfx_volume"]));
+
+        game.Restart();
+        game.WaitForMenu();
+        Assert.Equal((0f, 0f), (((SilentSound)game.Host.Sound).Parameters["music_volume"], ((SilentSound)game.Host.Sound).Parameters["sfx_volume"]));
+        OpenOptions(game);
+        Assert.False(game.Find<Lanternfall.Engine.Ui.Toggle>("MusicToggle").IsOn);
+        game.Click("MusicToggle");
+        Assert.True(Options.IsMusicOn() && !Options.IsSoundOn());
+    }
+
+    [Theory]
+    [InlineData("UpdatesButton", "ScrollWindow")]
+    [InlineData("HelpButton", "ScrollWindow")]
+    [InlineData("ConsentButton", "ConsentWindow")]
+    [InlineData("RecoverAccountButton", "RecoveryWindow")]
+    [InlineData("ChangeNameButton", "ChangeNameWindow")]
+    public void Each_button_opens_its_dialog_over_the_options(string button, string window)
+    {
+        using var game = OpenOptions();
+        game.Click(button);
+        game.Run(0.5);
+        Assert.True(game.IsShown(window));
+        Assert.Single(game.Stage.FindAll<OptionsWindowController>());
+        OptionsWindowController.Show();
+        Assert.Single(game.Stage.FindAll<OptionsWindowController>());
+    }
+
+    [Fact]
+    public void A_name_keeps_only_letters_digits_and_underscores_up_to_sixteen_and_shows_at_once_in_the_options()
+    {
+        using var game = OpenOptions(start => start.Player.Profile.name = "Wick");
+        game.Click("ChangeNameButton");
+        game.Run(0.5);
+        game.Click("NameField");
+        game.Type("Wick");
+        game.Step();
+        Assert.True(game.Find<VtButton>("ChangeButton").grayed);
+
+        game.Type(" Keeper! 7é_");
+        game.Type("ÅlongpastedtextThatGoesOn");
+        game.Step();
+        Assert.Equal("WickKeeper7_long", game.TextOf("NameField/Window/Text"));
+        game.Click("ChangeButton");
+        game.Run(0.5);
+        Assert.False(game.IsShown("ChangeNameWindow"));
+        Assert.Equal("WickKeeper7_long", game.Player.Profile.name);
+        Assert.Equal("WickKeeper7_long", game.TextOf("OptionsWindow/Panel/UserInfo/UserName"));
+    }
+
+    [Fact]
+    public void A_player_with_an_id_but_no_name_sees_only_the_id_line()
+    {
+        using var game = OpenOptions(start => start.Player.Profile.name = "");
+        Assert.False(game.IsShown("UserInfo/UserName"));
+        Assert.StartsWith("ID: ", game.TextOf("UserInfo/UserId"));
+        Assert.Equal("0.1.1 (472) - Live", game.TextOf("OptionsWindow/Panel/Version"));
+    }
+
+    [Fact]
+    public void A_reset_from_the_options_starts_a_new_player_who_can_still_buy_from_the_store()
+    {
+        using var game = OpenOptions(start => start.Wallet.HC = 500);
+        var oldRoot = Root.Instance;
+        game.Click("ResetButton");
+        game.Run(0.5);
+        game.Click("YesButton");
+        game.Step();
+        game.WaitForMenu();
+        Assert.NotSame(oldRoot, Root.Instance);
+        Assert.Equal(0, game.Player.Account.Resources.HC);
+
+        var answers = new List<bool>();
+        Root.Resolve<IIapService>().BuyProduct("qel_android_hc_0299", answers.Add);
+        game.Run(0.5);
+        game.Click("BuyButton");
+        game.Run(0.5);
+        Assert.Equal([true], answers);
+        Assert.Equal(180, game.Player.Account.Resources.HC);
+    }
+
+    [Theory]
+    [InlineData("help@lanternfall.example", true)]
+    [InlineData("help@lanternfall.example?cc=everyone@else.example", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("", false)]
+    public void The_support_mail_goes_only_to_a_plain_address_with_its_texts_encoded(string address, bool offered)
+    {
+        using var game = GameDriver.AtMenu();
+        game.Session.World.Links.SupportEmail = address;
+        OpenOptions(game);
+        Assert.Equal(offered, game.IsShown("SupportButton"));
+        if (offered)
+        {
+            game.Click("SupportButton");
+            var link = Assert.Single(game.OpenedLinks);
+            Assert.Equal("mailto:help@lanternfall.example?subject=Lanternfall%20support&body=Hello%21%20Here%20is%20what%20happened%3A", link);
+        }
+    }
+
+    [Fact]
+    public void A_recovery_with_quotes_tags_and_other_scripts_reaches_the_backend_and_keeps_the_fields_as_typed()
+    {
+        using var game = OpenOptions();
+        game.Click("RecoverAccountButton");
+        game.Run(0.5);
+        Assert.True(game.Find<VtButton>("RecoverButton").grayed);
+        const string Id = "\"<b>Ærø</b>\" 鍵";
+        const string Token = "</size>'\\\"";
+        game.Click("UserIdField");
+        game.Type(Id);
+        game.Click("TokenField");
+        game.Type(Token);
+        game.Click("RecoverButton");
+        game.RunUntil(() => game.IsShown("DialogWindow"));
+        Assert.Contains("no support desk", game.TextOf("DialogWindow/Panel/Message"));
+        Assert.Equal((Id, Token), (game.TextOf("UserIdField/Window/Text"), game.TextOf("TokenField/Window/Text")));
+        Assert.False(game.Find<Text>("UserIdField/Window/Text").RichText);
+    }
+
+    [Fact]
+    public void The_recovery_mail_ends_with_a_device_line_that_names_no_host_or_user()
+    {
+        var settings = BuildSettings.Current;
+        BuildSettings.Current = settings with { RecoveryEmail = "recover@lanternfall.example" };
+        try
+        {
+            using var game = OpenOptions();
+            game.Click("RecoverAccountButton");
+            game.Run(0.5);
+            game.Click("LostAccountButton");
+            var link = Assert.Single(game.OpenedLinks);
+            Assert.StartsWith("mailto:recover@lanternfall.example?subject=LANTERNFALL%20ACCOUNT%20RECOVERY&body=", link);
+            var body = Uri.UnescapeDataString(link[(link.IndexOf("&body=", StringComparison.Ordinal) + 6)..]);
+            var device = game.Host.Device;
+            Assert.EndsWith($"\nsrc: -\nID:{game.Player.Profile.id} | Version:0.1.1 | OS:{device.OperatingSystem} | Device:{device.Model} | Language:{device.Language}", body);
+            var meta = body[body.LastIndexOf('\n')..];
+            Assert.All(
+                new[] { Environment.MachineName, Environment.UserName }.Where(name => name.Length >= 5),
+                name => Assert.DoesNotContain(name, meta, StringComparison.OrdinalIgnoreCase));
+        }
+        finally
+        {
+            BuildSettings.Current = settings;
+        }
+    }
+
+    [Fact]
+    public void Attribution_starts_only_on_consent_then_stops_and_resumes_without_a_second_start()
+    {
+        using var game = OpenOptions();
+        var consent = game.Player.ServiceData.Consent;
+        Assert.False(consent.ConsentList[ConsentType.AppsFlyer]);
+        Assert.Empty(OfflineLogs.Entries(game, OfflineAttribution.FileName));
+
+        game.Click("ConsentButton");
+        game.Run(0.5);
+        Assert.False(game.Find<Lanternfall.Engine.Ui.Toggle>("AppsFlyerToggle").IsOn);
+        for (var i = 0; i < 3; i++)
+        {
+            game.Click("AppsFlyerToggle");
+        }
+
+        Assert.True(consent.HasConsent(ConsentType.AppsFlyer));
+        var entries = OfflineLogs.Entries(game, OfflineAttribution.FileName);
+        Assert.Equal(["configure", "configure", "configure", "start", "resume", "stop", "resume"], entries.Select(entry => (string?)entry["kind"]));
+        Assert.Equal(
+            [("DeveloperKey", null), ("CustomerUserId", game.Player.Profile.id), ("AppId", "lanternfall.desktop")],
+            entries.Take(3).Select(entry => ((string?)entry["setting"], (string?)entry["value"])));
+    }
+
+    [Fact]
+    public void The_start_clears_what_an_earlier_run_left_scheduled_and_sets_up_one_channel()
+    {
+        using var game = GameDriver.AtMenu();
+        var entries = OfflineLogs.Entries(game, OfflineNotifications.FileName);
+        Assert.Equal(["clear", "channel"], entries.Select(entry => (string?)entry["kind"]));
+        Assert.Equal("channel_id", (string?)entries[1]["id"]);
+        Assert.Single(((OfflineNotifications)game.Host.Notifications).Channels);
+    }
+
+    private static GameDriver OpenOptions(Action<FixturePlayer>? prepare = null) => OpenOptions(GameDriver.AtMenu(prepare));
+
+    private static GameDriver OpenOptions(GameDriver game)
+    {
+        game.Run(2.5);
+        if (game.IsShown("ScrollWindow"))
+        {
+            game.Click("ScrollWindow/Panel/CloseButton");
+            game.Run(0.5);
+        }
+
+        game.Click("OptionsButton");
+        game.Run(0.5);
+        return game;
+    }
+}

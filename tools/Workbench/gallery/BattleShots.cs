@@ -1,0 +1,67 @@
+using Ruda;
+using Ruda.Vis;
+
+namespace Lanternfall.Workbench;
+
+/// <summary>The battle field: waves, a boss, a knocked-out hero, the banner and the circle fade.</summary>
+internal static class BattleShots
+{
+    private static readonly string[] Team = ["Brannock", "Marisol", "Fennel", "Pip", "Tock"];
+
+    [Shot("battle-wave")]
+    private static GameDriver Wave()
+    {
+        var game = GameDriver.InBattle(start => AddTeam(start, fight: 1));
+        game.Run(4.5);
+        return game;
+    }
+
+    [Shot("battle-boss")]
+    private static GameDriver Boss()
+    {
+        var game = GameDriver.InBattle(start => AddTeam(start, fight: 3, level: 1));
+        game.Run(3.5);
+        return game;
+    }
+
+    [Shot("battle-banner")]
+    private static GameDriver Banner()
+    {
+        var game = GameDriver.InBattle(start => AddTeam(start, fight: 3));
+        game.Run(0.3);
+        return game;
+    }
+
+    [Shot("battle-knocked-out")]
+    private static GameDriver KnockedOut()
+    {
+        var game = GameDriver.InBattle(start => AddTeam(start, fight: 1));
+        game.Run(2);
+        var hero = game.Player.Team.Units[1];
+        game.Session.Actions.KnockOutUnit(hero.Id);
+        game.Run(1);
+        return game;
+    }
+
+    [Shot("battle-circle")]
+    private static GameDriver Circle()
+    {
+        var game = GameDriver.InBattle(start => AddTeam(start, fight: 1));
+        game.Run(2);
+        var env = BattleVisual.Instance.env;
+        BattleVisual.Instance.StartRoutine(env.PlayCircleTransitionEffect(null, 1f));
+        game.Run(0.3);
+        return game;
+    }
+
+    private static void AddTeam(FixturePlayer start, int fight, int level = 30)
+    {
+        start.Player.Team.Units.Clear();
+        foreach (var hero in Team)
+        {
+            start.AddHero(hero, level);
+        }
+
+        start.GoToFight(fight);
+    }
+}

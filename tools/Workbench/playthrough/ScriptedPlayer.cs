@@ -1,0 +1,426 @@
+using Lanternfall.Engine.Platform;
+using Ruda;
+using Ruda.Battle;
+using Ruda.Battle.Eval;
+using Ruda.Data;
+using Ruda.User;
+
+namespace Lanternfall.Workbench;
+
+/// <summary>
+/// A sensible player with quick hands: buys what gives the most damage for its gold, fills the team, casts, fires skills, taps every
+/// moth, claims quests, wears and levels trinkets, retries lost bosses and rekindles at a wall.
+/// </summary>
+public sealed class ScriptedPlayer(GameDriver game)
+{
+    private const float Tick = 1f / GameDriver.FramesPerSecond;
+    private const int ThinkEvery = GameDriver.FramesPerSecond / 2;
+
+    // A wall: no new stage for this long, when rekindling pays.
+    private static readonly TimeSpan WallTime = TimeSpan.FromMinutes(6);
+    private static readonly TimeSpan RetryBossAfter = TimeSpan.FromSeconds(45);
+    private static readonly TimeSpan StallTime = TimeSpan.FromMinutes(40);
+
+    private readonly PaceReport report = new();
+    private readonly ScriptedHost host = new();
+    private readonly List<ISkillActivator> skillButtons = [];
+    private readonly List<(IFairyActivator Moth, TimeSpan At)> moths = [];
+    private readonly List<TimeSpan> runStarts = [TimeSpan.Zero];
+
+    private Battle battle = null!;
+    private QuestSystem? quests;
+    private TimeSpan now;
+    private TimeSpan lastNewFight;
+    private TimeSpan lastWin;
+    private TimeSpan bossLostAt;
+    private int firstWallStage = -1;
+    private int runBest;
+
+    private Session Session => game.Session;
+    private Player Player => Session.Player;
+    private World World => Session.World;
+    private Helper Helper => Session.Helper;
+    private ISessionActions Actions => Session.Actions;
+    private Resources Wallet => Player.Account.Resources;
+    private int Stage => World.Fights[Player.Progress.Fight].Stage;
+
+    public PaceReport Play(TimeSpan length)
+    {
+        var frames = (long)(length.TotalSeconds * GameDriver.FramesPerSecond);
+        try
+        {
+            game.RunTimers();
+            Enter();
+            for (long frame = 0; frame < frames; frame++)
+            {
+                Frame();
+                if (frame % ThinkEvery == 0)
+                {
+                    Think();
+                }
+
+                if (now - lastWin > StallTime)
+                {
+                    report.Failure = $"stalled at fight {Player.Progress.Fight} after {now.TotalMinutes:0} minutes";
+                    break;
+                }
+            }
+        }
+        catch (Exception fault)
+        {
+            report.Failure = $"{fault.GetType().Name}: {fault.Message}";
+        }
+
+        battle.Quit();
+        quests?.Release();
+        report.Played = now;
+        report.TopStage = Math.Max(report.TopStage, World.Fights[Player.Progress.MaxFight].Stage);
+        report.Errors = game.Logged.Count(entry => entry.Exception is not null || entry.Level == LogLevel.Error);
+        if (report.Errors > 0 && report.Failure is null)
+        {
+            report.Failure = $"{report.Errors} errors logged, the first: {game.Logged.First(entry => entry.Level == LogLevel.Error).Message}";
+        }
+
+        return report;
+    }
+
+    private void Frame()
+    {
+        host.NextFrame();
+        game.Step();
+        battle.Update(Tick, Tick);
+        now += TimeSpan.FromTicks(TimeSpan.TicksPerSecond / GameDriver.FramesPerSecond);
+        foreach (var (moth, at) in moths.FindAll(entry => entry.At <= now))
+        {
+            moth.ActivateFairy();
+        }
+
+        moths.RemoveAll(entry => entry.At <= now);
+    }
+
+    // As the battle state does: every run, restart and rekindling makes a new battle on the same session.
+    private void Enter()
+    {
+        skillButtons.Clear();
+        moths.Clear();
+        battle = game.StartHeadlessBattle(host, events =>
+        {
+            events.SkillActivatorCreated += args => skillButtons.Add(args.SkillActivator);
+            events.FairyActivated += args => moths.Add(((IFairyActivator)args.BattleEntity.GetComponent<FairyComponent>()!, now + TimeSpan.FromSeconds(1.5)));
+            events.FightFinished += OnFightWon;
+            events.FightLost += _ => bossLostAt = now;
+        });
+        quests = new QuestSystem();
+        quests.Init(Player, World, battle.Actions, Session.Events, Actions, Helper);
+        lastWin = now;
+    }
+
+    private void Leave()
+    {
+        battle.Quit();
+        quests?.Release();
+        quests = null;
+        Session.Events.Clear();
+    }
+
+    private void OnFightWon(BattleEvents.FightFinishedArgs args)
+    {
+        lastWin = now;
+        if (args.Fight.FightType != FightType.Normal && report.FirstBossSeconds < 0)
+        {
+            report.FirstBossSeconds = now.TotalSeconds;
+        }
+
+        // The server has moved on already: its handler comes first.
+        if (Player.Progress.Fight > runBest)
+        {
+            (runBest, lastNewFight) = (Player.Progress.Fight, now);
+        }
+
+        if (report.Prestiges == 1 && report.RegainWallRatio < 0 && firstWallStage >= 0 && Stage >= firstWallStage)
+        {
+            report.RegainWallRatio = (now - runStarts[1]).TotalSeconds / runStarts[1].TotalSeconds;
+        }
+    }
+
+    private void Think()
+    {
+        ConfirmMessages();
+        ClaimQuests();
+        FillTeam();
+        FireSkills();
+        Cast();
+        InvestSkillPoints();
+        Spend();
+        WearTrinkets();
+        RetryBoss();
+        Rekindle();
+    }
+
+    private void ConfirmMessages()
+    {
+        foreach (var id in Player.Messages.List.ConvertAll(message => message.Id))
+        {
+            Actions.ConfirmMessage(id);
+        }
+    }
+
+    private void ClaimQuests()
+    {
+        foreach (var quest in Player.Quests.List.FindAll(quest => quest.Counter >= quest.Total))
+        {
+            Actions.ClaimQuest(quest.QuestId);
+        }
+
+        if (Player.Quests.List.Count == 0 && Helper.Quests.GetAvailableQuestCounter() > 0)
+        {
+            Actions.PickNextQuest();
+        }
+    }
+
+    private void FillTeam()
+    {
+        foreach (var slot in World.UnitSlots)
+        {
+            var owned = Player.Team.Slots[slot.Index];
+            if (!owned.Unlocked && Helper.CanUnlockUnitSlot(slot).AllConditionsOK)
+            {
+                Actions.UnlockUnitSlot(slot.Index);
+            }
+
+            if (owned.Unlocked && owned.EquippedUnit == "" && Player.Team.UnlockedUnits.Find(id => Helper.GetPlayerUnit(id) is null) is { } hero)
+            {
+                Actions.EquipUnit(hero, slot.Index);
+            }
+        }
+
+        if (report.SecondHeroSeconds < 0 && Player.Team.Slots.Count(slot => slot.EquippedUnit != "") >= 2)
+        {
+            report.SecondHeroSeconds = now.TotalSeconds;
+        }
+
+        foreach (var slot in World.SpellSlots)
+        {
+            var owned = Player.Spells.SpellSlots[slot.Index];
+            if (!owned.Unlocked && Helper.CanUnlockSpellSlot(slot).AllConditionsOK)
+            {
+                Actions.UnlockSpellSlot(slot.Index);
+            }
+
+            if (owned.Unlocked && owned.SpellEquipped == ""
+                && Player.Spells.UnlockedSpells.Find(id => !Player.Spells.EquippedSpells.Exists(spell => spell.Id == id)) is { } spell)
+            {
+                Actions.EquipSpell(spell, slot.Index);
+            }
+        }
+
+        if (Helper.GetSelectedSliderSpell() is null && Player.Spells.EquippedSpells is [var first, ..])
+        {
+            Actions.SelectSpell(first.Id);
+        }
+    }
+
+    private void FireSkills() => skillButtons.ForEach(static button => button.ActivateSkill());
+
+    private static int HoldLength => (int)((BattleConst.SpellMinTapTime + (BattleConst.SpellMicroChargeTime * BattleConst.MicroChargesCount) + 0.1) * GameDriver.FramesPerSecond);
+
+    // Heals only when the team is hurt; attacks with a full charge once the mana allows it.
+    private void Cast()
+    {
+        if (host.Holding || Helper.GetSelectedSliderSpell() is not { } spell || battle.UnitManager.EnemyUnits.Count == 0)
+        {
+            return;
+        }
+
+        var definition = World.SliderSpells[spell.Id];
+        var charged = SpellLauncherSystem.IsChargingUnlocked;
+        var cost = definition.ManaCostList[charged ? BattleConst.MicroChargesCount : 0];
+        if (definition.Type == "Heal" && Player.Team.Units.TrueForAll(hero => hero.HP >= 0.6 * HpOf(hero)))
+        {
+            return;
+        }
+
+        if (Helper.GetCurrentMana() > cost)
+        {
+            host.PointerWorldPosition = new Vector2(1.6f, -1f);
+            host.Hold(charged ? HoldLength : 2);
+        }
+    }
+
+    private double HpOf(UnitInstance hero) => Helper.Evaluator.GetValue(EvaluatedType.UnitTotalHp, new UnitInstanceParameters(hero));
+
+    private void InvestSkillPoints()
+    {
+        foreach (var hero in Player.Team.Units)
+        {
+            foreach (var node in World.UnitSkillTrees[hero.Id])
+            {
+                while (hero.SkillPoints > 0 && Helper.CanPurchaseSkill(hero.Id, node.SkillPositionId).AllConditionsOK)
+                {
+                    Actions.InvestSkillPoint(hero.Id, node.SkillPositionId);
+                }
+            }
+        }
+    }
+
+    /// <summary>The general upgrade on offer whenever it costs less than the best level-up; otherwise the most damage per gold.</summary>
+    private void Spend()
+    {
+        for (var bought = 0; bought < 40; bought++)
+        {
+            var (hero, heroCost) = BestLevelUp();
+            if (Helper.GetNextGeneralUpgrades() is [var upgrade, ..]
+                && Helper.CanBuyGeneralUpgrade(upgrade).AllConditionsOK
+                && (hero is null || Helper.Evaluator.GetValue(EvaluatedType.GeneralUpgradeCost, upgrade) <= heroCost * 4))
+            {
+                Actions.BuyGeneralUpgrade(upgrade.Id);
+            }
+            else if (Helper.GetSelectedSliderSpell() is { } spell && Helper.CanLevelUpSpell(spell.Id).AllConditionsOK
+                && (hero is null || Helper.Evaluator.GetValue(EvaluatedType.SpellLevelUpCost, spell) <= heroCost * 0.5))
+            {
+                Actions.LevelUpSpell(spell.Id);
+            }
+            else if (hero is not null && Helper.CanLevelUpUnit(hero.Id).AllConditionsOK)
+            {
+                Actions.LevelUpUnit(hero.Id);
+                if (report.FirstLevelUpSeconds < 0)
+                {
+                    report.FirstLevelUpSeconds = now.TotalSeconds;
+                }
+            }
+            else
+            {
+                return;
+            }
+        }
+    }
+
+    private (UnitInstance? Hero, double Cost) BestLevelUp()
+    {
+        (UnitInstance? Hero, double Cost, double Value) best = (null, double.PositiveInfinity, 0);
+        foreach (var hero in Player.Team.Units)
+        {
+            if (Helper.CanLevelUpUnit(hero.Id) is { MaxLevel: true })
+            {
+                continue;
+            }
+
+            var parameters = new UnitInstanceParameters(hero);
+            var cost = Helper.Evaluator.GetValue(EvaluatedType.UnitLevelUpCost, parameters);
+            var gain = Helper.Evaluator.GetValue(EvaluatedType.UnitAttackNext, parameters) - Helper.Evaluator.GetValue(EvaluatedType.UnitAttack, parameters);
+
+            // A hero that is down still counts: it stands up again.
+            var value = (Math.Max(gain, 0) / hero.Definition.AttackInterval / cost) + (1e-12 / cost);
+            if (value > best.Value)
+            {
+                best = (hero, cost, value);
+            }
+        }
+
+        return (best.Hero, best.Cost);
+    }
+
+    private void WearTrinkets()
+    {
+        var inventory = Player.TrinketInventory.List;
+        foreach (var trinket in inventory.FindAll(trinket => trinket.UnitId == ""))
+        {
+            var wearer = Player.Team.Units.Find(hero =>
+                !inventory.Exists(worn => worn.UnitId == hero.Id && worn.Shape == trinket.Shape) && Helper.Trinkets.CanEquipTrinket(trinket, hero.Id));
+            if (wearer is not null)
+            {
+                Actions.EquipTrinket(trinket.Id, wearer.Id);
+            }
+            else if (inventory.Count > 12)
+            {
+                Actions.SellTrinket(trinket.Id);
+            }
+        }
+
+        foreach (var trinket in inventory.FindAll(trinket => trinket.UnitId != ""))
+        {
+            if (Helper.CanLevelUpTrinket(trinket.Id).AllConditionsOK)
+            {
+                Actions.LevelUpTrinket(trinket.Id);
+            }
+        }
+    }
+
+    private void RetryBoss()
+    {
+        if (Player.Progress.Grinding && now - bossLostAt > RetryBossAfter)
+        {
+            battle.LeaveGrindingFight();
+            bossLostAt = now;
+        }
+    }
+
+    private void Rekindle()
+    {
+        var progress = Player.Progress;
+        if (now - lastNewFight < WallTime || Helper.Rewards.ComputePrestigeGemsReward(progress.Fight, progress.MaxFight) <= 0)
+        {
+            return;
+        }
+
+        if (report.Prestiges == 0)
+        {
+            report.FirstPrestigeMinutes = now.TotalMinutes;
+            firstWallStage = World.Fights[progress.MaxFight].Stage;
+        }
+
+        report.TopStage = Math.Max(report.TopStage, World.Fights[progress.MaxFight].Stage);
+        var done = false;
+        Actions.Prestige(doubled: false, response => done = response.Code == 0);
+        if (!done)
+        {
+            lastNewFight = now;
+            return;
+        }
+
+        report.Prestiges++;
+        runBest = Player.Progress.Fight;
+        runStarts.Add(now);
+        Leave();
+        BuyPrestigeUpgrades();
+        Enter();
+        lastNewFight = now;
+    }
+
+    private void BuyPrestigeUpgrades()
+    {
+        for (var bought = 0; bought < 100; bought++)
+        {
+            var affordable = Helper.GetAvailablePrestigeUpgrades().FindAll(upgrade => Helper.CanBuyPrestigeUpgrade(upgrade).AllConditionsOK);
+            if (affordable.Count == 0)
+            {
+                return;
+            }
+
+            Actions.BuyPrestigeUpgrade(affordable.MinBy(upgrade => upgrade.PrestigeGems)!.Id);
+        }
+    }
+
+    /// <summary>The pointer of a player who presses the field, holds and lets go.</summary>
+    private sealed class ScriptedHost : HeadlessBattleHost
+    {
+        private int length;
+        private int held;
+
+        public bool Holding => length > 0;
+
+        /// <summary>Presses in the next frame and lets go in the last of <paramref name="frames"/>.</summary>
+        public void Hold(int frames) => (length, held) = (frames, 0);
+
+        public void NextFrame()
+        {
+            FieldPressed = Holding && held == 0;
+            held = Holding ? held + 1 : 0;
+            PointerReleased = Holding && held == length;
+            if (PointerReleased)
+            {
+                length = 0;
+            }
+        }
+    }
+}
