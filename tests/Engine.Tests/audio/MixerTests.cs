@@ -208,15 +208,20 @@ public sealed class MixerTests : IDisposable
         mixer.Post("play");
         mixer.Post("hum");
         var block = new float[1024];
-        mixer.Read(block);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
+        void Play()
         {
-            mixer.Post("ping");
-            mixer.SetParameter("charge", i / 2f);
-            mixer.Read(block);
+            for (var i = 0; i < 300; i++)
+            {
+                mixer.Post("ping");
+                mixer.SetParameter("charge", i / 3f);
+                mixer.Read(block);
+            }
         }
+
+        // The first pass lets the compiler settle, which may allocate on this thread.
+        Play();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play();
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
