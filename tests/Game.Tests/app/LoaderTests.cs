@@ -96,6 +96,7 @@ public sealed class LoaderTests : IDisposable
             Load<List<int>>(loader, Body("[7]"));
             Assert.Equal([7], Load<List<int>>(loader, Replies["500"]).Value);
             Assert.Equal(501, Load<List<int>>(loader, Replies["not JSON"]).Code);
+            Assert.Equal([7], Load<List<int>>(loader, Replies["unreachable"]).Value);
         }
         finally
         {

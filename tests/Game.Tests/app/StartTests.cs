@@ -33,6 +33,9 @@ public sealed class StartTests
         game.WaitForMenu();
         game.Run(2);
         Assert.False(game.IsShown("ScrollWindow"));
+        game.Click("OptionsButton");
+        game.Run(0.5);
+        Assert.True(game.IsShown("OptionsWindow"));
     }
 
     [Fact]
