@@ -1,9 +1,15 @@
+using System.Text;
+using System.Text.Json.Nodes;
 using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Platform;
 using Lanternfall.Workbench;
+using Net;
+using Net.Actions;
+using Net.Utils;
 using Ruda;
 using Ruda.Sfx;
 using Ruda.Ui;
+using Vt.Sl;
 
 namespace Lanternfall.Game.Tests;
 
@@ -36,6 +42,25 @@ public sealed class StartTests
         game.Click("OptionsButton");
         game.Run(0.5);
         Assert.True(game.IsShown("OptionsWindow"));
+    }
+
+    [Fact]
+    public void The_upload_at_quit_reaches_the_offline_backend_without_another_frame()
+    {
+        using var game = GameDriver.AtMenu();
+        game.Player.Profile.name = "Wick";
+        game.Stage.Quit();
+
+        var prefs = Root.Resolve<IPrefs>();
+        var batch = new ServerBatchRequest(prefs.GetString(PrefKeys.ProfileKey), prefs.GetString(PrefKeys.SessionKey));
+        batch.AddAction(new GetProfileNetAction());
+        var data = Json.ToCompactText(batch.Serialize());
+        var reply = game.Backend.Answer(new WebCall("/api", [new("data", data), new("sig", HmacSHA1.CreateToken(data, ServerConnection.DONUT))]));
+
+        var stored = Json.ParseObject(Encoding.UTF8.GetString(reply.Body))["reactions"]![0]!["detail"]!["player"]!.AsObject();
+        Assert.Equal("Wick", (string?)stored["Profile"]!["name"]);
+        var saved = Json.ParseObject(prefs.GetString(PrefKeys.Player));
+        Assert.True(JsonNode.DeepEquals(Without(saved, "Profile"), Without(stored, "Profile")));
     }
 
     [Fact]
@@ -79,6 +104,13 @@ public sealed class StartTests
         Assert.Single(game.Stage.FindAll<Loading>());
         Assert.Equal((0, 1f, false), (game.Player.Progress.Fight, Time.Scale, Options.IsMusicOn()));
         Assert.Equal("inactive", ((SilentSound)game.Host.Sound).States["hyper_potion"]);
+    }
+
+    private static JsonObject Without(JsonObject profile, string member)
+    {
+        var copy = profile.DeepClone().AsObject();
+        copy.Remove(member);
+        return copy;
     }
 
     [Fact]
