@@ -76,15 +76,19 @@ public sealed class StartTests
     [Fact]
     public void Without_network_or_cache_the_boot_stops_at_a_dialog_whose_button_tries_again()
     {
-        using var game = new GameDriver(new Host { Options = new LaunchOptions { Backend = "http://localhost/" } }).Launch();
+        var notifications = new RecordingNotifications();
+        var host = new Host { Options = new LaunchOptions { Backend = "http://localhost/" }, Notifications = notifications };
+        using var game = new GameDriver(host).Launch();
         game.Run(1);
         game.Click("AgreeButton");
         game.Run(10);
         Assert.Equal(("Boot", null), (game.Stage.SceneName, Root.Instance.LoadedSession));
+        Assert.Empty(notifications.Channels);
 
         game.Host.Web = new LocalWebClient(game.Backend.Answer);
         game.Click("DialogWindow/Panel/OneButton/ConfirmButton");
         game.RunUntil(() => game.Stage.SceneName == "intro");
+        Assert.Equal(new NotificationChannel("channel_id", "Default Channel", "Generic notifications"), Assert.Single(notifications.Channels));
     }
 
     [Fact]
@@ -104,13 +108,6 @@ public sealed class StartTests
         Assert.Single(game.Stage.FindAll<Loading>());
         Assert.Equal((0, 1f, false), (game.Player.Progress.Fight, Time.Scale, Options.IsMusicOn()));
         Assert.Equal("inactive", ((SilentSound)game.Host.Sound).States["hyper_potion"]);
-    }
-
-    private static JsonObject Without(JsonObject profile, string member)
-    {
-        var copy = profile.DeepClone().AsObject();
-        copy.Remove(member);
-        return copy;
     }
 
     [Fact]
@@ -133,5 +130,29 @@ public sealed class StartTests
 
         Assert.NotSame(first, game.Battle);
         Assert.True(game.Player.Progress.Fight > 35);
+    }
+
+    private static JsonObject Without(JsonObject profile, string member)
+    {
+        var copy = profile.DeepClone().AsObject();
+        copy.Remove(member);
+        return copy;
+    }
+
+    private sealed class RecordingNotifications : INotificationCenter
+    {
+        public List<NotificationChannel> Channels { get; } = [];
+
+        public void RegisterChannel(NotificationChannel channel) => Channels.Add(channel);
+
+        public int Schedule(Notification notification) => notification.Id;
+
+        public void Cancel(int id)
+        {
+        }
+
+        public void ClearAll()
+        {
+        }
     }
 }
