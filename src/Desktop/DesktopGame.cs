@@ -7,6 +7,7 @@ namespace Lanternfall.Desktop;
 public static class DesktopGame
 {
     private static readonly TimeSpan LastUploadLimit = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan BackendTimeOut = TimeSpan.FromSeconds(4);
 
     public static int Run(DesktopOptions options)
     {
@@ -66,7 +67,8 @@ public static class DesktopGame
         var opening = Task.Run(OpenSound);
         var (width, height) = desktop.FittingWindowSize();
         using var window = new GameWindow(width, height, options.Software);
-        using var web = new HttpWebClient();
+        // A boot with a cached world asks the backend several times, so a silent one must give up soon on each.
+        using var web = new HttpWebClient(BackendTimeOut);
         using var offlineBackend = Wiring.CreateOfflineBackend(folder.FullPath);
         using var stage = new Stage(new Host
         {
