@@ -13,8 +13,8 @@ namespace Ruda.Ui;
 /// </summary>
 public sealed class SkillItem : MonoGod
 {
-    public const float Size = 168f;
-    private const float ButtonSize = 136f;
+    public const float Size = 140f;
+    private const float ButtonSize = 116f;
 
     public required Text tmpSkillName;
     public required ImageBlend iconImageBlend;
@@ -44,16 +44,16 @@ public sealed class SkillItem : MonoGod
     public static SceneObject Build()
     {
         var glowPiece = Icon(out var glowImage, Size * 1.35f, "Fx_Glow").Named("Glow").At(Anchor.Center).Tint(Theme.Gold.WithAlpha(0.75f));
-        var box = Shape(Theme.CardBox with { Radius = 44f }).Named("Box").Size(Size).At(Anchor.Center).Out(out Box boxShape);
-        var icon1 = Icon(out var first, ButtonSize - 24f).Named("Icon1").At(Anchor.Center);
-        var icon2 = Icon(out var second, ButtonSize - 24f).Named("Icon2").At(Anchor.Center);
+        var box = Shape(Theme.CardBox with { Radius = 38f }).Named("Box").Size(Size).At(Anchor.Center).Out(out Box boxShape);
+        var icon1 = Icon(out var first, ButtonSize - 20f).Named("Icon1").At(Anchor.Center);
+        var icon2 = Icon(out var second, ButtonSize - 20f).Named("Icon2").At(Anchor.Center);
         var name = Label(out var nameText, TextStyle.Tag).Named("SkillName").Fill(10f);
         var face = Shape(Theme.Disc(Theme.Mute)).Named("SkillButton").Size(ButtonSize).At(Anchor.Center).Out(out Box face1)
             .WithChildren(icon1, icon2, name)
             .Clickable(out var button);
         var counter = Pill(Label(out var count, TextStyle.Tag with { Size = 28f }).Named("Counter"))
-            .Named("UpgradesCounter").Padded(new Insets(18f, 2f)).MinWidth(110f).Height(50f).Hug()
-            .CenteredAt(Anchor.Bottom, 0f, -6f);
+            .Named("UpgradesCounter").Padded(new Insets(18f, 2f)).MinWidth(104f).Height(48f).Hug()
+            .CenteredAt(Anchor.Bottom, 0f, 0f);
         var sparks = new SceneObject("Sparks").Size(0f).At(Anchor.Center).With(out ParticleSystem burst, new ParticleSystem
         {
             Sprite = Art.Sprite("Fx_Star"),
@@ -81,7 +81,7 @@ public sealed class SkillItem : MonoGod
             buttonImage = face1,
             boxImage = boxShape,
             lockedButtonSprite = Theme.Disc(Theme.Grey),
-            lockedBoxSprite = Theme.CardBox with { Radius = 44f, Fill = Theme.Night },
+            lockedBoxSprite = Theme.CardBox with { Radius = 38f, Fill = Theme.Night },
             ps = burst,
             purchaseBumpEffect = bump,
             elementSettings = [.. Enum.GetValues<ElementType>().Select(ElementLook)],
@@ -231,7 +231,7 @@ public sealed class SkillItem : MonoGod
     private static ElementSettings ElementLook(ElementType element)
     {
         var color = SkillsActivationButton.ElementColor(element);
-        return new ElementSettings(element, Theme.Disc(color), Theme.CardBox with { Radius = 44f, Outline = color.Darker(0.45f) });
+        return new ElementSettings(element, Theme.Disc(color), Theme.CardBox with { Radius = 38f, Outline = color.Darker(0.45f) });
     }
 
     public sealed record Param(SkillTreeNode SkillNode, string UnitId, bool PreviewOnly);

@@ -55,14 +55,14 @@ public sealed class SkillPurchaseWindowView : PopupWindowView
     {
         var kind = Chip(Label(out var type, TextStyle.Tag).Named("SkillType"), Theme.Violet).Named("SkillTypeChip");
         var description = Well(Label(out var desc, TextStyle.Body with { Size = 34f }).Named("SkillDescription").Align(Anchor.Left))
-            .Named("DescriptionWell").MinHeight(190f);
+            .Named("DescriptionWell").MinHeight(150f);
         var buy = Button(out var buyButton, "SkillPurchaseButton", "STR_BUY", ButtonLook.Confirm).OnClick(controller.HandlePurchase);
         var popup = Popup("SkillPurchaseWindow", out var title, kind, description, buy).WithCloseButton(out var close);
         close.Clicked += controller.HandleClose;
 
         // Below the tree, and without a dimming that would swallow the taps on the other nodes.
         popup.Transform.Find("Dim")!.SceneObject.SetActive(false);
-        var panel = popup.Transform.Find(PopupClips.Panel)!.SceneObject.At(Anchor.Bottom, 0f, 48f);
+        var panel = popup.Transform.Find(PopupClips.Panel)!.SceneObject.At(Anchor.Bottom, 0f, 40f);
         var ground = panel.GetRequiredComponent<Box>();
         var bg = Shape(ground.Style).Named("Ground").Fill().Out(out Box bgBox);
         ground.Style = Theme.Unseen;

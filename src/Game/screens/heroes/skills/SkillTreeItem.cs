@@ -20,13 +20,13 @@ public sealed class SkillTreeItem : MonoGod
     /// <summary>Where each position's node stands, from the tree's middle.</summary>
     public static readonly IReadOnlyList<(string Id, Vector2 At)> Slots =
     [
-        ("Skill_1", new Vector2(0f, 340f)),
-        ("Skill_2", new Vector2(-250f, 170f)),
-        ("Skill_3", new Vector2(250f, 170f)),
-        ("Skill_4", new Vector2(-250f, -10f)),
-        ("Skill_5", new Vector2(250f, -10f)),
+        ("Skill_1", new Vector2(0f, 360f)),
+        ("Skill_2", new Vector2(-260f, 180f)),
+        ("Skill_3", new Vector2(260f, 180f)),
+        ("Skill_4", new Vector2(-260f, 0f)),
+        ("Skill_5", new Vector2(260f, 0f)),
         ("Skill_6", new Vector2(0f, -180f)),
-        ("Skill_7", new Vector2(0f, -345f)),
+        ("Skill_7", new Vector2(0f, -360f)),
     ];
 
     /// <summary>Parent and child positions.</summary>

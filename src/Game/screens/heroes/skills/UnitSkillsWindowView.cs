@@ -31,7 +31,9 @@ public sealed class UnitSkillsWindowView : PopupWindowView
         prev.Transform.SetAsFirstSibling();
         var oneTap = Toggle(out var toggle, "OneTapSkillToggle", Label("STR_ONE_TAP_SKILL", TextStyle.Name)).Padded(new Insets(12f, 0f));
         var popup = Popup("UnitSkillsWindow", out var title, header, tree, oneTap).WithCloseButton(out var close);
-        popup.Transform.Find(PopupClips.Panel)!.SceneObject.Spaced(Theme.Gap);
+        
+        // High on the screen, so that the purchase popup below it leaves the whole tree in sight.
+        popup.Transform.Find(PopupClips.Panel)!.SceneObject.Spaced(Theme.Gap).At(Anchor.Top, 0f, -80f);
         var view = new UnitSkillsWindowView
         {
             closeButton = close,

@@ -22,11 +22,11 @@ public sealed class ManaRechargeButton : MonoGod
     private Helper helper = null!;
     private World world = null!;
 
-    /// <summary>It fills the place it is put in, and slides out of it to the left.</summary>
+    /// <summary>It lies in the middle of its place, and slides out of it to the left. Its size is set so that the first slide, at waking, knows its way.</summary>
     public static SceneObject Build()
     {
         var button = IconButton(out var vtButton, "ManaRechargeButton", "PotionMana", ButtonLook.Secondary, 112f).At(Anchor.Center);
-        var panel = new SceneObject("ManaRechargePanel", button).Fill()
+        var panel = new SceneObject("ManaRechargePanel", button).Size(124f).At(Anchor.Center)
             .With(out SlideInPanel slide, new SlideInPanel { slideDirection = SlideInPanel.SlideDirection.FromLeft });
         return panel.With(new ManaRechargeButton { rechargeButton = vtButton, slidePanel = slide });
     }
