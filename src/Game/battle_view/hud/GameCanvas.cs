@@ -24,11 +24,13 @@ public static class GameCanvas
 
         var circle = new SceneObject("CircleTransitionEffect").With(out CircleShaderController circleShader, new CircleShaderController());
         var hud = Layer("Hud", [waves, .. top, timers, skills, mana, resourcePanel, circle]);
+        var skillPurchase = SkillPurchaseWindowView.Build().Out(out SkillPurchaseWindowController skillPurchaseWindow);
         SceneObject[] popups =
         [
             UnitSelectionWindowView.Build().Out(out UnitSelectionWindowController unitSelection),
             UnitUpgradeWindowView.Build(),
-            UnitSkillsWindowView.Build(),
+            UnitSkillsWindowView.Build(skillPurchaseWindow),
+            skillPurchase,
             SpellSelectionWindowView.Build().Out(out SpellSelectionWindowController spellSelection),
         ];
 
@@ -66,5 +68,5 @@ public static class GameCanvas
 
     /// <summary>To the left of the mana bar, against the screen's edge.</summary>
     private static SceneObject ManaRechargePlace() =>
-        new SceneObject("ManaRechargePlace").Size(124f).At(Anchor.BottomLeft, 0f, Theme.TabStripHeight + 14f);
+        new SceneObject("ManaRechargePlace", ManaRechargeButton.Build()).Size(124f).At(Anchor.BottomLeft, 0f, Theme.TabStripHeight + 14f);
 }
