@@ -39,6 +39,22 @@ public static class DesktopGame
         }
     }
 
+    /// <summary>The mixer of the shipped sounds; broken sound content costs the sound, not the game.</summary>
+    private static ISoundEngine OpenSound()
+    {
+        try
+        {
+            var mixer = Mixer.Load(Content.PathOf("sound"));
+            mixer.Ready.ContinueWith(render => Log.Exception(render.Exception!), TaskContinuationOptions.OnlyOnFaulted);
+            return mixer;
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Exception(error);
+            return new SilentSound();
+        }
+    }
+
     private static int Play(DesktopOptions options, WindowSystem desktop, DataFolder folder, SqlitePreferences preferences)
     {
         if (options.Seed is { } seed)
@@ -46,6 +62,8 @@ public static class DesktopGame
             Dice.Seed(seed);
         }
 
+        // The sounds read while the window opens.
+        var opening = Task.Run(OpenSound);
         var (width, height) = desktop.FittingWindowSize();
         using var window = new GameWindow(width, height, options.Software);
         using var web = new HttpWebClient();
@@ -59,6 +77,7 @@ public static class DesktopGame
             Links = desktop.Links,
             Web = web,
         });
+        stage.Host.Sound = opening.Result;
         using var sound = new SoundDevice(() => stage.IsPaused ? null : stage.Host.Sound as ISoundSource);
         using var loop = new FrameLoop(window, stage);
         var saveFailures = new Queue<string>();
