@@ -82,6 +82,32 @@ internal static class PrestigeShots
         return game;
     }
 
+    [Shot("quest_running")]
+    private static GameDriver QuestRunning() => WithQuest(12);
+
+    [Shot("quest_done")]
+    private static GameDriver QuestDone() => WithQuest(40);
+
+    [Shot("quest_not_yet")]
+    private static GameDriver QuestNotYet()
+    {
+        var game = GameDriver.InBattle();
+        game.Click(QuestPanelLayout.ChestButtonName);
+        game.Run(0.5);
+        return game;
+    }
+
+    private static GameDriver WithQuest(int counter)
+    {
+        var game = GameDriver.InBattle(start =>
+        {
+            start.GoToFight(Stage(start, 9));
+            start.Player.Quests.List = [new Ruda.User.QuestInstance { QuestId = "Foes_Few", Counter = counter, Total = 40 }];
+        });
+        game.Run(0.5);
+        return game;
+    }
+
     private static int Stage(FixturePlayer start, int stage) => start.World.Fights.FindIndex(fight => fight.Stage == stage);
 
     private static GameDriver PrestigeTab(Action<FixturePlayer> prepare)
