@@ -97,6 +97,31 @@ internal static class PrestigeShots
         return game;
     }
 
+    [Shot("quest_reward")]
+    private static GameDriver QuestReward() => Chest("QuestChestWood", 1.2);
+
+    [Shot("quest_reward_burst")]
+    private static GameDriver QuestRewardBurst() => Chest("QuestChestWood", 0.95);
+
+    [Shot("quest_reward_shop_chest")]
+    private static GameDriver ShopChest() => Chest("ChestMoon", 2.2);
+
+    private static GameDriver Chest(string chestId, double seconds)
+    {
+        string trinket = "";
+        var game = GameDriver.InBattle(start => trinket = start.AddTrinket(Ruda.Data.TrinketShape.Up, set: "Ember").Id);
+        var reward = new Ruda.User.ChestReward
+        {
+            Gold = 125_000,
+            HC = 15,
+            TrinketId = [trinket],
+            ChestDef = game.Session.World.Chests[chestId],
+        };
+        QuestRewardWindowController.Show(new QuestRewardWindowParam(reward, null, null));
+        game.Run(seconds);
+        return game;
+    }
+
     private static GameDriver WithQuest(int counter)
     {
         var game = GameDriver.InBattle(start =>
