@@ -60,7 +60,7 @@ public static class GameCanvas
 
     /// <summary>At the left, just below the fight.</summary>
     private static SceneObject Quests() =>
-        new SceneObject("Quests").Size(420f, 120f).At(Anchor.TopLeft, Theme.Margin, -1086f);
+        new SceneObject("Quests", QuestPanelLayout.Build()).Size(420f, 120f).At(Anchor.TopLeft, Theme.Margin, -1086f);
 
     /// <summary>To the right of the mana bar.</summary>
     private static SceneObject SpellSwitcherPlace() =>
