@@ -59,6 +59,20 @@ public sealed class WorldCheckTests : IDisposable
     [InlineData("texts/world_skills.json", "{Cooldown}", "{Duration3}", "UnitSkillDefinitions/Skill_Tock_1: nothing fills {Duration3}")]
     [InlineData("texts/world_skills.json", "(+{ChanceValueIncrement}%)", "{ChanceValueIncrement}", "UnitSkillDefinitions/Skill_Pip_3")]
     [InlineData("curves.json", "\"EpicEvery\": 10", "\"EpicEvery\": 5", "Fights: is out of step with the curves")]
+    [InlineData("world/Fights.json", "\"Gold\":76900},\"PrestigeGems\":22", "\"Gold\":76900},\"PrestigeGems\":0", "Fights/100: chests and moths")]
+    [InlineData("world/Settings.json", "\"CriticalHitDamage\": 100", "\"CriticalHitDamage\": 200", "Settings: CriticalHitDamage")]
+    [InlineData("world/Settings.json", "\"MaxRudaTime\": 8", "\"MaxRudaTime\": 28800", "Settings: MaxRudaTime is hours")]
+    [InlineData("world/Settings.json", "\"QuestCooldown\": 600000", "\"QuestCooldown\": 600", "Settings: QuestCooldown is milliseconds")]
+    [InlineData("world/Elements.json", "{ \"Type\": \"Ice\", \"Attack\": 1.5, \"Defense\": 0.7 },", "", "Elements: Ice is missing")]
+    [InlineData("world/SliderSpells.json", "\"Type\": \"Heal\"", "\"Type\": \"Attack\"", "SliderSpells/Spell_Healing_Default: its Type")]
+    [InlineData("world/ShopProductCatalogue.json", "\"Amount\": 100, \"HCCost\": 10", "\"Amount\": 1000, \"HCCost\": 10", "ShopProductCatalogue/shop_mana_normal_potion: its Amount is a percent")]
+    [InlineData("world/ShopProductCatalogue.json", "\"Amount\": 2, \"HCCost\": 90", "\"Amount\": 7200, \"HCCost\": 90", "ShopProductCatalogue/shop_skip_potion: its Amount is hours")]
+    [InlineData("world/ShopProductCatalogue.json", "\"Amount\": 600,", "\"Amount\": 10,", "ShopProductCatalogue/shop_hyper_potion: its Amount is seconds")]
+    [InlineData("world/AdsProductCatalogue.json", "\"LimitCount\": 5, \"LimitDuration\": 1, \"Enabled\": false", "\"LimitCount\": 2, \"LimitDuration\": 1, \"Enabled\": false", "AdsProductCatalogue: the mana ads share one count")]
+    [InlineData("world/UnitSkillDefinitions.json", "\"IsStunned\", \"ConditionTarget\": \"Target\"", "\"IsStunned\", \"ConditionTarget\": \"Owner\"", "UnitSkillDefinitions/Skill_Tock_5/0: IsStunned is never true of a hero")]
+    [InlineData("world/UnitSkillDefinitions.json", "\"Subtype\": \"Damage\", \"ActionValue\": 30,", "\"Subtype\": \"AttackSpeed\", \"ActionValue\": 30,", "UnitSkillDefinitions/Skill_Nettle_3/0: AttackSpeed buffs are asked without a foe")]
+    [InlineData("world/TrinketBuffs.json", "\"IsStunned\",\n      \"ConditionTarget\": \"Target\",", "\"IsStunned\",", "TrinketBuffs/VsStunned: IsStunned is never true of a hero")]
+    [InlineData("world/TrinketSets.json", "\"Id\": \"Star\"", "\"Id\": \"Level\"", "TrinketSets/Level: STR_LEVEL is a text of the screens")]
     public void A_broken_file_is_reported_with_the_place_of_the_fault(string file, string sound, string broken, string fault)
     {
         Edit(file, sound, broken);

@@ -37,6 +37,9 @@ internal static class LadderRules
                 at.Require(fight.Stage == before.Stage + (followsBoss ? 1 : 0), "the stage must rise by 1 after a boss, and only then");
                 at.Require(!followsBoss || fight.FightType == FightType.Normal, "a boss must follow a wave");
                 at.Require(fight.PrestigeGems >= before.PrestigeGems, "gives fewer prestige gems than the fight before");
+                at.Require(
+                    fight.Stage != before.Stage || fight.PrestigeGems == before.PrestigeGems,
+                    "chests and moths read a stage's first fight, so all its fights need the same PrestigeGems");
             }
 
             if (fight.FightType == FightType.Normal)

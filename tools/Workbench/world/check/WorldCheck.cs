@@ -45,7 +45,7 @@ public static class WorldCheck
         var report = new WorldReport();
         try
         {
-            var site = new Site(report, ShippedContent.Texts(contentFolder));
+            var site = new Site(report, ShippedContent.Texts(contentFolder), OwnTextKeys(contentFolder));
             var document = ShippedContent.World(contentFolder);
             CheckTables(document, Curves.Read(contentFolder), site);
             CheckMembers(document, site);
@@ -60,6 +60,13 @@ public static class WorldCheck
 
         return report;
     }
+
+    private static HashSet<string> OwnTextKeys(string contentFolder) =>
+    [
+        .. Directory.EnumerateFiles(Path.Combine(contentFolder, "texts"), "world_*.json")
+            .SelectMany(file => JsonNode.Parse(File.ReadAllText(file)) as JsonObject ?? [])
+            .Select(entry => entry.Key),
+    ];
 
     private static void CheckTables(JsonObject document, Curves curves, Site site)
     {
