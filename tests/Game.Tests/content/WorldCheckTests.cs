@@ -55,6 +55,8 @@ public sealed class WorldCheckTests : IDisposable
     [InlineData("world/UnitSkillDefinitions.json", "\"Unique\": true", "\"Unique\": false", "UnitSkillDefinitions/Skill_Pip_6/0")]
     [InlineData("world/Patches.json", "\"Maximum\": 140", "\"Maximum\": 14", "SliderSpells/Spell_Attack_Lightning: its costs")]
     [InlineData("world/Mana.json", "}", "", "Unreadable: Mana.json")]
+    [InlineData("world/Units.json", "\"Arrow\": \"\",", "\"Arrow\": null,", "Units/Brannock/Arrow: is null")]
+    [InlineData("world/Chests.json", "\"TrinketSetWeights\": [1, 1, 1, 1]", "\"TrinketSetWeights\": null", "Chests/QuestChestWood/TrinketTemplate/TrinketSetWeights: is null")]
     [InlineData("texts/world_heroes.json", "STR_PIP_STORY", "STR_PIP_TALE", "Units/Pip: no text for \"STR_PIP_STORY\"")]
     [InlineData("texts/world_skills.json", "{Cooldown}", "{Duration3}", "UnitSkillDefinitions/Skill_Tock_1: nothing fills {Duration3}")]
     [InlineData("texts/world_skills.json", "(+{ChanceValueIncrement}%)", "{ChanceValueIncrement}", "UnitSkillDefinitions/Skill_Pip_3")]

@@ -88,6 +88,8 @@ public static class WorldCheck
             {
                 site[name].Fault($"{error.Path}: {error.Message}");
             }
+
+            CheckNoNulls(sheet, site[name]);
         }
 
         // Left out, these two mean "never attacks" and Water.
@@ -97,6 +99,28 @@ public static class WorldCheck
             {
                 var isComplete = entry is JsonObject fields && fields["Targeting"] is not null && fields["Element"] is not null;
                 site[name][id].Require(isComplete, "needs Targeting and Element");
+            }
+        }
+    }
+
+    // A null read into a list leaves the list missing, where [] is simply empty.
+    private static void CheckNoNulls(JsonNode? node, Site at)
+    {
+        var children = node switch
+        {
+            JsonObject members => members.Select(member => (Part: (object)member.Key, Node: member.Value)),
+            JsonArray items => items.Select((item, index) => (Part: (object)index, Node: item)),
+            _ => [],
+        };
+        foreach (var (part, child) in children)
+        {
+            if (child is null)
+            {
+                at[part].Fault("is null: write an empty list as [], and leave out a value that is not there");
+            }
+            else
+            {
+                CheckNoNulls(child, at[part]);
             }
         }
     }
