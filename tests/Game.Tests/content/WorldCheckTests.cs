@@ -64,6 +64,7 @@ public sealed class WorldCheckTests : IDisposable
     [InlineData("world/Fights.json", "\"Gold\":76900},\"PrestigeGems\":22", "\"Gold\":76900},\"PrestigeGems\":0", "Fights/100: chests and moths")]
     [InlineData("world/Settings.json", "\"CriticalHitDamage\": 100", "\"CriticalHitDamage\": 200", "Settings: CriticalHitDamage")]
     [InlineData("world/Settings.json", "\"MaxRudaTime\": 8", "\"MaxRudaTime\": 28800", "Settings: MaxRudaTime is hours")]
+    [InlineData("world/Settings.json", "\"TrinketBuffUnlockLevel\": 5", "\"TrinketBuffUnlockLevel\": 16", "Settings: TrinketBuffUnlockLevel")]
     [InlineData("world/Settings.json", "\"QuestCooldown\": 600000", "\"QuestCooldown\": 600", "Settings: QuestCooldown is milliseconds")]
     [InlineData("world/Elements.json", "{ \"Type\": \"Ice\", \"Attack\": 1.5, \"Defense\": 0.7 },", "", "Elements: Ice is missing")]
     [InlineData("world/SliderSpells.json", "\"Type\": \"Heal\"", "\"Type\": \"Attack\"", "SliderSpells/Spell_Healing_Default: its Type")]

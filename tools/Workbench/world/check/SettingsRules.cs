@@ -30,7 +30,9 @@ internal static class SettingsRules
         at.Require(settings.SpellMicroChargeTime > 0, "SpellMicroChargeTime must be above 0");
         at.Require(settings.MaxQuestsAvailable >= 1 && settings.QuestCooldown > 0, "quests need a slot and a cooldown");
         at.Require(settings.QuestCooldown is <= 0 or >= 1000, "QuestCooldown is milliseconds: this reads as under a second");
-        at.Require(settings.TrinketBuffUnlockLevel >= 1, "TrinketBuffUnlockLevel must be at least 1");
+        at.Require(
+            settings.TrinketBuffUnlockLevel >= 1 && settings.TrinketBuffUnlockLevel <= settings.MaxTrinketLevel,
+            "TrinketBuffUnlockLevel must be at least 1 and within MaxTrinketLevel");
 
         site[nameof(world.Elements)].Distinct(world.Elements.Select(element => element.Type.ToString()));
         foreach (var missing in Enum.GetValues<ElementType>().Except([ElementType.Generic, .. world.Elements.Select(element => element.Type)]))
