@@ -105,13 +105,13 @@ public sealed class PreferencesTests : IDisposable
         var profile = new string('x', 100_000);
         using (var preferences = new SqlitePreferences(FilePath))
         {
-            var reports = 0;
-            preferences.CommitFailed += _ => reports++;
+            List<string> reports = [];
+            preferences.CommitFailed += reports.Add;
             preferences.Connection.Execute("PRAGMA max_page_count = 4");
             preferences.SetString("profile", profile);
             preferences.Commit();
             preferences.Commit(urgent: true);
-            Assert.Equal(1, reports);
+            Assert.Contains("full'). The game will keep trying.", Assert.Single(reports));
 
             preferences.Connection.Execute("PRAGMA max_page_count = 1000");
             preferences.Commit(urgent: true);

@@ -14,7 +14,7 @@ public sealed class ProgramTests : IDisposable
 
     [Theory]
     [InlineData("--fullscreen", "--fullscreen")]
-    [InlineData("--seed many", "--seed")]
+    [InlineData("--seed many", "--seed takes a whole number")]
     [InlineData("--backend ftp://example.org", "--backend")]
     public void A_bad_option_is_refused(string arguments, string reason) => AssertRefused(reason, arguments.Split(' '));
 
