@@ -66,6 +66,33 @@ public sealed class ObjectTests : StageTest
     }
 
     [Fact]
+    public void A_frame_runs_its_steps_in_order()
+    {
+        Stage.DefineScene("next", () => [Probed("new")]);
+        var hooks = Stage.Add(new SceneObject("hooks")).Add(new Hooks(Trace));
+        Trace.Clear();
+        hooks.StartRoutine(Steps("routine"));
+        hooks.StartRoutine(AtEndOfFrame());
+        var doomed = Stage.Add(Probed("doomed"));
+        Trace.Clear();
+        hooks.Updated = () =>
+        {
+            doomed.DestroyAtFrameEnd();
+            Stage.LoadScene("next");
+        };
+
+        Stage.Step(1f / 30f, _ => Trace.Add("draw"));
+
+        AssertTrace("start doomed.start update routine animate late draw end-of-frame doomed.disable doomed.destroy new.awake");
+
+        IEnumerator AtEndOfFrame()
+        {
+            yield return Wait.EndOfFrame;
+            Trace.Add("end-of-frame");
+        }
+    }
+
+    [Fact]
     public void A_long_frame_is_cut_so_that_a_hitch_cannot_become_a_leap()
     {
         Stage.Step(5f);
@@ -139,6 +166,29 @@ public sealed class ObjectTests : StageTest
         Trace.Add(then);
         yield return null;
         Trace.Add("never");
+    }
+
+    private IEnumerator Steps(string note)
+    {
+        yield return null;
+        Trace.Add(note);
+    }
+
+    private sealed class Hooks(List<string> trace) : Component
+    {
+        public Action? Updated { get; set; }
+
+        protected override void Start() => trace.Add("start");
+
+        protected override void Update()
+        {
+            trace.Add("update");
+            Updated?.Invoke();
+        }
+
+        protected override void Animate() => trace.Add("animate");
+
+        protected override void LateUpdate() => trace.Add("late");
     }
 
     private sealed class Marked(int id) : Component, IMarked
