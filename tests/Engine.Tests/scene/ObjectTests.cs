@@ -93,6 +93,25 @@ public sealed class ObjectTests : StageTest
     }
 
     [Fact]
+    public void A_canvas_shares_world_space_at_160_pixels_a_unit_and_follows_the_camera()
+    {
+        var canvas = Stage.Add(new SceneObject("Canvas").With(new Canvas()));
+        var coin = SceneObject.Spawn("Coin", canvas.Transform).Transform;
+        coin.AnchoredPosition = new Vector2(160f, 320f);
+        Step();
+        Assert.Equal(new Vector2(1f, 2f), coin.Position);
+        Assert.Equal(new Vector2(1080f, 1920f), canvas.Transform.Size);
+
+        Stage.Camera.Position = new Vector2(3f, 3f);
+        Step();
+        Assert.Equal(new Vector2(4f, 5f), coin.Position);
+
+        // The default view is 540x960: half a pixel for each canvas pixel.
+        var screen = Stage.Camera.WorldToScreen(coin.Position);
+        Assert.Equal((350f, 640f), (MathF.Round(screen.X, 3), MathF.Round(screen.Y, 3)));
+    }
+
+    [Fact]
     public void A_long_frame_is_cut_so_that_a_hitch_cannot_become_a_leap()
     {
         Stage.Step(5f);
