@@ -27,6 +27,19 @@ public class PixelTests : DrawingFixture
     }
 
     [Fact]
+    public void A_group_fades_what_it_holds_and_a_darkened_graphic_is_dimmed_towards_dusk()
+    {
+        var group = Put(Ui, new CanvasGroup { Alpha = 0.5f }, 1000);
+        Put(group.SceneObject, new Image { Color = Red }).Transform.AnchoredPosition = new Vector2(-200, 0);
+        Put(Ui, new Image { Darkened = true }).Transform.AnchoredPosition = new Vector2(200, 0);
+        Frame();
+
+        var (faded, dark) = (At(-200, 0), At(200, 0));
+        Assert.Equal([0.5f, 0f], [MathF.Round(faded.R, 1), faded.G]);
+        Assert.Equal([0.3f, 0.28f, 0.42f], [dark.R, dark.G, dark.B], (a, b) => MathF.Abs(a - b) < 0.02f);
+    }
+
+    [Fact]
     public void An_inverted_circle_cuts_a_hole_that_closes_with_its_scale()
     {
         var hole = SceneObject.Spawn("Hole").Transform;
