@@ -21,6 +21,13 @@ public static class CommandLine
         var software = new Option<bool>("--software") { Description = "Draw on the CPU instead of with OpenGL" };
         var dev = new Option<bool>("--dev") { Description = "Show the developer tools and enable the cheat keys" };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the game play itself" };
+        dataDir.Validators.Add(result =>
+        {
+            if (result.Tokens is [{ Value: var folder }] && string.IsNullOrWhiteSpace(folder))
+            {
+                result.AddError("--data-dir takes a folder.");
+            }
+        });
         backend.Validators.Add(result =>
         {
             if (result.Tokens is [var token] && !IsWebAddress(token.Value))
