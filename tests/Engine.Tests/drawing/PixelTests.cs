@@ -40,6 +40,15 @@ public class PixelTests : DrawingFixture
     }
 
     [Fact]
+    public void A_shine_lights_a_slanted_band_of_its_picture_and_leaves_the_rest()
+    {
+        Put(Ui, new Image { Color = new Color(0.5f, 0.5f, 0.5f), ShineLocation = 0.5f }).Transform.Size = new Vector2(400, 200);
+        Frame();
+
+        Assert.Equal([0.8f, 0.5f, 0.5f], [At(0, 0).R, At(-150, 0).R, At(150, 0).R], (a, b) => MathF.Abs(a - b) < 0.02f);
+    }
+
+    [Fact]
     public void An_inverted_circle_cuts_a_hole_that_closes_with_its_scale()
     {
         var hole = SceneObject.Spawn("Hole").Transform;
