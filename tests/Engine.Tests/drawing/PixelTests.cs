@@ -49,6 +49,16 @@ public class PixelTests : DrawingFixture
     }
 
     [Fact]
+    public void A_text_in_the_world_stands_at_its_world_place_and_shows_its_icons()
+    {
+        var sign = Stage.Add(new SceneObject("Sign").With(new Text { Value = "<sprite name=Tile>", FontSize = 200 })).Transform;
+        (sign.Size, sign.LocalPosition) = (Vector2.One, new Vector2(2, 0));
+        Frame();
+
+        Assert.Equal([Color.White, Color.Black, Color.Black], [At(320, 0), At(0, 0), At(320, 150)]);
+    }
+
+    [Fact]
     public void An_inverted_circle_cuts_a_hole_that_closes_with_its_scale()
     {
         var hole = SceneObject.Spawn("Hole").Transform;
