@@ -72,6 +72,22 @@ public class PixelTests : DrawingFixture
     }
 
     [Fact]
+    public void A_cover_whose_hole_holds_the_whole_view_is_not_even_baked()
+    {
+        var hole = SceneObject.Spawn("Hole").Transform;
+        var cover = Sprite.FromSvg("Cover", """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#f00"/></svg>""");
+        Put(Put(Ui, new CircleMask { Shape = hole, Radius = 8, Inverted = true }).SceneObject, new Image { Sprite = cover }, 3000);
+        var bakes = BakeCache.Made;
+        Frame();
+        Assert.Equal([Color.Black, Color.Black], [At(0, 0), At(530, 950)]);
+        Assert.Equal(bakes, BakeCache.Made);
+
+        hole.LocalScale = new Vector2(0.5f);
+        Frame();
+        Assert.Equal([Color.Black, Red], [At(0, 0), At(530, 950)]);
+    }
+
+    [Fact]
     public void A_sprite_mask_shows_what_reaches_its_cut_off()
     {
         var steps = Sprite.FromSvg("Steps", """

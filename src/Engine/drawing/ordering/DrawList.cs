@@ -112,7 +112,7 @@ public static class DrawList
                 mask.Outer = below.Mask;
                 mask.PixelSize = state.OnCanvas ? 1 : 1 / Camera.PixelsPerUnit;
                 below.Mask = mask;
-                below.Clip = below.Clip.Intersect(mask.WorldBounds ?? below.Clip);
+                below.Clip = mask.Limit(below.Clip);
             }
         }
 

@@ -16,6 +16,9 @@ public abstract class Mask : Component
 
     internal abstract bool Admits(Vector2 worldPoint);
 
+    /// <summary>What is left of <paramref name="clip"/>, a part of the world, for the graphics below; of no size when none shows.</summary>
+    internal virtual Rect Limit(Rect clip) => WorldBounds is { } bounds ? clip.Intersect(bounds) : clip;
+
     internal abstract void Open(Painter painter);
 
     internal virtual void Close(Painter painter)
@@ -60,6 +63,13 @@ public sealed class CircleMask : Mask
 
     internal override bool Admits(Vector2 worldPoint) =>
         (Vector2.Distance(Placement.ToLocal(worldPoint), Square.Center) < Square.Width / 2) != Inverted;
+
+    // A fade's cover waits wide open over the whole view, where it would still cost a full-screen clip and fill each frame.
+    // A circle is convex, so holding the four corners it holds the rest.
+    internal override Rect Limit(Rect clip) =>
+        Inverted && !Admits(clip.Min) && !Admits(clip.Max) && !Admits(new Vector2(clip.X, clip.Max.Y)) && !Admits(new Vector2(clip.Max.X, clip.Y))
+            ? new Rect(clip.Min, Vector2.Zero)
+            : base.Limit(clip);
 
     internal override void Open(Painter painter)
     {
