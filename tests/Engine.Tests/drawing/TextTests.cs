@@ -54,5 +54,25 @@ public class TextTests : DrawingFixture
         Assert.Equal(Color.Black, At(-166, 0));
     }
 
+    [Fact]
+    public void Labels_that_show_the_same_share_one_bake_and_part_when_one_changes()
+    {
+        var first = Put(Ui, new Text { Value = "I", FontSize = 200, Color = Red }, 400);
+        first.Transform.AnchoredPosition = new Vector2(-200, 0);
+        Frame();
+        var bakes = BakeCache.Made;
+        var second = Put(Ui, new Text { Value = "I", FontSize = 200, Color = Red }, 400);
+        second.Transform.AnchoredPosition = new Vector2(200, 0);
+        Frame();
+        Assert.Equal(bakes, BakeCache.Made);
+        Assert.Equal([Red, Red], [At(-200, 0), At(200, 0)]);
+
+        first.Value = "";
+        second.Color = Green;
+        Frame();
+        Assert.Equal([Color.Black, Green], [At(-200, 0), At(200, 0)]);
+        Assert.Equal(bakes + 1, BakeCache.Made);
+    }
+
     private static float Width(string text, bool rich = true) => new Text { Value = text, FontSize = 40, RichText = rich }.Measure().X;
 }

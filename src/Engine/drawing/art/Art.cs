@@ -24,6 +24,9 @@ public static class Art
 
     public static IReadOnlyDictionary<string, string> Aliases => AliasTargets;
 
+    /// <summary>Counts the openings, so that what holds on to sprites by name can tell that they changed.</summary>
+    internal static int Opened { get; private set; }
+
     /// <summary>The names that <see cref="Sprite"/> was asked for in vain.</summary>
     public static IReadOnlyCollection<string> Missing => Blanks.Keys;
 
@@ -31,6 +34,7 @@ public static class Art
     public static void Open(string artFolder)
     {
         folder = artFolder;
+        Opened++;
         Files.Clear();
         AliasTargets.Clear();
         Sprites.Clear();

@@ -7,12 +7,10 @@ namespace Lanternfall.Engine;
 public sealed class Text : Graphic
 {
     private readonly TextBlock block = new();
-    private readonly TextDrawing drawing;
+    private TextDrawing? drawing;
     private bool shaped;
     private TextFrame? arrangedIn;
     private TextInk? paintedWith;
-
-    public Text() => drawing = new TextDrawing(block);
 
     public string Value
     {
@@ -78,7 +76,11 @@ public sealed class Text : Graphic
 
     public override Vector2 Measure(float width = float.PositiveInfinity) => Shaped().Measure(Wrap && width > 0 ? width : float.MaxValue);
 
-    protected override void OnDestroy() => drawing.ReleaseBakes();
+    protected override void OnDestroy()
+    {
+        drawing?.Leave();
+        drawing = null;
+    }
 
     private protected override void Paint(Painter painter, Rect area)
     {
@@ -88,10 +90,11 @@ public sealed class Text : Graphic
         }
 
         var ink = new TextInk(Color.WithAlpha(1), OutlineWidth, OutlineColor, ShadowOffset, ShadowColor);
-        if (paintedWith != ink)
+        if (paintedWith != ink || drawing is null)
         {
             paintedWith = ink;
-            drawing.Reset(Typeface.Of(Weight), ink, FontSize);
+            drawing?.Leave();
+            drawing = TextDrawing.Use(new TextLook(Value, FontSize, Weight, RichText, arrangedIn.GetValueOrDefault(), ink, Art.Opened), block);
         }
 
         var share = new Vector2((int)Alignment, 2 - (int)VerticalAlignment) / 2;

@@ -24,6 +24,14 @@ internal sealed class TextBlock
 
     public bool Overflows { get; private set; }
 
+    /// <summary>The glyphs as arranged now, in a block of their own that later texts leave alone.</summary>
+    public TextBlock Snapshot()
+    {
+        var copy = new TextBlock { Size = Size, Scale = Scale, Overflows = Overflows };
+        copy.Glyphs.AddRange(Glyphs);
+        return copy;
+    }
+
     /// <summary>The size unshrunk, wrapped at <paramref name="width"/>. Leaves the arrangement as it is.</summary>
     public Vector2 Measure(float width) => BreakLines(width, out _);
 

@@ -3,27 +3,71 @@ using SkiaSharp;
 
 namespace Lanternfall.Engine;
 
-/// <summary>Paints an arranged text with its shadow and outline. Baked as one image, it fades without its layers showing through.</summary>
-internal sealed class TextDrawing(TextBlock block) : Drawing
+/// <summary>
+/// Paints an arranged text with its shadow and outline. Baked as one image, it fades without its layers showing through.
+/// Labels that show the same text in the same look share one, so that a word or number that pops up again and again is baked once.
+/// </summary>
+internal sealed class TextDrawing : Drawing
 {
+    private const int MostShared = 1024;
+
     private static readonly SKPaint Brush = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private static readonly SKTextBlobBuilder Builder = new();
     private static readonly List<(SKTextBlob Blob, Color? Color)> Runs = [];
+    private static readonly Dictionary<TextLook, TextDrawing> Shared = [];
 
-    private Typeface? face;
-    private TextInk ink;
+    private readonly TextLook look;
+    private readonly TextBlock block;
+    private readonly Typeface face;
+    private readonly TextInk ink;
+    private int users;
+
+    private TextDrawing(in TextLook look, TextBlock block)
+    {
+        this.look = look;
+        this.block = block;
+        face = Typeface.Of(look.Weight);
+        ink = look.Ink;
+        Margin = MathF.Ceiling((look.FontSize * 0.15f) + ink.OutlineWidth + ink.ShadowOffset.Length());
+    }
 
     /// <summary>The room around the block for accents, outline and shadow.</summary>
-    public float Margin { get; private set; }
+    public float Margin { get; }
 
     public override Vector2 Size => block.Size + new Vector2(2 * Margin);
 
-    public void Reset(Typeface typeface, TextInk newInk, float fontSize)
+    /// <summary>The drawing of <paramref name="arranged"/>, which shows <paramref name="look"/>. Hand it back with <see cref="Leave"/>.</summary>
+    public static TextDrawing Use(in TextLook look, TextBlock arranged)
     {
-        ReleaseBakes();
-        face = typeface;
-        ink = newInk;
-        Margin = MathF.Ceiling((fontSize * 0.15f) + ink.OutlineWidth + ink.ShadowOffset.Length());
+        if (!Shared.TryGetValue(look, out var drawing))
+        {
+            if (Shared.Count >= MostShared)
+            {
+                // Those still shown keep their bakes until their labels leave them.
+                foreach (var idle in Shared.Values)
+                {
+                    if (idle.users == 0)
+                    {
+                        idle.ReleaseBakes();
+                    }
+                }
+
+                Shared.Clear();
+            }
+
+            Shared[look] = drawing = new TextDrawing(look, arranged.Snapshot());
+        }
+
+        drawing.users++;
+        return drawing;
+    }
+
+    public void Leave()
+    {
+        if (--users == 0 && !(Shared.TryGetValue(look, out var kept) && kept == this))
+        {
+            ReleaseBakes();
+        }
     }
 
     public override void Paint(SKCanvas canvas)
@@ -56,7 +100,7 @@ internal sealed class TextDrawing(TextBlock block) : Drawing
     private void BuildRuns()
     {
         var glyphs = CollectionsMarshal.AsSpan(block.Glyphs);
-        while (face is not null && !glyphs.IsEmpty)
+        while (!glyphs.IsEmpty)
         {
             var first = glyphs[0];
             var count = 1;
