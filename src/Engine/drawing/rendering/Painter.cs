@@ -99,21 +99,23 @@ internal sealed class Painter : IDisposable
         Place(bake, toDevice, exact);
         Canvas.Translate(bake.Area.Left, bake.Area.Top);
 
+        // One draw that stretches the middle column rather than three pieces: boxes are the most of what a screen draws.
         var (width, height, middle) = (bake.Area.Width, bake.Area.Height, bake.Area.Width / 2);
-        var sampling = exact ? Exact : Smooth;
-        var paint = ImageBrush();
-        var left = new SKRect(0, 0, middle, height);
-        var column = new SKRect(middle + 0.25f, 0, middle + 0.75f, height);
-        var right = new SKRect(middle, 0, width, height);
-        Canvas.DrawImage(bake.Image, left, left, sampling, paint);
-        Canvas.DrawImage(bake.Image, column, new SKRect(middle, 0, middle + extra, height), sampling, paint);
-        Canvas.DrawImage(bake.Image, right, new SKRect(middle + extra, 0, width + extra, height), sampling, paint);
+        var dst = new SKRect(0, 0, width + extra, height);
+        Canvas.DrawImageNinePatch(bake.Image, new SKRectI(middle, 0, middle + 1, height), dst, exact ? SKFilterMode.Nearest : SKFilterMode.Linear, ImageBrush());
     }
 
     public void Fill(Rect area, Color color)
     {
+        // Buttons catch presses with clear boxes, which have nothing to show.
+        var shade = (color * Tint).Lighter(Whiten);
+        if (shade.ToSkia().Alpha == 0)
+        {
+            return;
+        }
+
         SetMatrix(Matrix);
-        Prepare((color * Tint).Lighter(Whiten), null, Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver);
+        Prepare(shade, null, Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver);
         brush.IsAntialias = Matrix.M12 != 0;
         Canvas.DrawRect(area.ToSkia(), brush);
         brush.IsAntialias = false;
