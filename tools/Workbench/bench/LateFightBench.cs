@@ -15,18 +15,26 @@ public static class LateFightBench
     private const int WarmUpFrames = 300;
     private const int TimedFrames = 1500;
 
-    private static readonly Lazy<(double P99, double GarbageKb)> OnGl = new(() => Measure(software: false));
+    private static readonly Lazy<(double P50, double P99, double GarbageKb)> OnGl = new(() => Measure(software: false));
+    private static readonly Lazy<(double P50, double P99, double GarbageKb)> OnCpu = new(() => Measure(software: true));
 
     [Benchmark("frame_p99_ms")]
     private static double FrameP99() => OnGl.Value.P99;
+
+    /// <summary>The typical frame, which a busy machine disturbs less than the slowest.</summary>
+    [Benchmark("frame_p50_ms")]
+    private static double FrameP50() => OnGl.Value.P50;
 
     [Benchmark("garbage_kb_per_frame")]
     private static double Garbage() => OnGl.Value.GarbageKb;
 
     [Benchmark("software_frame_p99_ms")]
-    private static double SoftwareFrameP99() => Measure(software: true).P99;
+    private static double SoftwareFrameP99() => OnCpu.Value.P99;
 
-    private static (double P99, double GarbageKb) Measure(bool software)
+    [Benchmark("software_frame_p50_ms")]
+    private static double SoftwareFrameP50() => OnCpu.Value.P50;
+
+    private static (double P50, double P99, double GarbageKb) Measure(bool software)
     {
         using var game = Prepare();
         using var desktop = new WindowSystem();
@@ -53,7 +61,7 @@ public static class LateFightBench
         }
 
         Array.Sort(times);
-        return (times[(int)(TimedFrames * 0.99)], garbage);
+        return (times[TimedFrames / 2], times[(int)(TimedFrames * 0.99)], garbage);
     }
 
     private static GameDriver Prepare()
@@ -83,16 +91,26 @@ public static class LateFightBench
     /// <summary>Fires every ready skill and casts the selected spell once a second, at full charge.</summary>
     private sealed class BusyPlayer : Component
     {
+        private List<SkillsActivationButton> buttons = [];
         private float untilCast;
 
         protected override void Update()
         {
-            foreach (var button in Stage.Current.FindAll<SkillsActivationButton>())
+            // Looked for once a second, since a search of the whole scene in every frame would weigh in the game's figure.
+            untilCast -= Time.Delta;
+            if (untilCast <= 0f)
             {
-                button.button.PerformClickAction();
+                buttons = Stage.Current.FindAll<SkillsActivationButton>();
             }
 
-            untilCast -= Time.Delta;
+            foreach (var button in buttons)
+            {
+                if (button.IsActiveAndEnabled)
+                {
+                    button.button.PerformClickAction();
+                }
+            }
+
             if (untilCast <= 0f && Root.Instance.States.CurrentState is BattleState { Battle: { } battle }
                 && Root.Instance.Session.Helper.GetSelectedSliderSpell() is { } spell)
             {
