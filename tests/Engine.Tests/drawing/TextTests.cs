@@ -74,5 +74,33 @@ public class TextTests : DrawingFixture
         Assert.Equal(bakes + 1, BakeCache.Made);
     }
 
+    [Fact]
+    public void A_word_that_pops_up_as_one_did_before_it_bakes_nothing_new()
+    {
+        Pop(0.5f);
+        var bakes = BakeCache.Made;
+        Pop(0.52f);
+        Assert.Equal(bakes, BakeCache.Made);
+
+        void Pop(float from)
+        {
+            var word = Put(Ui, new Text { Value = "COUNTER!", FontSize = 90 }, 600);
+            for (var scale = from; scale < 1; scale += 0.1f)
+            {
+                word.Transform.LocalScale = new Vector2(scale);
+                Frame();
+            }
+
+            word.Transform.LocalScale = Vector2.One;
+            for (var i = 0; i < 5; i++)
+            {
+                Frame();
+            }
+
+            word.SceneObject.DestroyAtFrameEnd();
+            Frame();
+        }
+    }
+
     private static float Width(string text, bool rich = true) => new Text { Value = text, FontSize = 40, RichText = rich }.Measure().X;
 }

@@ -19,7 +19,7 @@ internal abstract class Drawing
 
     public Bake BakedAt(Vector2 scale)
     {
-        scale = Quantize(Vector2.Min(scale, new Vector2(LargestSide) / Size));
+        scale = Fit(scale);
         for (var i = bakes.Count - 1; i >= 0; i--)
         {
             if (bakes[i].IsReleased)
@@ -37,6 +37,21 @@ internal abstract class Drawing
         return bake;
     }
 
+    /// <summary>Whether a bake for <paramref name="scale"/> is at hand.</summary>
+    public bool HasBakeAt(Vector2 scale)
+    {
+        scale = Fit(scale);
+        foreach (var bake in bakes)
+        {
+            if (!bake.IsReleased && bake.Scale == scale)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public void ReleaseBakes()
     {
         foreach (var bake in bakes)
@@ -49,6 +64,8 @@ internal abstract class Drawing
 
     /// <summary>Scales that come to the same number of pixels share a bake.</summary>
     protected virtual Vector2 Quantize(Vector2 scale) => Vector2.Max(Vector2.Round(Size * scale), Vector2.One) / Size;
+
+    private Vector2 Fit(Vector2 scale) => Quantize(Vector2.Min(scale, new Vector2(LargestSide) / Size));
 
     private Bake Render(Vector2 scale)
     {

@@ -79,7 +79,7 @@ internal sealed class Painter : IDisposable
 
         var toDevice = Stretch(drawing.Size, area);
         var shown = ScaleOf(toDevice);
-        var bake = drawing.BakedAt(tracker?.Choose(shown, ViewScale) ?? ScaleTracker.Step(shown, ViewScale));
+        var bake = drawing.BakedAt(tracker?.Choose(shown, ViewScale, drawing) ?? ScaleTracker.Step(shown, ViewScale));
         var error = Vector2.Abs(shown - bake.Scale) * drawing.Size;
         var exact = Snaps && IsUpright(toDevice) && error is { X: < 0.75f, Y: < 0.75f };
         Place(bake, toDevice, exact);
@@ -91,7 +91,7 @@ internal sealed class Painter : IDisposable
     {
         var toDevice = Stretch(area.Size, area);
         var shown = ScaleOf(toDevice);
-        var bake = drawing.BakedAt(tracker.Choose(shown, ViewScale));
+        var bake = drawing.BakedAt(tracker.Choose(shown, ViewScale, drawing));
         var exact = Snaps && IsUpright(toDevice) && MathF.Abs(shown.Y - bake.Scale.Y) * area.Height < 0.75f
             && MathF.Abs(shown.X - bake.Scale.X) * drawing.Size.X < 0.75f;
         var extra = MathF.Max(0, area.Width - drawing.Size.X) * (exact ? shown.X : bake.Scale.X);

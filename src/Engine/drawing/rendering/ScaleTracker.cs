@@ -19,11 +19,14 @@ internal sealed class ScaleTracker
         return new Vector2(viewScale * MathF.Pow(2, Math.Clamp(doublings, -1, 3)));
     }
 
-    public Vector2 Choose(Vector2 shown, float viewScale)
+    public Vector2 Choose(Vector2 shown, float viewScale, Drawing drawing)
     {
         if (Vector2.DistanceSquared(shown, last) > 1e-8f)
         {
-            framesToWait = last == Vector2.Zero ? 0 : FramesToSettle;
+            // What pops up as others did before it, such as a damage number, takes their steps rather than baking its first frame.
+            framesToWait = last != Vector2.Zero || (drawing.HasBakeAt(Step(shown, viewScale)) && !drawing.HasBakeAt(shown))
+                ? FramesToSettle
+                : 0;
             last = shown;
         }
         else if (framesToWait > 0)
