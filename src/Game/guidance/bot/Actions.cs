@@ -78,9 +78,10 @@ public sealed class BuyUnitUpgrade(Condition condition) : Action(condition)
         if (helper.GetUnitsWhichCanBuyUpgrades() is { Count: > 0 } heroes)
         {
             var id = heroes[Dice.Range(0, heroes.Count)].Id;
+            // The card keeps this button inactive for players, so the bot fires it whatever its state.
             if (ShownHeroCards().FirstOrDefault(card => card.UnitDef?.Id == id) is { } card)
             {
-                Press(ButtonAt(card, "StatContainer/UpgradesButton"));
+                ButtonAt(card, "StatContainer/UpgradesButton")?.FireClicked();
             }
         }
 
