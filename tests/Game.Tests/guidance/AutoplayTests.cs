@@ -82,6 +82,24 @@ public sealed class AutoplayTests
     }
 
     [Fact]
+    public void A_refused_team_upgrade_shows_the_shop_offer_and_the_bot_puts_it_away_after_its_errand()
+    {
+        using var game = Overlay(start => start.Wallet.Gold = 0);
+        game.Show(new SceneObject("Autoplay").With(new AP()));
+
+        // A pass every 2.2 s from the fifth second on, each pressing the greyed buy button.
+        var mostAtOnce = 0;
+        for (var frame = 0; frame < 20 * GameDriver.FramesPerSecond; frame++)
+        {
+            game.Step();
+            mostAtOnce = Math.Max(mostAtOnce, game.Stage.FindAll<ShopRedirectWindowController>().Count(offer => offer.view.IsOpen));
+        }
+
+        Assert.Equal(1, mostAtOnce);
+        Assert.Empty(game.Player.GeneralUpgrades);
+    }
+
+    [Fact]
     public void A_press_needs_a_shown_interactable_button_and_a_greyed_one_still_counts()
     {
         using var game = new GameDriver().WithScreen();

@@ -1,4 +1,5 @@
 using System.Collections;
+using Ruda.Ui;
 using Vt;
 using Vt.Ui;
 
@@ -42,12 +43,26 @@ public sealed class AP : MonoGod
             {
                 if (action.Condition.IsPassed())
                 {
+                    var offers = OpenShopOffers();
                     yield return action.Perform();
+                    CloseAllBut(offers);
                     yield return Wait.Seconds(ActionPause);
                 }
             }
 
             yield return Wait.Seconds(ActionPause);
+        }
+    }
+
+    private static List<ShopRedirectWindowController> OpenShopOffers() =>
+        Stage.Current.FindAll<ShopRedirectWindowController>().FindAll(offer => offer.view.IsOpen);
+
+    // A refused press offers the shop, as it does to a player; left open, one offer would pile on another every pass.
+    private static void CloseAllBut(List<ShopRedirectWindowController> earlier)
+    {
+        foreach (var offer in OpenShopOffers().Except(earlier))
+        {
+            offer.Close(instant: false);
         }
     }
 
