@@ -14,12 +14,12 @@ public sealed class TeamTabTests
         using var game = Open(start => start.Wallet.Gold = 130);
         var card = Card(game, FixtureWorld.Brannock);
         Assert.Equal("LV 1", card.level.Value);
-        Assert.Equal((2, 0), (card.levelBar.SegmentCount, card.levelBar.LitCount));
+        Assert.Equal([false, false], Lit(card));
 
         game.Click(card.levelUpButton);
         Assert.Equal(120, game.Player.Account.Resources.Gold);
         Assert.Equal("120", game.TextOf("UnitWindow/Panel/Header/Coins/Amount"));
-        Assert.Equal(1, card.levelBar.LitCount);
+        Assert.Equal([true, false], Lit(card));
 
         // The step that completes the level is the golden one.
         game.Click(card.levelUpButton);
@@ -44,7 +44,7 @@ public sealed class TeamTabTests
         game.Click(HeroItem.LevelUpButtonName);
         Assert.Equal(gold - cost, game.Player.Account.Resources.Gold);
         Assert.Equal(1, hero.SubLevel);
-        Assert.Equal(1, Card(game, hero.Id).levelBar.LitCount);
+        Assert.Equal(1, Lit(Card(game, hero.Id)).Count(lit => lit));
         Assert.Equal("/GameCanvas/UnitWindow", "/" + game.Find<UnitWindowController>().Transform.Path);
     }
 
@@ -183,6 +183,8 @@ public sealed class TeamTabTests
         Assert.True(spell.IsDestroyed);
         Assert.False(hero.IsDestroyed);
     }
+
+    private static bool[] Lit(HeroItem card) => [.. card.levelBar.Segments.Select(segment => segment.isHighlighted)];
 
     private static HeroItem Card(GameDriver game, string heroId) =>
         game.Find<UnitWindowController>().SlotItems.Select(slot => slot.HeroItem).Single(card => card?.UnitDef?.Id == heroId)!;

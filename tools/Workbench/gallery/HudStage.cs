@@ -1,4 +1,5 @@
 using Ruda.Battle;
+using Ruda.Data;
 using Ruda.Gesture;
 using Ruda.Vis;
 
@@ -18,7 +19,8 @@ public sealed class HudStage : IDisposable
     public SpellLauncher Launcher => BattleVisual.Instance.spellLauncher;
 
     /// <summary>The shipped world, past the tutorial, with the profile that <paramref name="prepare"/> leaves.</summary>
-    public static HudStage Start(Action<FixturePlayer>? prepare = null) => new(GameDriver.InBattle(prepare));
+    /// <param name="world">Served in place of the shipped world.</param>
+    public static HudStage Start(Action<FixturePlayer>? prepare = null, World? world = null) => new(GameDriver.InBattle(prepare, world));
 
     public void Dispose() => Game.Dispose();
 }
