@@ -2,6 +2,7 @@ using Lanternfall.Workbench;
 using Ruda;
 using Ruda.Data;
 using Ruda.Ui;
+using Vt.Ui;
 
 namespace Lanternfall.Game.Tests;
 
@@ -46,6 +47,27 @@ public sealed class TeamTabTests
         Assert.Equal(1, hero.SubLevel);
         Assert.Equal(1, Lit(Card(game, hero.Id)).Count(lit => lit));
         Assert.Equal("/GameCanvas/UnitWindow", "/" + game.Find<UnitWindowController>().Transform.Path);
+    }
+
+    [Fact]
+    public void The_tutorial_the_bot_and_the_reminders_find_the_tab_its_cards_and_the_upgrades_popup_by_name()
+    {
+        using var game = GameDriver.InBattle(start => start.Wallet.Gold = 1000);
+        game.Click(TabNames.Heroes);
+        game.Run(0.5);
+        var stage = game.Stage;
+        var card = stage.Find("/GameCanvas/UnitWindow")!.GetComponentInChildren<HeroItem>()!;
+        Assert.NotNull(stage.Find("GeneralUpgradeItem/BuyButton")?.GetComponent<VtButton>());
+        Assert.Same(card.levelUpButton, card.Transform.Find("UnitLevelUpButton")?.SceneObject.GetComponent<VtButton>());
+        var upgrades = card.Transform.Find("StatContainer/UpgradesButton")!.SceneObject.GetComponent<VtButton>()!;
+        Assert.False(upgrades.Interactable);
+
+        // The bot fires the listeners of the inactive button, and the hero's upgrades open all the same.
+        upgrades.FireClicked();
+        game.Run(0.5);
+        var popup = stage.Find("/GameCanvas/UnitUpgradesWindow")!.GetComponent<UnitUpgradeWindowController>()!;
+        Assert.True(popup.view.IsOpen);
+        Assert.Equal(TextUtils.GetUnitName(card.UnitDef!.Id), popup.view.unitName.Value);
     }
 
     [Fact]
