@@ -25,8 +25,9 @@ internal static class HudShots
     [Shot("hud-wave")]
     private static GameDriver Wave()
     {
+        // Mid-wave: some enemies down, the rest still standing.
         var game = Fight(WaveFight);
-        game.Run(6);
+        game.Run(3.5);
         return game;
     }
 
