@@ -96,7 +96,9 @@ public sealed class VisualFactory : MonoGod
 
     public Sprite? LoadIcon(string name)
     {
-        if (iconDb.DefaultIcons.Find(icon => icon.Name == name) is { } sprite)
+        // A picture asked for by a second name is found under the one it is filed by.
+        var filed = Art.Aliases.GetValueOrDefault(name, name);
+        if (iconDb.DefaultIcons.Find(icon => icon.Name == name || icon.Name == filed) is { } sprite)
         {
             return sprite;
         }
