@@ -57,13 +57,16 @@ public static class BattleViewLayout
         var presentation = new SceneObject("Presentation")
             .With(out EffectManager effects, new EffectManager { bannerLayer = banners.Transform })
             .With(out SpellVisual spells, new SpellVisual())
-            .With(out SpellLauncher launcher, new SpellLauncher())
             .With(new ScriptingController())
             .With(new SkillActivationEffect { dimBg = SkillDimming(out var dim), unitSkillActionEffect = EffectDb.Shipped.skillActionEffect });
         presentation.WithChildren(dim);
+
+        // Over the field and under the overlay; it comes after the view, whose icon table it reads as it wakes.
+        var charge = new SceneObject("SpellCharge", SpellLauncher.Build().CenteredAt(Anchor.Top, 0f, -480f).Out(out SpellLauncher launcher))
+            .With(new Canvas { SortingOrder = -5 });
         var view = new SceneObject("BattleVisual")
             .With(new BattleVisual { factory = visuals, effects = effects, env = env, spellVisual = spells, spellLauncher = launcher });
-        return [environment, overField, presentation, factory, view];
+        return [environment, overField, presentation, factory, view, charge];
     }
 
     /// <summary>Darkens the field under a hero whose skill fires; the hero is lifted above it.</summary>

@@ -136,7 +136,7 @@ public sealed partial class BattleVisual
         On<BattleEvents.SpellPowerChangedArgs>(h => battle.SpellPowerChanged += h, h => battle.SpellPowerChanged -= h, args =>
         {
             spellLauncher.SetVisible(true);
-            spellLauncher.SetPower(args.Power);
+            spellLauncher.SetPower(args.Power.Level, args.Power.Progress);
         });
         On<string>(h => battle.SpellChargingStarted += h, h => battle.SpellChargingStarted -= h, spellLauncher.ChargingStarted);
         On<string>(h => battle.SpellChargingFinished += h, h => battle.SpellChargingFinished -= h, spellLauncher.ChargingFinished);

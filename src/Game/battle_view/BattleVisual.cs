@@ -96,7 +96,7 @@ public sealed partial class BattleVisual : MonoGod
         gameUi = Stage.Current.Find<GameUiController>();
         world = Root.Instance.Session.World;
         player = Root.Instance.Session.Player;
-        spellVisual.Init(new SpellContext(playerUnits, enemyUnits, dyingEntities, effects));
+        spellVisual.Init(new SpellVisual.SpellContext(effects, playerUnits, enemyUnits, dyingEntities));
     }
 
     protected override void DestroyMe()

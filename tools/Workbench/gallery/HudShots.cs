@@ -1,10 +1,16 @@
+using Ruda;
+using Ruda.Gesture;
 using Ruda.Ui;
+using Ruda.User;
 
 namespace Lanternfall.Workbench;
 
 /// <summary>The overlay of the battle.</summary>
 internal static class HudShots
 {
+    private const int WaveFight = 61;
+    private const int BossFight = 63;
+
     [Shot("hud-tab")]
     private static GameDriver Tab()
     {
@@ -13,4 +19,125 @@ internal static class HudShots
         game.Run(0.5);
         return game;
     }
+
+    [Shot("hud-wave")]
+    private static GameDriver Wave()
+    {
+        var game = Fight(WaveFight);
+        game.Run(6);
+        return game;
+    }
+
+    [Shot("hud-boss")]
+    private static GameDriver Boss()
+    {
+        var game = Fight(BossFight);
+        game.Run(4);
+        return game;
+    }
+
+    [Shot("hud-spell-1")]
+    private static GameDriver SpellFirstSegment() => Charged(0.2 + (0.4 * 0.6));
+
+    [Shot("hud-spell-2")]
+    private static GameDriver SpellSecondSegment() => Charged(0.2 + (0.4 * 1.5));
+
+    [Shot("hud-spell-3")]
+    private static GameDriver SpellFull() => Charged(2.0);
+
+    [Shot("hud-skills")]
+    private static GameDriver Skills()
+    {
+        // Marisol's skill is ready, Brannock's charges, and Fennel is knocked out.
+        var game = Fight(WaveFight, heroes: true, prepare: start =>
+        {
+            start.Hero("Fennel").ReviveTimerId = "ReviveTimer_Fennel";
+            start.Player.Timers["ReviveTimer_Fennel"] = RunningTimer(TimerType.UnitRevive, TimeSpan.FromSeconds(19));
+        });
+        game.Run(1);
+        game.Click("SkillsActivationPanel/Brannock");
+        game.Run(4);
+        return game;
+    }
+
+    [Shot("hud-timers")]
+    private static GameDriver Timers()
+    {
+        var game = Fight(WaveFight, prepare: start =>
+        {
+            start.Player.Timers["HyperPotion"] = RunningTimer(TimerType.HyperPotion, TimeSpan.FromMinutes(4.5));
+            start.Player.Timers["StrengthPotion"] = RunningTimer(TimerType.StrengthPotion, TimeSpan.FromHours(1.2));
+        });
+        game.Run(1.5);
+        return game;
+    }
+
+    [Shot("hud-badges")]
+    private static GameDriver Badges()
+    {
+        var game = Fight(WaveFight, prepare: start => start.Wallet.Gold = 5e12);
+        game.Run(1);
+        return game;
+    }
+
+    [Shot("hud-resource")]
+    private static GameDriver Resource()
+    {
+        var game = Fight(WaveFight, prepare: start => start.Wallet.HC = 1240);
+        GameUiController.Instance.ResourcePanel.Open("hc", 100, 4f);
+        game.Run(0.6);
+        return game;
+    }
+
+    [Shot("hud-resource-sliding")]
+    private static GameDriver ResourceSliding()
+    {
+        var game = Fight(WaveFight, prepare: start => start.Wallet.HC = 1240);
+        GameUiController.Instance.ResourcePanel.Open("hc", 100, 4f);
+        game.Run(0.1);
+        return game;
+    }
+
+    private static GameDriver Charged(double seconds)
+    {
+        var game = Fight(WaveFight);
+        game.Run(3);
+        game.PressAt(new Vector2(0f, 1.2f));
+        game.Run(seconds);
+        return game;
+    }
+
+    private static GameDriver Fight(int fight, bool heroes = false, Action<FixturePlayer>? prepare = null)
+    {
+        return HudStage.Start(start =>
+        {
+            start.GoToFight(fight);
+            start.Player.Progress.Prestige = 1;
+            start.Wallet.Gold = 48210;
+            start.Player.Mana.Value = 84;
+
+            // Strong enough to stand through the shot.
+            start.Hero("Brannock").Level = 150;
+            if (heroes)
+            {
+                start.AddHero("Marisol");
+                start.AddHero("Fennel");
+                foreach (var hero in new[] { "Brannock", "Marisol", "Fennel" })
+                {
+                    start.Hero(hero).Level = 150;
+                    start.AddSkill(hero, "Skill_1");
+                }
+            }
+
+            prepare?.Invoke(start);
+        }).Game;
+    }
+
+    private static Timer RunningTimer(TimerType type, TimeSpan left) => new()
+    {
+        Type = type,
+        Duration = (long)left.TotalMilliseconds,
+        UseAbsoluteTime = true,
+        StartTimeStamp = TimeUtils.CreateTimeStamp(),
+    };
 }

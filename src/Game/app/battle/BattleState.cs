@@ -1,5 +1,6 @@
 using System.Collections;
 using Ruda.Battle;
+using Ruda.Gesture;
 using Ruda.Services;
 using Ruda.Sfx;
 using Ruda.Ui;
@@ -120,7 +121,9 @@ public sealed class BattleState : AppState
         var analytics = Root.Resolve<AnalyticsMainService>();
         Context = BattleContext.For(battle, Session, new SceneBattleHost(analytics.HandleGoldRewardAdded, (_, onClose, _) => onClose()));
         Bind(battle);
-        InScene<Vis.BattleVisual>().Init(battle.Actions, Session.Events, Session.Player.Team.Units, timers);
+        var view = InScene<Vis.BattleVisual>();
+        view.Init(battle.Actions, Session.Events, Session.Player.Team.Units, timers);
+        GameUiController.Instance.Init(battle, view.Actions);
         Session.Events.RewardGenerated += HandleRewardGenerated;
 
         // Only now, so that everything bound above sees the first fight start.

@@ -1,4 +1,6 @@
 using Ruda.Ui;
+using Ruda.Vis;
+using Vt.Ui;
 using static Ruda.Ui.Kit;
 
 namespace Ruda.Gesture;
@@ -8,8 +10,20 @@ public static class GameCanvas
 {
     public static SceneObject Build()
     {
-        var hud = Layer("Hud", ResourcePanel.Build(top: 132f).Out(out ResourcePanel resources));
         var tabs = ButtonPanelLayout.Build(out var buttonPanel);
+        var resourcePanel = ResourcePanel.Build(top: 132f).Out(out ResourcePanel resources);
+        resources.icon.SceneObject.With(out Animator gemBump, new Animator(HudLayout.Bumping));
+        var prestigeTab = buttonPanel.buttons.Find(button => button.SceneObject.Name == TabNames.Prestige)!.Transform;
+        var top = HudLayout.Build(out var view, resources.icon.Transform, gemBump, prestigeTab);
+
+        var waves = WaveProgression.Build().CenteredAt(Anchor.Top, 24f, -62f).Out(out WaveProgression waveProgression);
+        var timers = TimersUi.Build().At(Anchor.TopRight, -Theme.Margin, -280f).Out(out TimersUi timersUi);
+        var skills = SkillsActivationPanelController.Build().CenteredAt(Anchor.Bottom, 0f, Theme.TabStripHeight + 256f)
+            .Out(out SkillsActivationPanelController skillPanel);
+        var mana = ManaBar.Build(790f).At(Anchor.BottomLeft, 136f, Theme.TabStripHeight + 34f).Out(out ManaBar manaBar);
+
+        var circle = new SceneObject("CircleTransitionEffect").With(out CircleShaderController circleShader, new CircleShaderController());
+        var hud = Layer("Hud", [waves, .. top, timers, skills, mana, resourcePanel, circle]);
         SceneObject[] popups =
         [
             UnitSelectionWindowView.Build().Out(out UnitSelectionWindowController unitSelection),
@@ -17,13 +31,28 @@ public static class GameCanvas
             UnitSkillsWindowView.Build(),
             SpellSelectionWindowView.Build().Out(out SpellSelectionWindowController spellSelection),
         ];
-        hud.Add(new GameUiController
+
+        // The view first: the controller binds to it as it wakes.
+        hud.Add(view);
+        var controller = hud.Add(new GameUiController
         {
             ButtonPanel = buttonPanel,
             ResourcePanel = resources,
+            view = view,
+            manaBar = manaBar,
             spellSelectionWindow = spellSelection,
             unitSelectionWindow = unitSelection,
+            waveProgression = waveProgression,
+            timersUi = timersUi,
+            skillsActivationController = skillPanel,
+            circleTransitionEffect = circleShader,
         });
+
+        // Escape with nothing open asks whether to leave the game. It has no graphic, so it takes no presses.
+        var quit = new SceneObject("QuitButton").With(out VtButton quitButton, new VtButton { ignoreTouchBlocker = true })
+            .With(new BackKey { KeyName = BackKey.Quit });
+        quitButton.Clicked += controller.QuitApp;
+        hud.WithChildren(quit);
         return MainCanvas("GameCanvas", [hud, Quests(), SpellSwitcherPlace(), ManaRechargePlace(), .. tabs, .. popups]);
     }
 
@@ -33,7 +62,7 @@ public static class GameCanvas
 
     /// <summary>To the right of the mana bar.</summary>
     private static SceneObject SpellSwitcherPlace() =>
-        new SceneObject("SpellSwitcherPlace").Size(124f).At(Anchor.BottomRight, -Theme.Margin, Theme.TabStripHeight + 14f);
+        new SceneObject("SpellSwitcherPlace", SpellSwitcher.Build()).Size(124f).At(Anchor.BottomRight, -Theme.Margin, Theme.TabStripHeight + 14f);
 
     /// <summary>To the left of the mana bar, against the screen's edge.</summary>
     private static SceneObject ManaRechargePlace() =>

@@ -1,3 +1,4 @@
+using Ruda.User;
 using Vt;
 using static Ruda.Ui.Kit;
 
@@ -9,6 +10,8 @@ public sealed class ResourcePanel : MonoGod
     public required SlideInPanel slidePanel;
     public required Image icon;
     public required Text amountText;
+
+    private Player player = null!;
 
     /// <summary>Its left end runs off the screen, so that a slide by its own width hides all of it.</summary>
     public static SceneObject Build(float top)
@@ -23,7 +26,6 @@ public sealed class ResourcePanel : MonoGod
     /// <param name="time">Real seconds until it slides out.</param>
     public void Open(string resourceName, double count, float time)
     {
-        var player = Root.Instance.Session.Player;
         ActivateButton();
         amountText.Value = resourceName switch
         {
@@ -39,5 +41,9 @@ public sealed class ResourcePanel : MonoGod
 
     public void DeactivateButton() => slidePanel.SetState(SlideInPanel.State.Out, animate: true);
 
-    protected override void AwakeMe() => slidePanel.SetState(SlideInPanel.State.Out, animate: false);
+    protected override void AwakeMe()
+    {
+        player = Root.Instance.Session.Player;
+        slidePanel.SetState(SlideInPanel.State.Out, animate: false);
+    }
 }

@@ -1,37 +1,86 @@
 using Ruda.Battle;
+using Ruda.Sfx;
 using Vt;
 
 namespace Ruda.Vis;
 
-/// <summary>What the spell presentation works on: the battle view's own lists, not copies.</summary>
-public sealed record SpellContext(List<Visual> PlayerVisuals, List<Visual> EnemyVisuals, List<Visual> DyingEnemies, EffectManager EffectManager);
-
-/// <summary>Shows the spells that are cast.</summary>
+/// <summary>Shows a cast spell on each view it reached.</summary>
 public sealed class SpellVisual : MonoGod
 {
-    public SpellContext? Context { get; private set; }
+    private readonly Dictionary<string, SpellVisualEffect> spellVisualEffects = [];
+    private readonly List<Visual> visualList = [];
+    private SpellContext context = null!;
 
-    public List<BattleEvents.SpellUsedArgs> CastSpells { get; } = [];
+    /// <summary>The view's own lists, not copies, so that it always sees the views as they are.</summary>
+    public sealed record SpellContext(EffectManager EffectManager, List<Visual> PlayerVisuals, List<Visual> EnemyVisuals, List<Visual> DyingEnemies);
 
-    public void Init(SpellContext context) => Context = context;
+    public void Init(SpellContext context)
+    {
+        this.context = context;
+        spellVisualEffects["Spell_Attack_Lightning"] = new LigtningSpellEffect(context);
+        spellVisualEffects["Spell_Healing_Default"] = new HealingSpellEffect(context);
+        spellVisualEffects["Spell_Attack_FirePillar"] = new FirePillarSpellEffect(context);
+    }
 
-    public void CastSpell(BattleEvents.SpellUsedArgs args) => CastSpells.Add(args);
-}
+    public void CastSpell(BattleEvents.SpellUsedArgs args)
+    {
+        var targets = GetTargetVisualList(args.Targets);
+        if (spellVisualEffects.TryGetValue(args.SpellName, out var effect))
+        {
+            effect.Run(targets, args.Power);
+        }
+        else
+        {
+            Dbg.Get().Assert(false, "No spell visual effect found for spell " + args.SpellName);
+        }
+    }
 
-/// <summary>The charge of the spell that a hold on the field is casting.</summary>
-public sealed class SpellLauncher : MonoGod
-{
-    public bool Visible { get; private set; }
+    /// <summary>Reused by every cast. A target the spell killed is found among the dying.</summary>
+    public List<Visual> GetTargetVisualList(List<BattleEntity> targets)
+    {
+        visualList.Clear();
+        foreach (var target in targets)
+        {
+            var view = context.PlayerVisuals.Find(visual => visual.Id == target.Id)
+                ?? context.EnemyVisuals.Find(visual => visual.Id == target.Id)
+                ?? context.DyingEnemies.Find(visual => visual.Id == target.Id);
+            if (view is null)
+            {
+                Dbg.Get().Assert(false, " Target " + target.Id + " neither found in player nor enemy visuals nor dying units");
+                continue;
+            }
 
-    public SpellPower Power { get; private set; }
+            visualList.Add(view);
+        }
 
-    public string? ChargingSpell { get; private set; }
+        return visualList;
+    }
 
-    public void SetVisible(bool visible) => Visible = visible;
+    public abstract class SpellVisualEffect(SpellContext context)
+    {
+        protected SpellContext context = context;
 
-    public void SetPower(SpellPower power) => Power = power;
+        public abstract void Run(List<Visual> targets, int power);
+    }
 
-    public void ChargingStarted(string spellId) => ChargingSpell = spellId;
+    public sealed class LigtningSpellEffect(SpellContext context) : SpellVisualEffect(context)
+    {
+        public override void Run(List<Visual> targets, int power) =>
+            targets.ForEach(target => context.EffectManager.PlayLightningEffectOnTarget(target, power));
+    }
 
-    public void ChargingFinished(string spellId) => ChargingSpell = null;
+    public sealed class HealingSpellEffect(SpellContext context) : SpellVisualEffect(context)
+    {
+        public override void Run(List<Visual> targets, int power)
+        {
+            SoundPlayer.PlayHealSpell(power, context.EffectManager.SceneObject);
+            targets.ForEach(target => context.EffectManager.PlayHealingEffect(target, power));
+        }
+    }
+
+    public sealed class FirePillarSpellEffect(SpellContext context) : SpellVisualEffect(context)
+    {
+        public override void Run(List<Visual> targets, int power) =>
+            targets.ForEach(target => context.EffectManager.PlayFirePillarEffectOnTarget(target, power));
+    }
 }

@@ -20,7 +20,13 @@ public static class UnitParts
 
     public static IconDb Icons() => new()
     {
-        DefaultIcons = [.. Enum.GetNames<Data.ElementType>().Select(element => Art.Sprite("Element" + element))],
+        DefaultIcons =
+        [
+            .. Enum.GetNames<Data.ElementType>().Select(element => Art.Sprite("Element" + element)),
+
+            // Each spell's button and its in-battle glyph, for the spell switcher and the charge.
+            .. Art.Names.Where(name => Art.GroupOf(name) == "icons/spells").Select(Art.Sprite),
+        ],
     };
 
     private static SceneObject HpBar()

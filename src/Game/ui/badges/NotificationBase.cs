@@ -15,22 +15,19 @@ public abstract class NotificationBase : MonoGod
     private Canvas? canvas;
     private bool isVisible;
 
-    public SceneObject notificationContainer
-    {
-        get => field ?? throw new InvalidOperationException($"The badge {Transform.Path} has no bubble.");
-        set;
-    }
+    /// <summary>The bubble. A badge without one counts on but shows nothing.</summary>
+    public SceneObject? notificationContainer;
 
     protected Session Session => field ??= Root.Instance.Session;
 
-    private Text counterText => field ??= notificationContainer.GetComponentsInChildren<Text>(includeInactive: true)[0];
+    private Text? counterText;
 
     public abstract void CustomRefresh();
 
     /// <param name="count">-1 leaves the text as it is.</param>
     public void SetVisible(bool visible, int count)
     {
-        notificationContainer.SetActive(visible);
+        notificationContainer?.SetActive(visible);
         if (count != KeepText)
         {
             SetCount(count);
@@ -44,13 +41,16 @@ public abstract class NotificationBase : MonoGod
         isVisible = visible;
     }
 
-    public void SetCount(int count) => counterText.Value = count.ToString();
+    public void SetCount(int count) => counterText?.Value = count.ToString();
 
     protected void Show(int count) => SetVisible(count > 0, count > 0 ? count : KeepText);
 
     protected override void AwakeMe()
     {
+        Dbg.Get().Assert(notificationContainer is not null, $"The badge {Transform.Path} has no bubble.");
+        counterText = notificationContainer?.GetComponentInChildren<Text>(includeInactive: true);
         canvas = GetComponent<Canvas>();
+        Dbg.Get().Assert(linkedButton is null || canvas is not null, "There must exist canvas component on " + SceneObject.Name);
         SetVisible(false, KeepText);
     }
 

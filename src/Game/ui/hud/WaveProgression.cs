@@ -1,0 +1,168 @@
+using System.Collections;
+using Ruda.Data;
+using Vt;
+using Vt.ResModule;
+using Vt.Sl;
+using static Ruda.Ui.Kit;
+
+namespace Ruda.Ui;
+
+/// <summary>The fights of the current stage between its number and the next, with a marker on the current fight.</summary>
+public sealed class WaveProgression : MonoGod
+{
+    private const float ArrowSlideSeconds = 0.2f;
+    private const float BumpIntensity = 1.5f;
+    private const float StageDiscSize = 64f;
+
+    public required Text currentStageText;
+    public required Text nextStageText;
+    public required Template<WaveItem> waveItemTemplate;
+    public required Transform arrow;
+    public required StageUiVisibilityController visibilityController;
+
+    private readonly List<WaveItem> waveItems = [];
+    private int currentFightIndex = -1;
+
+    public IReadOnlyList<WaveItem> WaveItems => waveItems;
+
+    public Transform Strip => arrow.Parent!;
+
+    /// <summary>The stage pill: the stage's number, its fights, and the next stage's number.</summary>
+    public static SceneObject Build()
+    {
+        var current = Label(out var currentText, TextStyle.Tag with { Size = 32f }).Fill().Named("Stage");
+        var next = Label(out var nextText, TextStyle.Tag with { Size = 28f, Color = Theme.Mute }).Named("Stage");
+        var line = Shape(Theme.Flat(Theme.Cream.WithAlpha(0.85f))).Named("Line").Height(6f).Across(Anchor.Center, 0f, 6f);
+        var marker = Shape(Theme.Flat(Color.Clear) with { Outline = Theme.Gold, OutlineWidth = 6f }).Named("Arrow").Size(50f)
+            .At(Anchor.Left).Out(out Transform arrowTr);
+        arrowTr.Pivot = Anchor.Center;
+        var strip = Row(14f, line, marker).Named("Waves").MinHeight(64f).Padded(new Insets(6f, 0f));
+        return Pill(
+                Shape(Theme.Disc(Theme.Ember)).Named("CurrentStage").Size(StageDiscSize).WithChildren(current),
+                strip,
+                Row(next).Named("NextStage").On(Theme.Disc(Theme.Card)).Padded(new Insets(12f, 0f)).MinWidth(StageDiscSize - 8f).Height(StageDiscSize - 8f))
+            .Named("WaveProgression").Padded(new Insets(8f, 6f, 10f, 6f))
+            .With(out Canvas canvas, new Canvas())
+            .With(out StageUiVisibilityController visibility, new StageUiVisibilityController { canvas = canvas })
+            .With(new WaveProgression
+            {
+                currentStageText = currentText,
+                nextStageText = nextText,
+                waveItemTemplate = WaveItem.Template,
+                arrow = arrowTr,
+                visibilityController = visibility,
+            });
+    }
+
+    public void HandleFightStarted(int fightIndex) => StartRoutine(UpdateStrip(fightIndex));
+
+    public void HandleFightFinished(int fightIndex)
+    {
+        // The strip moves when the next fight starts.
+    }
+
+    public void SetVisible(bool visible)
+    {
+        // The stage alone decides; see the visibility controller.
+    }
+
+    private IEnumerator UpdateStrip(int fightIndex)
+    {
+        var helper = Root.Instance.Session.Helper;
+        var info = helper.GetProgressionInfo(fightIndex);
+        currentStageText.Value = info.StageIndex.ToString();
+        nextStageText.Value = info.StageIndex + 1 < helper.GetStagesCount()
+            ? (info.StageIndex + 1).ToString()
+            : Root.Resolve<IText>().GetText("STR_END");
+
+        RebuildItems(info, fightIndex, helper.World);
+        visibilityController.SetVisible(info.StageIndex > 0);
+        yield return null;
+
+        // A frame that is not drawn lays nothing out, and the items must stand where they will be seen.
+        Layout.Settle();
+
+        // The marker lies out of the flow, so its x is taken from where the layout put the item.
+        var x = (int wave) => Strip.ToLocal(waveItems[wave].Transform.Position).X;
+        if (currentFightIndex == -1 || Math.Abs(fightIndex - currentFightIndex) > 1)
+        {
+            SetArrowX(x(info.WaveIndex));
+        }
+        else if (fightIndex != currentFightIndex)
+        {
+            var previous = helper.GetProgressionInfo(currentFightIndex);
+            waveItems[info.WaveIndex].Bump.Play(BumpIntensity);
+            if (previous.StageIndex < info.StageIndex)
+            {
+                SetArrowX(x(info.WaveIndex));
+            }
+            else
+            {
+                StartRoutine(VisualUtils.Iterate(x(previous.WaveIndex), x(info.WaveIndex), ArrowSlideSeconds, SetArrowX));
+            }
+        }
+
+        currentFightIndex = fightIndex;
+    }
+
+    private void RebuildItems(ProgressionInfo info, int fightIndex, World world)
+    {
+        while (waveItems.Count > info.WavesCount)
+        {
+            waveItems[^1].DestroySceneObject();
+            waveItems.RemoveAt(waveItems.Count - 1);
+        }
+
+        var resources = Root.Resolve<IResourceManager>();
+        while (waveItems.Count < info.WavesCount)
+        {
+            var item = resources.Make(waveItemTemplate, Strip);
+            item.Transform.LocalScale = Vector2.One;
+            item.Transform.LocalDepth = 0f;
+            waveItems.Add(item);
+        }
+
+        for (var i = 0; i < waveItems.Count; i++)
+        {
+            waveItems[i].Transform.SiblingIndex = i + 1;
+            waveItems[i].SetType(world.Fights[info.FirstFightIndex + i].FightType, fightIndex >= info.FirstFightIndex + i);
+        }
+    }
+
+    private void SetArrowX(float x) => arrow.Position = Strip.ToWorld(Strip.ToLocal(arrow.Position) with { X = x });
+}
+
+/// <summary>One fight on the wave strip: a dot, or a skull for a boss, lit once reached.</summary>
+public sealed class WaveItem : MonoGod
+{
+    public static readonly Template<WaveItem> Template = new("WaveItem", () =>
+    {
+        var normal = Shape(Theme.Disc(Theme.Night) with { OutlineWidth = 5f }).Named("Normal").Size(30f).At(Anchor.Center);
+        var selection = Shape(Theme.Disc(Theme.Cream) with { OutlineWidth = 5f }).Named("Selection").Size(30f).At(Anchor.Center);
+        var boss = Icon("Skull", 52f).Named("Boss").At(Anchor.Center);
+        return new SceneObject("WaveItem", normal, selection, boss).Size(52f)
+            .With(out SkillPurchaseBump bump, new SkillPurchaseBump())
+            .With(new WaveItem { bossWaveContainer = boss, normalWaveContainer = normal, selection = selection, Bump = bump });
+    });
+
+    public required SceneObject bossWaveContainer;
+    public required SceneObject normalWaveContainer;
+    public required SceneObject selection;
+
+    public required SkillPurchaseBump Bump { get; init; }
+
+    public void SetType(FightType type, bool selected)
+    {
+        bossWaveContainer.SetActive(type != FightType.Normal);
+        normalWaveContainer.SetActive(type == FightType.Normal);
+        selection.SetActive(selected);
+    }
+}
+
+/// <summary>Shows or hides a piece of the overlay through its canvas, so that its layout and routines go on.</summary>
+public sealed class StageUiVisibilityController : MonoGod
+{
+    public required Canvas canvas;
+
+    public void SetVisible(bool visible) => canvas.Enabled = visible;
+}

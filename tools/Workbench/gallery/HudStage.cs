@@ -1,0 +1,24 @@
+using Ruda.Battle;
+using Ruda.Gesture;
+using Ruda.Vis;
+
+namespace Lanternfall.Workbench;
+
+/// <summary>The battle with its overlay, for shots and tests of the overlay: the game in its battle, and handles on what it shows.</summary>
+public sealed class HudStage : IDisposable
+{
+    private HudStage(GameDriver game) => Game = game;
+
+    public GameDriver Game { get; }
+
+    public IBattle Battle => Game.Battle;
+
+    public GameUiController Hud => GameUiController.Instance;
+
+    public SpellLauncher Launcher => BattleVisual.Instance.spellLauncher;
+
+    /// <summary>The shipped world, past the tutorial, with the profile that <paramref name="prepare"/> leaves.</summary>
+    public static HudStage Start(Action<FixturePlayer>? prepare = null) => new(GameDriver.InBattle(prepare));
+
+    public void Dispose() => Game.Dispose();
+}
