@@ -32,7 +32,7 @@ public sealed class ChestInfoWindowController : PopupWindowController<ChestInfoW
     {
         var chest = world.Chests[p.ChestId];
         view.SetChestName(textMan.GetText(chest.Name));
-        view.SetChestDescription(textMan.GetText(chest.Description));
+        view.SetChestDescription(textMan.GetNonCapitalizedText(chest.Description));
         view.SetChestIcon(UiDb.Instance.ChestIcons.GetIcon(chest.Id));
     }
 }
@@ -56,9 +56,8 @@ public sealed class ChestInfoWindowView : PopupWindowView
         return Popup("ChestInfoWindow", out var name,
                 Rays(Icon(out var icon, 260f).Named("ChestIcon").At(Anchor.Center), 360f),
                 Label(out var description, TextStyle.Body).Named("Description"),
-                Label("STR_CHEST_INFO_HINT", TextStyle.Note).Named("Hint"),
-                Button("OkButton", "STR_UI_OK", ButtonLook.Confirm).OnClick(controller.HandleClose))
-            .WithCloseButton(controller.HandleClose)
+                Sentences.Sentence("STR_CHEST_INFO_HINT", TextStyle.Note).Named("Hint"),
+                Button("OkButton", "STR_UI_OK", ButtonLook.Confirm).OnClick(controller.HandleClose).OnBackKey())
             .With(new ChestInfoWindowView { chestName = name, chestDesc = description, chestIcon = icon })
             .With(controller);
     }

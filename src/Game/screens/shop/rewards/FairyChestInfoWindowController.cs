@@ -36,7 +36,7 @@ public sealed class FairyChestInfoWindowController : PopupWindowController<Fairy
         var reward = fairy.AdRewards.First(candidate => candidate.RewardType == p.Reward.RewardType);
         view.SetAmount(NumberUtils.ConvertToSuffixNotation(p.Reward.Count, false, 1));
         view.SetIcon(HeroItem.LoadIcon(reward.Icon));
-        view.SetDescription(Ctx.TextMan.GetText(reward.Description));
+        view.SetDescription(Ctx.TextMan.GetNonCapitalizedText(reward.Description));
         param = p;
     }
 
@@ -74,8 +74,7 @@ public sealed class FairyChestInfoWindowView : PopupWindowView
                 Rays(Icon(out var image, 220f).Named("RewardIcon").At(Anchor.Center), 340f),
                 Label(out var amount, TextStyle.Title with { Size = 72f, Color = Theme.Gold }).Named("Amount"),
                 Label(out var description, TextStyle.Body).Named("Description"),
-                Row(Button("NoThanksButton", "STR_MOTH_NO_THANKS", ButtonLook.Quiet).OnClick(controller.HandleClose), watch))
-            .WithCloseButton(controller.HandleClose)
+                Row(Button("NoThanksButton", "STR_MOTH_NO_THANKS", ButtonLook.Quiet).OnClick(controller.HandleClose).OnBackKey(), watch))
             .With(new FairyChestInfoWindowView { amountText = amount, descriptionText = description, icon = image })
             .With(controller);
     }

@@ -38,7 +38,7 @@ public sealed class RudaRewardWindowView : PopupWindowView
         var collect = Button(out var button, "CollectButton", "STR_COLLECT", ButtonLook.Confirm).OnBackKey();
         return Popup("RudaRewardWindow", out var title,
                 lantern,
-                Label("STR_RUDA_AWAY", TextStyle.Body with { Color = Theme.Mute }).Named("Story"),
+                Sentences.Sentence("STR_RUDA_AWAY", TextStyle.Body with { Color = Theme.Mute }).Named("Story"),
                 away,
                 Row(out var rewards, Theme.Gap).Named("Rewards").MinHeight(216f),
                 collect)
