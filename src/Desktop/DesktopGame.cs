@@ -7,6 +7,7 @@ namespace Lanternfall.Desktop;
 public static class DesktopGame
 {
     private static readonly TimeSpan LastUploadLimit = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan BackendTimeOut = TimeSpan.FromSeconds(4);
 
     public static int Run(DesktopOptions options)
     {
@@ -39,6 +40,22 @@ public static class DesktopGame
         }
     }
 
+    /// <summary>The mixer of the shipped sounds; broken sound content costs the sound, not the game.</summary>
+    private static ISoundEngine OpenSound()
+    {
+        try
+        {
+            var mixer = Mixer.Load(Content.PathOf("sound"));
+            mixer.Ready.ContinueWith(render => Log.Exception(render.Exception!), TaskContinuationOptions.OnlyOnFaulted);
+            return mixer;
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Exception(error);
+            return new SilentSound();
+        }
+    }
+
     private static int Play(DesktopOptions options, WindowSystem desktop, DataFolder folder, SqlitePreferences preferences)
     {
         if (options.Seed is { } seed)
@@ -46,9 +63,12 @@ public static class DesktopGame
             Dice.Seed(seed);
         }
 
+        // The sounds read while the window opens.
+        var opening = Task.Run(OpenSound);
         var (width, height) = desktop.FittingWindowSize();
         using var window = new GameWindow(width, height, options.Software);
-        using var web = new HttpWebClient();
+        // A boot with a cached world asks the backend several times, so a silent one must give up soon on each.
+        using var web = new HttpWebClient(BackendTimeOut);
         using var offlineBackend = Wiring.CreateOfflineBackend(folder.FullPath);
         using var stage = new Stage(new Host
         {
@@ -59,6 +79,7 @@ public static class DesktopGame
             Links = desktop.Links,
             Web = web,
         });
+        stage.Host.Sound = opening.Result;
         using var sound = new SoundDevice(() => stage.IsPaused ? null : stage.Host.Sound as ISoundSource);
         using var loop = new FrameLoop(window, stage);
         var saveFailures = new Queue<string>();

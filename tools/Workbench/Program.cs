@@ -7,5 +7,6 @@ var workbench = new RootCommand("Tools for the developers of Lanternfall.")
     Bench.Command(),
     WorldCommand.Command(),
     Playthrough.Command(),
+    SoundsCommand.Command(),
 };
 return workbench.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

@@ -54,8 +54,9 @@ public sealed class OfflineBackend(AccountStore accounts, string signingPhrase) 
         {
             return api.Answer(call.Field("data") ?? "", call.Field("sig") ?? "");
         }
-        catch (SqliteException failure)
+        catch (Exception failure) when (failure is SqliteException or JsonException or InvalidOperationException)
         {
+            // A throw would leave the game waiting for ever, as no reply would ever come.
             Log.Error($"The offline backend cannot use {AccountStore.FileName}: {failure.Message}");
             return new WebReply(500, []);
         }

@@ -87,6 +87,15 @@ public sealed class LoaderTests : IDisposable
     }
 
     [Fact]
+    public void The_stored_texts_hash_cannot_change_the_query()
+    {
+        var loader = new TextsLoader(Prefs, "/");
+        Load<Texts>(loader, Body("""{ "hash": "a b&hash=X", "data": { "Languages": ["English"], "Translations": { "STR_A": ["A"] } } }"""));
+        Assert.Equal("A", Load<Texts>(loader, Body("")).Value!.Translations["STR_A"][0]);
+        Assert.Equal("/localization?hash=a%20b%26hash%3DX", addresses[^1]);
+    }
+
+    [Fact]
     public void The_general_loader_falls_back_on_its_copy_and_reports_junk_only_as_an_error()
     {
         var copy = Path.GetTempFileName();
@@ -96,6 +105,7 @@ public sealed class LoaderTests : IDisposable
             Load<List<int>>(loader, Body("[7]"));
             Assert.Equal([7], Load<List<int>>(loader, Replies["500"]).Value);
             Assert.Equal(501, Load<List<int>>(loader, Replies["not JSON"]).Code);
+            Assert.Equal([7], Load<List<int>>(loader, Replies["unreachable"]).Value);
         }
         finally
         {

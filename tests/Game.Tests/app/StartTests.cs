@@ -1,9 +1,15 @@
+using System.Text;
+using System.Text.Json.Nodes;
 using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Platform;
 using Lanternfall.Workbench;
+using Net;
+using Net.Actions;
+using Net.Utils;
 using Ruda;
 using Ruda.Sfx;
 using Ruda.Ui;
+using Vt.Sl;
 
 namespace Lanternfall.Game.Tests;
 
@@ -33,6 +39,28 @@ public sealed class StartTests
         game.WaitForMenu();
         game.Run(2);
         Assert.False(game.IsShown("ScrollWindow"));
+        game.Click("OptionsButton");
+        game.Run(0.5);
+        Assert.True(game.IsShown("OptionsWindow"));
+    }
+
+    [Fact]
+    public void The_upload_at_quit_reaches_the_offline_backend_without_another_frame()
+    {
+        using var game = GameDriver.AtMenu();
+        game.Player.Profile.name = "Wick";
+        game.Stage.Quit();
+
+        var prefs = Root.Resolve<IPrefs>();
+        var batch = new ServerBatchRequest(prefs.GetString(PrefKeys.ProfileKey), prefs.GetString(PrefKeys.SessionKey));
+        batch.AddAction(new GetProfileNetAction());
+        var data = Json.ToCompactText(batch.Serialize());
+        var reply = game.Backend.Answer(new WebCall("/api", [new("data", data), new("sig", HmacSHA1.CreateToken(data, ServerConnection.DONUT))]));
+
+        var stored = Json.ParseObject(Encoding.UTF8.GetString(reply.Body))["reactions"]![0]!["detail"]!["player"]!.AsObject();
+        Assert.Equal("Wick", (string?)stored["Profile"]!["name"]);
+        var saved = Json.ParseObject(prefs.GetString(PrefKeys.Player));
+        Assert.True(JsonNode.DeepEquals(Without(saved, "Profile"), Without(stored, "Profile")));
     }
 
     [Fact]
@@ -48,15 +76,19 @@ public sealed class StartTests
     [Fact]
     public void Without_network_or_cache_the_boot_stops_at_a_dialog_whose_button_tries_again()
     {
-        using var game = new GameDriver(new Host { Options = new LaunchOptions { Backend = "http://localhost/" } }).Launch();
+        var notifications = new RecordingNotifications();
+        var host = new Host { Options = new LaunchOptions { Backend = "http://localhost/" }, Notifications = notifications };
+        using var game = new GameDriver(host).Launch();
         game.Run(1);
         game.Click("AgreeButton");
         game.Run(10);
         Assert.Equal(("Boot", null), (game.Stage.SceneName, Root.Instance.LoadedSession));
+        Assert.Empty(notifications.Channels);
 
         game.Host.Web = new LocalWebClient(game.Backend.Answer);
         game.Click("DialogWindow/Panel/OneButton/ConfirmButton");
         game.RunUntil(() => game.Stage.SceneName == "intro");
+        Assert.Equal(new NotificationChannel("channel_id", "Default Channel", "Generic notifications"), Assert.Single(notifications.Channels));
     }
 
     [Fact]
@@ -98,5 +130,29 @@ public sealed class StartTests
 
         Assert.NotSame(first, game.Battle);
         Assert.True(game.Player.Progress.Fight > 35);
+    }
+
+    private static JsonObject Without(JsonObject profile, string member)
+    {
+        var copy = profile.DeepClone().AsObject();
+        copy.Remove(member);
+        return copy;
+    }
+
+    private sealed class RecordingNotifications : INotificationCenter
+    {
+        public List<NotificationChannel> Channels { get; } = [];
+
+        public void RegisterChannel(NotificationChannel channel) => Channels.Add(channel);
+
+        public int Schedule(Notification notification) => notification.Id;
+
+        public void Cancel(int id)
+        {
+        }
+
+        public void ClearAll()
+        {
+        }
     }
 }

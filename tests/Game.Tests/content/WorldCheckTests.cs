@@ -11,7 +11,7 @@ public sealed class WorldCheckTests : IDisposable
     public WorldCheckTests()
     {
         File.Copy(Content.PathOf(Curves.FileName), Path.Combine(copy.FullName, Curves.FileName));
-        foreach (var folder in new[] { "world", "texts", "art" })
+        foreach (var folder in new[] { "world", "texts", "art", "sound" })
         {
             foreach (var file in Directory.EnumerateFiles(Content.PathOf(folder), "*", SearchOption.AllDirectories))
             {
@@ -59,6 +59,10 @@ public sealed class WorldCheckTests : IDisposable
     [InlineData("texts/world_skills.json", "{Cooldown}", "{Duration3}", "UnitSkillDefinitions/Skill_Tock_1: nothing fills {Duration3}")]
     [InlineData("texts/world_skills.json", "(+{ChanceValueIncrement}%)", "{ChanceValueIncrement}", "UnitSkillDefinitions/Skill_Pip_3")]
     [InlineData("curves.json", "\"EpicEvery\": 10", "\"EpicEvery\": 5", "Fights: is out of step with the curves")]
+    [InlineData("sound/effects.json", "\"UI_basicClick\":", "\"UI_basicClik\":", "Sounds/UI_basicClick: no sound")]
+    [InlineData("sound/effects.json", "\"spl_charge\":", "\"spl_charged\":", "Sounds/spl_charge: no sound")]
+    [InlineData("sound/mix.json", "[\"zero\",", "[\"none\",", "Sounds/number_of_heroes: no state \"zero\"")]
+    [InlineData("sound/music/battle.json", "\"F#5 - D5 - |", "\"F5 - D5 - |", "Sounds: music/battle.json: Layers/4: F5 is out of the key")]
     public void A_broken_file_is_reported_with_the_place_of_the_fault(string file, string sound, string broken, string fault)
     {
         Edit(file, sound, broken);

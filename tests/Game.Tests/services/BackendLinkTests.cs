@@ -12,7 +12,9 @@ public sealed class BackendLinkTests : ServerTest
 {
     private static readonly Dictionary<string, WebReply> BadReplies = new()
     {
-        ["refused"] = WebReply.Unreachable("Connection refused"),
+        ["refused"] = LoopbackPeer.Refusal,
+        ["silent"] = LoopbackPeer.Silence,
+        ["hung up"] = WebReply.Unreachable("Connection reset"),
         ["404"] = new(404, []),
         ["500"] = Reacting("""{ "status": "OK", "useKey": "k", "useSessionKey": "s" }""") with { Status = 500 },
         ["empty"] = FakeBackend.Body(""),
@@ -157,14 +159,14 @@ public sealed class BackendLinkTests : ServerTest
 
     private ActionResponse RecoverOverHttp(WebReply reply)
     {
-        using var peer = new LoopbackPeer();
+        using var peer = new LoopbackPeer(reply);
         var connection = Server.serverSession.serverConnection;
         connection.Initialize(peer.Url, connection.CommonDataUpdater!);
         Game.Host.Web = peer.Client;
         return Relayed(done =>
         {
             Actions.RecoverAccount("id", "token", done);
-            peer.Answer(reply);
+            peer.Answer();
         });
     }
 

@@ -7,21 +7,41 @@ namespace Lanternfall.Game.Tests;
 /// <summary>The far end of one real HTTP exchange with the backend.</summary>
 public sealed class LoopbackPeer : IDisposable
 {
+    /// <summary>Stands for a port on which nobody listens.</summary>
+    public static readonly WebReply Refusal = WebReply.Unreachable("Connection refused");
+
+    /// <summary>Stands for a peer that takes the batch and never says a word.</summary>
+    public static readonly WebReply Silence = WebReply.Unreachable("Timed out");
+
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan ShortPatience = TimeSpan.FromSeconds(0.5);
 
     private readonly TcpListener listener = new(System.Net.IPAddress.Loopback, 0);
+    private readonly WebReply reply;
 
-    public LoopbackPeer() => listener.Start();
-
-    public HttpWebClient Client { get; } = new(Patience);
-
-    public string Url => $"http://{listener.LocalEndpoint}/api";
-
-    /// <summary>Takes the batch that has been posted, and sends the reply; for a network error it just hangs up.</summary>
-    public void Answer(WebReply reply)
+    /// <param name="reply">What the peer sends; for any other network error it just hangs up.</param>
+    public LoopbackPeer(WebReply reply)
     {
-        using (var connection = listener.AcceptSocket())
+        this.reply = reply;
+        listener.Start();
+        Url = $"http://{listener.LocalEndpoint}/api";
+        Client = new(reply == Silence ? ShortPatience : Patience);
+        if (reply == Refusal)
         {
+            listener.Stop();
+        }
+    }
+
+    public HttpWebClient Client { get; }
+
+    public string Url { get; }
+
+    /// <summary>Takes the batch that has been posted and replies, then waits until the client has what it will get.</summary>
+    public void Answer()
+    {
+        if (reply != Refusal)
+        {
+            using var connection = listener.AcceptSocket();
             listener.Stop();
             connection.ReceiveTimeout = (int)Patience.TotalMilliseconds;
             using var stream = new NetworkStream(connection);
@@ -30,7 +50,11 @@ public sealed class LoopbackPeer : IDisposable
                 received += char.ConvertFromUtf32(stream.ReadByte());
             }
 
-            if (reply.NetworkError is null)
+            if (reply == Silence)
+            {
+                Assert.True(Client.WaitForReplies(Patience));
+            }
+            else if (reply.NetworkError is null)
             {
                 stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {reply.Status} Status\r\nContent-Length: {reply.Body.Length}\r\n\r\n"));
                 stream.Write(reply.Body);

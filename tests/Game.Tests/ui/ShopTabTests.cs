@@ -117,16 +117,20 @@ public sealed class ShopTabTests
     }
 
     [Fact]
-    public void A_chest_bought_for_gems_leaves_its_chest_to_be_shown_and_a_locked_one_takes_no_click()
+    public void A_chest_bought_for_gems_bursts_open_over_the_shop_and_a_locked_one_takes_no_click()
     {
         using var game = Open(stage: 15, start => start.Wallet.HC = 100);
         game.Click("ChestsTab");
         var shop = game.Find<ShopWindowController>();
         game.Click(Item<IngameShopItem>(shop, Categories.Chests, "ChestWood").buyButton);
-        game.Run(1);
         Assert.Equal(60, game.Player.Account.Resources.HC);
         Assert.Contains(game.Player.Messages.List, message => message.Type == MessageType.ShopChest);
+        game.RunUntil(() => game.IsShown("chestRewardWindow"), limitSeconds: 2);
         Assert.Equal(TabNames.Shop, game.Find<ButtonPanelController>().SelectedButton);
+        game.Run(2);
+        game.Click("chestRewardWindow/Panel/CollectButton");
+        game.Run(1);
+        Assert.DoesNotContain(game.Player.Messages.List, message => message.Type == MessageType.ShopChest);
 
         // The moon chest waits for stage 25, and says so on its button.
         var moon = Item<IngameShopItem>(shop, Categories.Chests, "ChestMoon");

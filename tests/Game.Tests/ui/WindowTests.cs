@@ -118,6 +118,49 @@ public sealed class WindowTests : ScreenTest
         Assert.Equal(1, tab.Refreshes);
     }
 
+    [Fact]
+    public void The_loading_cover_takes_clicks_while_up_and_a_newer_fade_stops_the_older()
+    {
+        var behind = Show(Button("Behind", null, ButtonLook.Confirm).At(Anchor.Top).OnClick(() => trace.Add("behind")));
+        var cover = Loading.Instance;
+        cover.Show(() => trace.Add("up"), useSplash: false, delay: 0.2f, useFade: false);
+        cover.Show(() => trace.Add("ignored"), useSplash: true, delay: 0f, useFade: true);
+        Game.Run(0.2);
+        Assert.Empty(trace);
+        Game.Run(0.2);
+        Game.ClickAt(behind.Transform.WorldRect.Center);
+        Assert.Equal(["up"], trace);
+
+        cover.Hide(() => trace.Add("down"));
+        Game.Step(3);
+        cover.Show(() => trace.Add("up again"), useSplash: true, delay: 0f, useFade: true);
+        Game.Run(1);
+        Assert.Equal(["up", "up again"], trace);
+        Assert.Equal(1f, cover.canvasGroup.Alpha);
+
+        cover.Hide(() => trace.Add("down"));
+        Game.Run(1);
+        Game.ClickAt(behind.Transform.WorldRect.Center);
+        Assert.Equal(["up", "up again", "down", "behind"], trace);
+        Assert.False(cover.IsUp);
+    }
+
+    [Fact]
+    public void A_scroll_window_opens_at_the_top_of_its_text_and_reports_only_once_it_is_gone()
+    {
+        var text = string.Join("\n\n", Enumerable.Repeat("Lanterns are waiting all along the dusk road.", 40));
+        var window = ScrollWindowController.Show(new ScrollWindowParam(text, () => trace.Add("gone")));
+        Settle();
+        Assert.Equal(1f, window.GetComponentInChildren<ScrollView>()!.NormalizedPosition, 0.001f);
+
+        Game.Escape();
+        Assert.True(window.view.Closing);
+        Assert.Empty(trace);
+        Settle();
+        Assert.Equal(["gone"], trace);
+        Assert.True(window.IsDestroyed);
+    }
+
     private DialogWindowController Ask(string who) =>
         DialogWindowController.Show("Sure?", DialogSettings.DefaultYesNo(), () => trace.Add(who + "yes"), () => trace.Add(who + "no"));
 

@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
 using Lanternfall.Engine.Platform;
+using Microsoft.Data.Sqlite;
 
 namespace Lanternfall.Offline.Tests;
 
@@ -67,6 +68,25 @@ public sealed class OfflineBackendTests : IDisposable
         File.WriteAllText(path, junk);
         Assert.Equal(500, Post(Batch("new", "", GetProfile)).Status);
         Assert.Equal(junk, File.ReadAllText(path));
+    }
+
+    [Theory]
+    [InlineData("{ \"Gold\": ")]
+    [InlineData("[5]")]
+    public void A_damaged_stored_profile_fails_the_request(string damage)
+    {
+        var (key, sessionKey) = SignUp();
+        Post(Batch(key, sessionKey, """{ "id": 0, "type": "update_profile", "name": "Wick", "profileData": { "player": { "Gold": 5 } } }"""));
+        using (var database = new SqliteConnection($"Data Source={Path.Combine(folder, AccountStore.FileName)};Pooling=False"))
+        {
+            database.Open();
+            using var command = database.CreateCommand();
+            command.CommandText = "UPDATE accounts SET player = $damage";
+            command.Parameters.AddWithValue("$damage", damage);
+            command.ExecuteNonQuery();
+        }
+
+        Assert.Equal(500, Post(Batch(key, sessionKey, GetProfile)).Status);
     }
 
     private static string Batch(string key, string sessionKey, string actions) =>

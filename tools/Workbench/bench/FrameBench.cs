@@ -11,11 +11,17 @@ public static class FrameBench
 
     public static double MeanFrameMilliseconds(Action<Stage> setUp)
     {
+        using var stage = new Stage();
+        setUp(stage);
+        return MeanFrameMilliseconds(stage);
+    }
+
+    /// <summary>For a stage that is set up already, such as a <see cref="GameDriver"/>'s, which stays its owner's to dispose.</summary>
+    public static double MeanFrameMilliseconds(Stage stage)
+    {
         using var desktop = new WindowSystem();
         using var window = new GameWindow(540, 960, software: false);
-        using var stage = new Stage();
         using var loop = new FrameLoop(window, stage);
-        setUp(stage);
         Turn(loop, WarmUpFrames);
         var start = Stopwatch.GetTimestamp();
         Turn(loop, TimedFrames);

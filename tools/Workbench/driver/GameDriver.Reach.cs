@@ -9,7 +9,9 @@ public sealed partial class GameDriver
     private static readonly Vector2[] Aims = [new(0.5f, 0.5f), new(0.5f, 0.85f), new(0.5f, 0.15f), new(0.15f, 0.5f), new(0.85f, 0.5f)];
 
     /// <summary>Whether the object is shown and a press could land on it. A greyed-out control still takes presses.</summary>
-    public bool CanClick(string path) => Stage.Find(path) is { } target && TryReach(target) is not null;
+    public bool CanClick(string path) => Stage.Find(path) is { } target && CanClick(target);
+
+    public bool CanClick(SceneObject target) => target.ActiveInHierarchy && TryReach(target) is not null;
 
     private static Rect BoundsOf(SceneObject target) => target.GetComponent<BoxCollider2D>()?.WorldBounds ?? target.Transform.WorldRect;
 

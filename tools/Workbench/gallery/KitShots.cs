@@ -93,6 +93,17 @@ internal static class KitShots
         game.Run(0.5);
     }
 
+    [Shot("dialog_scroll")]
+    private static void Scrolled(GameDriver game)
+    {
+        game.WithScreen();
+        var help = string.Join("\n\n", Enumerable.Repeat(
+            "Click a hero's level-up button to make them stronger, or hold it to buy several levels at once. "
+            + "Each lantern you light along the road brings new heroes, spells and trinkets.", 6));
+        ScrollWindowController.Show(new ScrollWindowParam(help, null) { Title = "HOW TO PLAY" });
+        game.Run(0.5);
+    }
+
     private static SceneObject HeroCard(string hero, string element, int steps)
     {
         var card = Card(

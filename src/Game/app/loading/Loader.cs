@@ -24,10 +24,17 @@ public sealed class Loader(string url, string localPath, bool decompress, IJsonS
         var request = Stage.Current.Host.Web.Get($"{Url}?p={CacheBreaker()}{CacheBreaker()}");
         yield return StartRoutine(Download(request));
 
-        var data = request.Error is null ? KeepCopy(request.Body) : File.Exists(LocalPath) ? File.ReadAllBytes(LocalPath) : null;
+        var downloaded = request.Error is null;
+        var data = downloaded ? request.Body : File.Exists(LocalPath) ? File.ReadAllBytes(LocalPath) : null;
         var result = data is null ? new(default, request.Status, request.Error ?? "") : Read<T>(data);
         if (result.Value is { } loaded)
         {
+            // Kept only once it has been read, so that a junk download cannot spoil the copy.
+            if (downloaded)
+            {
+                KeepCopy(data!);
+            }
+
             onFinished(loaded);
         }
         else
@@ -43,7 +50,7 @@ public sealed class Loader(string url, string localPath, bool decompress, IJsonS
         yield return request;
     }
 
-    private byte[] KeepCopy(byte[] data)
+    private void KeepCopy(byte[] data)
     {
         try
         {
@@ -53,8 +60,6 @@ public sealed class Loader(string url, string localPath, bool decompress, IJsonS
         {
             Log.Warning($"No copy was kept at {LocalPath}: {error.Message}");
         }
-
-        return data;
     }
 
     private LoadResult<T> Read<T>(byte[] data)

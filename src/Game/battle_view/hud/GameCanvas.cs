@@ -24,11 +24,13 @@ public static class GameCanvas
 
         var circle = new SceneObject("CircleTransitionEffect").With(out CircleShaderController circleShader, new CircleShaderController());
         var hud = Layer("Hud", [waves, .. top, timers, skills, mana, resourcePanel, circle]);
+        var skillPurchase = SkillPurchaseWindowView.Build().Out(out SkillPurchaseWindowController skillPurchaseWindow);
         SceneObject[] popups =
         [
             UnitSelectionWindowView.Build().Out(out UnitSelectionWindowController unitSelection),
             UnitUpgradeWindowView.Build(),
-            UnitSkillsWindowView.Build(),
+            UnitSkillsWindowView.Build(skillPurchaseWindow),
+            skillPurchase,
             SpellSelectionWindowView.Build().Out(out SpellSelectionWindowController spellSelection),
         ];
 
@@ -58,7 +60,7 @@ public static class GameCanvas
 
     /// <summary>At the left, just below the fight.</summary>
     private static SceneObject Quests() =>
-        new SceneObject("Quests").Size(420f, 120f).At(Anchor.TopLeft, Theme.Margin, -1086f);
+        new SceneObject("Quests", QuestPanelLayout.Build()).Size(420f, 120f).At(Anchor.TopLeft, Theme.Margin, -1086f);
 
     /// <summary>To the right of the mana bar.</summary>
     private static SceneObject SpellSwitcherPlace() =>
@@ -66,5 +68,5 @@ public static class GameCanvas
 
     /// <summary>To the left of the mana bar, against the screen's edge.</summary>
     private static SceneObject ManaRechargePlace() =>
-        new SceneObject("ManaRechargePlace").Size(124f).At(Anchor.BottomLeft, 0f, Theme.TabStripHeight + 14f);
+        new SceneObject("ManaRechargePlace", ManaRechargeButton.Build()).Size(124f).At(Anchor.BottomLeft, 0f, Theme.TabStripHeight + 14f);
 }

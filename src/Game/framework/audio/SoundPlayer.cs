@@ -5,10 +5,33 @@ namespace Ruda.Sfx;
 /// <summary>Volumes, the music and the states of the battle that shape it.</summary>
 public static class SoundPlayer
 {
+    public const string SpellCharge = "spl_charge";
+
+    private const string MusicVolume = "music_volume";
+    private const string SfxVolume = "sfx_volume";
     private const string SpellLauncher = "spellLauncher";
     private const string MusicStage = "music_stage";
+    private const string Hyper = "hyper_potion";
+    private const string Strength = "strength_potion";
+    private const string Heroes = "number_of_heroes";
 
     private static readonly string[] HeroCounts = ["zero", "one", "two", "three", "four", "five"];
+    private static readonly string[] Potion = ["active", "inactive"];
+
+    /// <summary>Every event that the game posts, so that the content check can demand a sound for each.</summary>
+    public static IEnumerable<string> PostedEvents =>
+        Enum.GetNames<SoundEventType>().Where(name => name != nameof(SoundEventType.Empty)).Append(SpellCharge);
+
+    public static IReadOnlyList<string> ParameterNames { get; } = [MusicVolume, SfxVolume, SpellLauncher];
+
+    /// <summary>Every state group that the game sets, with the values it sets.</summary>
+    public static IReadOnlyDictionary<string, string[]> StateValues { get; } = new Dictionary<string, string[]>
+    {
+        [MusicStage] = ["intro", "battle", "boss"],
+        [Hyper] = Potion,
+        [Strength] = Potion,
+        [Heroes] = HeroCounts,
+    };
 
     private static ISoundEngine Engine => Stage.Current.Host.Sound;
 
@@ -18,9 +41,9 @@ public static class SoundPlayer
         ToggleSfx(Options.IsSoundOn());
     }
 
-    public static void ToggleMusic(bool on) => Engine.SetParameter("music_volume", on ? 100f : 0f);
+    public static void ToggleMusic(bool on) => Engine.SetParameter(MusicVolume, on ? 100f : 0f);
 
-    public static void ToggleSfx(bool on) => Engine.SetParameter("sfx_volume", on ? 100f : 0f);
+    public static void ToggleSfx(bool on) => Engine.SetParameter(SfxVolume, on ? 100f : 0f);
 
     public static void PlayMusic() => VtAudio.TriggerEvent(SoundEventType.play_music, Root.Instance.SceneObject);
 
@@ -37,9 +60,9 @@ public static class SoundPlayer
         SetNumberOfHeroes();
     }
 
-    public static void HyperPotion(bool active) => Engine.SetState("hyper_potion", active ? "active" : "inactive");
+    public static void HyperPotion(bool active) => Engine.SetState(Hyper, active ? "active" : "inactive");
 
-    public static void StrengthPotion(bool active) => Engine.SetState("strength_potion", active ? "active" : "inactive");
+    public static void StrengthPotion(bool active) => Engine.SetState(Strength, active ? "active" : "inactive");
 
     public static void SetNumberOfHeroes()
     {
@@ -51,7 +74,7 @@ public static class SoundPlayer
 
         if (standing < HeroCounts.Length)
         {
-            Engine.SetState("number_of_heroes", HeroCounts[standing]);
+            Engine.SetState(Heroes, HeroCounts[standing]);
         }
         else
         {
@@ -62,7 +85,7 @@ public static class SoundPlayer
     public static void SpellChargingStarted(string spellId)
     {
         Engine.SetParameter(SpellLauncher, 0f);
-        Engine.Post("spl_charge");
+        Engine.Post(SpellCharge);
     }
 
     public static void SpellChargingFinished(string spellId) => Engine.SetParameter(SpellLauncher, 0f);

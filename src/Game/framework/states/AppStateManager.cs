@@ -64,7 +64,12 @@ public sealed class AppStateManager : MonoGod, IAppStateManager
     internal void Enter(IAppState state)
     {
         currentState = state;
-        state.Enter(() => StateEntered?.Invoke(Running.Id));
+        state.Enter(() =>
+        {
+            // The one sign of progress in the log, for whoever reads it after a report.
+            Log.Info($"In the state {Running.Id}.");
+            StateEntered?.Invoke(Running.Id);
+        });
     }
 
     private sealed record Transition(string Trigger, IAppState State);

@@ -4,6 +4,9 @@ public sealed class ScrollWindowParam(string text, Action? onClosed) : WindowPar
 {
     public string Text => text;
 
+    /// <summary>Already in the player's language. Left unset, the window is headed as the news.</summary>
+    public string? Title { get; init; }
+
     /// <summary>Called when the window is destroyed, whether it was closed or its scene was left.</summary>
     public Action? OnClosed => onClosed;
 }
@@ -27,6 +30,7 @@ public sealed class ScrollWindowController : PopupWindowController<ScrollWindowV
     {
         onClosed = parameter.OnClosed;
         view.SetText(parameter.Text);
+        view.title.Value = parameter.Title ?? Ctx.TextMan.GetText("STR_SCROLL_TITLE");
         view.CoseButtonClicked += () => Close(instant: false);
     }
 }

@@ -8,6 +8,7 @@ public sealed class ScrollWindowView : PopupWindowView
 {
     public required Text mainText;
     public required VtButton closeButton;
+    public required Text title;
 
     private ScrollView? scrollRect;
 
@@ -32,9 +33,9 @@ public sealed class ScrollWindowView : PopupWindowView
 
     [ResourcePath(ScrollWindowController.TemplatePath)]
     private static SceneObject Build() =>
-        Popup("ScrollWindow", "STR_SCROLL_TITLE",
+        Popup("ScrollWindow", out var title,
                 Well(Scroll(out _, Column(Label(out var text, TextStyle.Body).Named("Message").Align(Anchor.TopLeft)).Padded(Theme.SmallGap))).Height(820f),
                 Button(out var close, "CloseButton", "STR_UI_OK", ButtonLook.Confirm).OnBackKey())
-            .With(new ScrollWindowView { mainText = text, closeButton = close })
+            .With(new ScrollWindowView { mainText = text, closeButton = close, title = title })
             .With(new ScrollWindowController());
 }

@@ -19,11 +19,12 @@ public sealed class ShopRedirectWindowController : PopupWindowController<ShopRed
         Close(instant: false);
 
         // The bottom panel closes the open tab itself. Closed behind its back, a shop that is selected would not open again.
-        foreach (var window in Stage.Current.FindAll<WindowControllerBase>().Where(window => window is not IEmbeddedWindow))
+        foreach (var window in Stage.Current.FindAll<WindowControllerBase>().Where(window => window is not IEmbeddedWindow && window != this))
         {
             window.Close(instant: false);
         }
 
+        // A selected shop is only told the category; any other tab gives way to it.
         Stage.Current.Find<ButtonPanelController>()?.ActivateButton(TabNames.Shop, new ShopWindowParameter(category));
     }
 

@@ -221,7 +221,7 @@ public sealed class SkillsActivationButton : MonoGod
 
     private static ElementSettings Look(ElementType element) => new(element, Theme.Disc(ElementColor(element)), "Element" + element);
 
-    private static Color ElementColor(ElementType element) => element switch
+    public static Color ElementColor(ElementType element) => element switch
     {
         ElementType.Water => Theme.Sky,
         ElementType.Ice => Color.Hex(0xA8E6FF),

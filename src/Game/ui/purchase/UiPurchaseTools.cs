@@ -38,8 +38,12 @@ public static class UiPurchaseTools
     public static void HandleNotAvailablePurchaseButton(PurchaseRequirementCheck purchaseCheckResult) =>
         SettingsOf(purchaseCheckResult)?.ButtonClickAction(purchaseCheckResult);
 
-    private static PurchaseButtonSettings? SettingsOf(PurchaseRequirementCheck check) =>
-        purchaseButtonConfig.GetValueOrDefault(check.GetType());
+    private static PurchaseButtonSettings? SettingsOf(PurchaseRequirementCheck check)
+    {
+        var settings = purchaseButtonConfig.GetValueOrDefault(check.GetType());
+        Dbg.Get().Assert(settings is not null, "No PurchaseButtonSettings found for purchaseCheckResult of type " + check.GetType().Name);
+        return settings;
+    }
 
     private static KeyValuePair<Type, PurchaseButtonSettings> Rule<T>(Action<T, VtButton> look, Action<T>? answer)
         where T : PurchaseRequirementCheck =>

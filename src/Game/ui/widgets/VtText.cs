@@ -22,5 +22,11 @@ public sealed class VtText : MonoGod
 
     protected override void DestroyMe() => texts?.OnChanged -= Load;
 
-    private void Load() => GetComponent<Text>()?.Value = (Capitalized ? texts?.GetText(textId) : texts?.GetNonCapitalizedText(textId)) ?? "";
+    private void Load()
+    {
+        Dbg.Get().Assert(!string.IsNullOrEmpty(textId), "TextId is null on " + Transform.Path);
+        var label = GetComponent<Text>();
+        label?.Value = (Capitalized ? texts?.GetText(textId) : texts?.GetNonCapitalizedText(textId)) ?? "";
+        Dbg.Get().Assert(label is not null, $"{Transform.Path} has no text to fill");
+    }
 }

@@ -23,6 +23,7 @@ public abstract class PopupWindowController<V, P> : WindowController<V, P>
         view.Close(instant, () =>
         {
             CloseFinished?.Invoke();
+            // Popups are never pooled: one taken back from a pool would keep its handlers, and its closed notice would never come.
             if (DestroyAfterClose)
             {
                 Ctx.ResMan.DestroyInstance(SceneObject);

@@ -59,7 +59,10 @@ public abstract class WindowController<V, P> : WindowControllerBase
 
     protected override void DestroyMe() => UnSubscribe();
 
-    /// <summary>The session and the services, as a window reaches them.</summary>
+    /// <summary>
+    /// The session and the services, as a window reaches them. The services are resolved as the window wakes, so a
+    /// missing one fails there and not at the first click.
+    /// </summary>
     public sealed class Context(Session? session, IServiceLocator services)
     {
         /// <summary>False for a window that woke before the game had loaded: it has the services only.</summary>
@@ -73,16 +76,16 @@ public abstract class WindowController<V, P> : WindowControllerBase
 
         public Helper Helper => Session.Helper;
 
-        public IText TextMan => services.Resolve<IText>();
+        public IText TextMan { get; } = services.Resolve<IText>();
 
-        public IResourceManager ResMan => services.Resolve<IResourceManager>();
+        public IResourceManager ResMan { get; } = services.Resolve<IResourceManager>();
 
-        public IAnalyticsTracker AnalyticsTracker => services.Resolve<IAnalyticsTracker>();
+        public IIapService IapMan { get; } = services.Resolve<IIapService>();
 
-        public IIapService IapMan => services.Resolve<IIapService>();
+        public IShopService ShopMan { get; } = services.Resolve<IShopService>();
 
-        public IShopService ShopMan => services.Resolve<IShopService>();
+        public IAnalyticsTracker AnalyticsTracker { get; } = services.Resolve<IAnalyticsTracker>();
 
-        public IAds Ads => services.Resolve<IAds>();
+        public IAds Ads { get; } = services.Resolve<IAds>();
     }
 }

@@ -109,6 +109,9 @@ public class PopupWindowView : WindowView
     {
         base.AwakeMe();
         IsOpen = false;
+
+        // Taken now, so that its clip's animator is found before the first open.
+        _ = windowAnimator;
     }
 }
 

@@ -52,6 +52,7 @@ public static class WorldCheck
             var world = new WorldDeserializer().From(document);
             CheckWorld(world, site);
             PictureRules.Demand(world, report, contentFolder, site);
+            SoundRules.Check(contentFolder, site);
         }
         catch (Exception error) when (error is InvalidDataException or JsonException)
         {

@@ -1,4 +1,5 @@
 using Ruda.Data;
+using Ruda.User;
 using Ruda.Vis;
 using Vt;
 
@@ -13,6 +14,8 @@ public sealed class RewardPopups : IRewardPopups
             GiftRewardWindowController.Show(new GiftRewardWindowParam((Gift)reward, onConfirm, onDestroy)),
         [typeof(RudaReward)] = (reward, onConfirm, onDestroy) =>
             RudaRewardWindowController.Show(new RudaRewardWindowParameter((RudaReward)reward, onConfirm, onDestroy)),
+        [typeof(ChestReward)] = (reward, onConfirm, onDestroy) =>
+            QuestRewardWindowController.Show(new QuestRewardWindowParam((ChestReward)reward, onConfirm, onDestroy)),
     };
 
     public bool IsBossOutroPlaying => BattleVisual.Instance.IsAlive() && BattleVisual.Instance.State.PlayingBossOutro;

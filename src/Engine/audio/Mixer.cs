@@ -1,0 +1,657 @@
+using System.Threading;
+
+namespace Lanternfall.Engine.Audio;
+
+/// <summary>
+/// Plays a <see cref="SoundBank"/>: one-shots rendered ahead on a background task, held sounds and music synthesised live.
+/// The game thread only writes numbers; the device thread reads them in <see cref="Read"/>, which neither locks nor allocates.
+/// </summary>
+public sealed class Mixer : ISoundEngine, ISoundSource
+{
+    private const int Block = 256;
+    private const int Rate = SoundBank.Rate;
+    private const float BusSeconds = 0.03f;
+    private const float LayerSeconds = 0.25f;
+    private const float SpeedSeconds = 0.4f;
+    private const float ChargeSeconds = 0.04f;
+
+    private readonly SoundBank bank;
+    private readonly PostRing posts = new(1024);
+    private readonly float[] parameters;
+    private readonly int[] states;
+    private readonly HashSet<string> warned = [];
+
+    // The device thread's own.
+    private readonly int[] heard;
+    private readonly Voice[] voices = [.. Enumerable.Range(0, 96).Select(_ => new Voice())];
+    private readonly Player[] players = new Player[32];
+    private readonly Held[] held = [.. Enumerable.Range(0, 4).Select(_ => new Held())];
+    private readonly SongPlayer[] songs;
+    private readonly Ramp[] buses;
+    private readonly float[][] left;
+    private readonly float[][] right;
+    private readonly Echo?[] echoes;
+    private readonly float[] mono = new float[Block];
+    private bool isMusicOn;
+    private uint dice = 0x2545F491;
+
+    public Mixer(SoundBank bank)
+    {
+        this.bank = bank;
+        parameters = [.. bank.ParameterDefaults];
+        states = new int[bank.StateValues.Length];
+        heard = new int[states.Length];
+        songs = [.. bank.Songs.Select(song => new SongPlayer(song))];
+        buses = [.. bank.Buses.Select(bus => Ramp.At(BusTarget(bus)))];
+        left = [.. bank.Buses.Select(_ => new float[Block])];
+        right = [.. bank.Buses.Select(_ => new float[Block])];
+        echoes = [.. bank.Buses.Select(bus => bus.Echo is { } echo ? new Echo(echo) : null)];
+        Ready = Task.Run(RenderOneShots);
+    }
+
+    /// <summary>Done when every one-shot is rendered; until then a post of one that is not yet ready plays nothing.</summary>
+    public Task Ready { get; }
+
+    public static Mixer Load(string folder) => new(SoundBank.Load(folder));
+
+    public void Post(string eventName)
+    {
+        var index = bank.EventOf(eventName);
+        if (index < 0)
+        {
+            Warn($"No sound \"{eventName}\".");
+        }
+        else
+        {
+            posts.TryAdd(index);
+        }
+    }
+
+    public void SetParameter(string name, float value)
+    {
+        var index = bank.ParameterOf(name);
+        if (index < 0)
+        {
+            Warn($"No sound parameter \"{name}\".");
+        }
+        else
+        {
+            Volatile.Write(ref parameters[index], value);
+        }
+    }
+
+    public void SetState(string group, string state)
+    {
+        var (index, value) = bank.StateOf(group, state);
+        if (value < 0)
+        {
+            Warn($"No sound state {group}={state}.");
+        }
+        else
+        {
+            Volatile.Write(ref states[index], value);
+        }
+    }
+
+    public void Read(Span<float> samples)
+    {
+        for (var i = 0; i < heard.Length; i++)
+        {
+            heard[i] = Volatile.Read(ref states[i]);
+        }
+
+        while (posts.TryTake(out var index))
+        {
+            Trigger(bank.Events[index]);
+        }
+
+        for (var done = 0; done < samples.Length; done += Block * 2)
+        {
+            var chunk = samples.Slice(done, Math.Min(Block * 2, samples.Length - done));
+            MixBlock(chunk);
+        }
+    }
+
+    private static float Uniform(ref uint state)
+    {
+        state ^= state << 13;
+        state ^= state >> 17;
+        state ^= state << 5;
+        return (state * (2f / uint.MaxValue)) - 1;
+    }
+
+    private static (float Left, float Right) Panned(float pan) =>
+        (MathF.Cos((pan + 1) * MathF.PI / 4), MathF.Sin((pan + 1) * MathF.PI / 4));
+
+    // Loud sums bend smoothly towards a ceiling below 1 rather than clip; everything quieter passes untouched.
+    private static float Limit(float sample)
+    {
+        const float Knee = 0.8f;
+        const float Room = 0.98f - Knee;
+        var size = MathF.Abs(sample);
+        return size <= Knee ? sample : MathF.CopySign(Knee + (Room * MathF.Tanh((size - Knee) / Room)), sample);
+    }
+
+    private static float[] RenderOneShot(SoundEvent sound)
+    {
+        var noteVoices = sound.Notes.Select((note, index) =>
+        {
+            var voice = new Voice();
+            voice.Start(note.Instrument, note.Frequency, note.Length, note.Gain * sound.Gain, 1, (uint)(index + 1));
+            voice.Delay = (int)(note.At * Rate);
+            return voice;
+        }).ToList();
+        var rendered = new List<float>();
+        var block = new float[Block];
+        while (noteVoices.Any(voice => voice.IsActive) && rendered.Count < Rate * 8)
+        {
+            Array.Clear(block);
+            noteVoices.ForEach(voice => voice.Render(block, 1, 1));
+            rendered.AddRange(block);
+        }
+
+        return [.. rendered];
+    }
+
+    private void Warn(string message)
+    {
+        lock (warned)
+        {
+            if (warned.Add(message))
+            {
+                Log.Warning(message);
+            }
+        }
+    }
+
+    private void RenderOneShots()
+    {
+        foreach (var sound in bank.Events)
+        {
+            // Renders live with the bank, so that mixers of one bank render once.
+            if (sound.IsOneShot && sound.Samples is null)
+            {
+                sound.Samples = RenderOneShot(sound);
+            }
+        }
+    }
+
+    private float BusTarget(Bus bus) => Math.Max(0, Volatile.Read(ref parameters[bus.Parameter]) / bus.Full * bus.Gain);
+
+    private float Charge(Follow follow) => Math.Clamp(Volatile.Read(ref parameters[follow.Parameter]) / follow.Full, 0, 1);
+
+    private void Trigger(SoundEvent sound)
+    {
+        switch (sound.Music)
+        {
+            case MusicCommand.Play:
+                // Already playing stays as it is: a second post must not start a second copy.
+                isMusicOn = true;
+                return;
+            case MusicCommand.Stop:
+                isMusicOn = false;
+                return;
+        }
+
+        if (sound.Follow is { } follow)
+        {
+            Hold(sound, follow);
+            return;
+        }
+
+        // Not rendered yet: only in the first moments after start, before anything is heard.
+        if (sound.Samples is not { } samples)
+        {
+            return;
+        }
+
+        var free = -1;
+        var playing = 0;
+        for (var i = 0; i < players.Length; i++)
+        {
+            if (!players[i].IsActive)
+            {
+                free = free < 0 ? i : free;
+            }
+            else if (players[i].Sound == sound)
+            {
+                playing++;
+            }
+        }
+
+        if (free < 0 || playing >= sound.Limit)
+        {
+            return;
+        }
+
+        var (toLeft, toRight) = Panned(sound.Pan);
+        players[free] = new Player
+        {
+            IsActive = true,
+            Sound = sound,
+            Samples = samples,
+            Speed = sound.Vary > 0 ? MathF.Pow(2, Uniform(ref dice) * sound.Vary / 12) : 1,
+            Left = toLeft,
+            Right = toRight,
+        };
+    }
+
+    private void Hold(SoundEvent sound, Follow follow)
+    {
+        Held? free = null;
+        Held? oldest = null;
+        var holding = 0;
+        foreach (var each in held)
+        {
+            if (!each.IsActive)
+            {
+                free ??= each;
+            }
+            else if (each.Sound == sound && !each.IsLetGo)
+            {
+                holding++;
+                oldest = oldest is null || each.Age > oldest.Age ? each : oldest;
+            }
+        }
+
+        if (holding >= sound.Limit)
+        {
+            LetGo(oldest!);
+        }
+
+        if (free is null)
+        {
+            return;
+        }
+
+        free.Start(sound);
+        free.Charge = Charge(follow);
+        free.Level = Ramp.At(follow.Quiet + ((1 - follow.Quiet) * free.Charge));
+        var (toLeft, toRight) = Panned(sound.Pan);
+        var owner = -1 - Array.IndexOf(held, free);
+        for (var index = 0; index < sound.Notes.Length; index++)
+        {
+            var note = sound.Notes[index];
+            if (FreeVoice() is { } voice)
+            {
+                voice.Start(note.Instrument, note.Frequency, follow.Hold, note.Gain * sound.Gain, 1, (uint)(index + 1));
+                voice.Delay = (int)(note.At * Rate);
+                voice.Owner = owner;
+                (voice.PanLeft, voice.PanRight) = (toLeft, toRight);
+            }
+        }
+    }
+
+    private void LetGo(Held sound)
+    {
+        sound.IsLetGo = true;
+        var owner = -1 - Array.IndexOf(held, sound);
+        foreach (var voice in voices)
+        {
+            if (voice.IsActive && voice.Owner == owner)
+            {
+                voice.Release();
+            }
+        }
+    }
+
+    private Voice? FreeVoice()
+    {
+        foreach (var voice in voices)
+        {
+            if (!voice.IsActive)
+            {
+                return voice;
+            }
+        }
+
+        return null;
+    }
+
+    private void MixBlock(Span<float> output)
+    {
+        var frames = output.Length / 2;
+        for (var bus = 0; bus < buses.Length; bus++)
+        {
+            Array.Clear(left[bus], 0, frames);
+            Array.Clear(right[bus], 0, frames);
+        }
+
+        for (var i = 0; i < songs.Length; i++)
+        {
+            PlanSong(i, frames);
+        }
+
+        for (var i = 0; i < held.Length; i++)
+        {
+            PlanHeld(held[i], i, frames);
+        }
+
+        foreach (var voice in voices)
+        {
+            if (voice.IsActive)
+            {
+                RenderVoice(voice, frames);
+            }
+        }
+
+        for (var i = 0; i < players.Length; i++)
+        {
+            if (players[i].IsActive)
+            {
+                RenderPlayer(ref players[i], frames);
+            }
+        }
+
+        for (var bus = 0; bus < buses.Length; bus++)
+        {
+            echoes[bus]?.Apply(left[bus], right[bus], frames);
+            buses[bus].Target = BusTarget(bank.Buses[bus]);
+        }
+
+        Span<(float From, float To)> gains = stackalloc (float, float)[buses.Length];
+        for (var bus = 0; bus < buses.Length; bus++)
+        {
+            gains[bus] = buses[bus].Step(frames, BusSeconds);
+        }
+
+        for (var i = 0; i < frames; i++)
+        {
+            float sumLeft = 0, sumRight = 0;
+            for (var bus = 0; bus < buses.Length; bus++)
+            {
+                var gain = gains[bus].From + ((gains[bus].To - gains[bus].From) * i / frames);
+                sumLeft += left[bus][i] * gain;
+                sumRight += right[bus][i] * gain;
+            }
+
+            output[2 * i] = Limit(sumLeft);
+            output[(2 * i) + 1] = Limit(sumRight);
+        }
+    }
+
+    private void PlanSong(int index, int frames)
+    {
+        var player = songs[index];
+        var song = player.Song;
+        var isWanted = isMusicOn && heard[bank.StageGroup] == index;
+        player.Gain.Target = isWanted ? 1 : 0;
+        float speed = 1, bright = 1;
+        foreach (var change in song.Changes)
+        {
+            if (change.When.Holds(heard))
+            {
+                speed *= change.Speed;
+                bright *= change.Bright;
+            }
+        }
+
+        player.Speed.Target = speed;
+        player.Bright.Target = bright;
+        for (var layer = 0; layer < song.Layers.Length; layer++)
+        {
+            player.Layers[layer].Target = song.Layers[layer].When is not { } when || when.Holds(heard) ? 1 : 0;
+        }
+
+        if (isWanted && !player.IsPlaying)
+        {
+            player.Begin();
+        }
+
+        if (!player.IsPlaying)
+        {
+            return;
+        }
+
+        player.GainSpan = player.Gain.Step(frames, bank.MusicFade / 5);
+        for (var layer = 0; layer < song.Layers.Length; layer++)
+        {
+            player.LayerSpans[layer] = player.Layers[layer].Step(frames, LayerSeconds);
+        }
+
+        if (player.Gain.Value == 0 && !isWanted)
+        {
+            player.IsPlaying = false;
+            foreach (var voice in voices)
+            {
+                if (voice.IsActive && voice.Owner == index)
+                {
+                    voice.Stop();
+                }
+            }
+
+            return;
+        }
+
+        var beatsPerFrame = song.Tempo / 60 / Rate * player.Speed.Step(frames, SpeedSeconds).From;
+        var secondsPerBeat = 60 / (song.Tempo * player.Speed.Value);
+        var brightness = player.Bright.Step(frames, LayerSeconds).From;
+        var beat = player.Beat;
+        var end = beat + (frames * beatsPerFrame);
+        var notes = song.Notes;
+        while (true)
+        {
+            while (player.Next < notes.Length)
+            {
+                // The nudge settles a note that falls on a whole frame to that frame on every pass, whatever the rounding.
+                var delay = Math.Floor(((notes[player.Next].Beat - beat) / beatsPerFrame) + 1e-6);
+                if (delay >= frames)
+                {
+                    break;
+                }
+
+                var note = notes[player.Next++];
+                var layer = song.Layers[note.Layer];
+                if (player.Layers[note.Layer].Value == 0 && player.Layers[note.Layer].Target == 0)
+                {
+                    continue;
+                }
+
+                if (FreeVoice() is { } voice)
+                {
+                    voice.Start(layer.Instrument, note.Frequency, note.Length * secondsPerBeat, layer.Gain, brightness, note.Seed);
+                    voice.Delay = (int)Math.Max(0, delay);
+                    voice.Owner = index;
+                    voice.Layer = note.Layer;
+                    (voice.PanLeft, voice.PanRight) = Panned(layer.Pan);
+                }
+            }
+
+            if (player.Next < notes.Length || end < song.Beats)
+            {
+                break;
+            }
+
+            beat -= song.Beats;
+            end -= song.Beats;
+            player.Next = 0;
+        }
+
+        player.Beat = end;
+    }
+
+    private void PlanHeld(Held sound, int index, int frames)
+    {
+        if (!sound.IsActive)
+        {
+            return;
+        }
+
+        var follow = sound.Sound!.Follow!;
+        var wanted = Charge(follow);
+        sound.Age += frames;
+        if (!sound.IsLetGo && ((sound.HasRisen && wanted <= 0) || sound.Age > follow.Hold * Rate))
+        {
+            LetGo(sound);
+        }
+
+        sound.HasRisen |= wanted > 0.01f;
+        sound.Charge += (wanted - sound.Charge) * (1 - MathF.Exp(-frames / (ChargeSeconds * Rate)));
+        sound.Level.Target = follow.Quiet + ((1 - follow.Quiet) * sound.Charge);
+        sound.Span = sound.Level.Step(frames, ChargeSeconds);
+        var pitch = MathF.Pow(2, follow.Rise * sound.Charge / 12);
+        var owner = -1 - index;
+        var sounding = 0;
+        foreach (var voice in voices)
+        {
+            if (voice.IsActive && voice.Owner == owner)
+            {
+                voice.Pitch = pitch;
+                sounding++;
+            }
+        }
+
+        sound.IsActive = sounding > 0;
+    }
+
+    private void RenderVoice(Voice voice, int frames)
+    {
+        float from, to;
+        int bus;
+        if (voice.Owner >= 0)
+        {
+            var song = songs[voice.Owner];
+            var layer = song.LayerSpans[voice.Layer];
+            (from, to) = (song.GainSpan.From * layer.From, song.GainSpan.To * layer.To);
+            bus = bank.MusicBus;
+        }
+        else
+        {
+            var sound = held[-1 - voice.Owner];
+            (from, to) = sound.Span;
+            bus = sound.Sound!.Bus;
+        }
+
+        var block = mono.AsSpan(0, frames);
+        block.Clear();
+        voice.Render(block, from, to);
+        var (toLeft, toRight) = (left[bus], right[bus]);
+        for (var i = 0; i < frames; i++)
+        {
+            toLeft[i] += block[i] * voice.PanLeft;
+            toRight[i] += block[i] * voice.PanRight;
+        }
+    }
+
+    private void RenderPlayer(ref Player player, int frames)
+    {
+        var samples = player.Samples;
+        var (toLeft, toRight) = (left[player.Sound.Bus], right[player.Sound.Bus]);
+        for (var i = 0; i < frames; i++)
+        {
+            var at = (int)player.Position;
+            if (at + 1 >= samples.Length)
+            {
+                player.IsActive = false;
+                return;
+            }
+
+            var fraction = (float)(player.Position - at);
+            var sample = samples[at] + ((samples[at + 1] - samples[at]) * fraction);
+            toLeft[i] += sample * player.Left;
+            toRight[i] += sample * player.Right;
+            player.Position += player.Speed;
+        }
+    }
+
+    /// <summary>A gain that eases towards its target, so that a change never clicks.</summary>
+    private struct Ramp
+    {
+        public float Value;
+        public float Target;
+
+        public static Ramp At(float value) => new() { Value = value, Target = value };
+
+        public (float From, float To) Step(int frames, float seconds)
+        {
+            var from = Value;
+            Value += (Target - Value) * (1 - MathF.Exp(-frames / (seconds * Rate)));
+            if (MathF.Abs(Target - Value) < 1e-4f)
+            {
+                Value = Target;
+            }
+
+            return (from, Value);
+        }
+    }
+
+    private sealed class Echo(EchoFile file)
+    {
+        private readonly float[] leftLine = new float[Math.Max(1, (int)(file.Seconds * Rate))];
+        private readonly float[] rightLine = new float[Math.Max(1, (int)(file.Seconds * Rate))];
+        private readonly float darken = 1 - MathF.Exp(-2 * MathF.PI * file.Cutoff / Rate);
+        private int at;
+        private float dark;
+
+        /// <summary>Adds the repeats into the bus, and feeds it in: the middle goes out on the left and comes back on the right.</summary>
+        public void Apply(float[] left, float[] right, int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                var (fromLeft, fromRight) = (leftLine[at], rightLine[at]);
+                dark += darken * ((0.5f * (left[i] + right[i])) + (file.Feedback * fromRight) - dark);
+                leftLine[at] = dark;
+                rightLine[at] = file.Feedback * fromLeft;
+                left[i] += file.Mix * fromLeft;
+                right[i] += file.Mix * fromRight;
+                at = (at + 1) % leftLine.Length;
+            }
+        }
+    }
+
+    private struct Player
+    {
+        public bool IsActive;
+        public SoundEvent Sound;
+        public float[] Samples;
+        public double Position;
+        public float Speed;
+        public float Left;
+        public float Right;
+    }
+
+    private sealed class Held
+    {
+        public bool IsActive;
+        public bool IsLetGo;
+        public bool HasRisen;
+        public SoundEvent? Sound;
+        public int Age;
+        public float Charge;
+        public Ramp Level;
+        public (float From, float To) Span;
+
+        public void Start(SoundEvent sound)
+        {
+            (IsActive, IsLetGo, HasRisen, Sound, Age) = (true, false, false, sound, 0);
+        }
+    }
+
+    private sealed class SongPlayer(Song song)
+    {
+        public Song Song { get; } = song;
+
+        public bool IsPlaying;
+        public double Beat;
+        public int Next;
+        public Ramp Gain;
+        public Ramp Speed = Ramp.At(1);
+        public Ramp Bright = Ramp.At(1);
+        public Ramp[] Layers = new Ramp[song.Layers.Length];
+        public (float From, float To)[] LayerSpans = new (float, float)[song.Layers.Length];
+        public (float From, float To) GainSpan;
+
+        /// <summary>From the top, at full gain and with the layers, speed and brightness already where the states want them.</summary>
+        public void Begin()
+        {
+            (IsPlaying, Beat, Next) = (true, 0, 0);
+            Gain = Ramp.At(1);
+            Speed = Ramp.At(Speed.Target);
+            Bright = Ramp.At(Bright.Target);
+            for (var i = 0; i < Layers.Length; i++)
+            {
+                Layers[i] = Ramp.At(Layers[i].Target);
+            }
+        }
+    }
+}

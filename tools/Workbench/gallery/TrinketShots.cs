@@ -1,0 +1,134 @@
+using Ruda;
+using Ruda.Data;
+using Ruda.Ui;
+
+namespace Lanternfall.Workbench;
+
+/// <summary>The trinkets tab and its popups, empty and full.</summary>
+internal static class TrinketShots
+{
+    [Shot("trinkets_empty")]
+    private static GameDriver Empty() => Tab(_ => { });
+
+    [Shot("trinkets_full")]
+    private static GameDriver Full() => Tab(Bag);
+
+    [Shot("trinkets_full_scrolled")]
+    private static GameDriver FullScrolled()
+    {
+        var game = Tab(Bag);
+        game.Find<Lanternfall.Engine.Ui.ScrollView>("TrinketWindow/Panel/Body/Bag/ScrollView").NormalizedPosition = 0.5f;
+        game.Run(0.3);
+        return game;
+    }
+
+    [Shot("trinkets_sorted_by_rarity")]
+    private static GameDriver ByRarity()
+    {
+        var game = Tab(Bag);
+        game.Click("TrinketSortButton");
+        game.Run(0.3);
+        return game;
+    }
+
+    [Shot("trinkets_detail_unworn")]
+    private static GameDriver DetailUnworn()
+    {
+        var game = Tab(Bag);
+        game.Click(game.Find<TrinketWindowController>().Items.First(item => item.SceneObject.ActiveSelf).button);
+        game.Run(0.5);
+        return game;
+    }
+
+    [Shot("trinkets_detail_worn")]
+    private static GameDriver DetailWorn()
+    {
+        var game = Tab(Bag);
+        game.Click("TrinketSlot_Up");
+        game.Run(0.5);
+        return game;
+    }
+
+    [Shot("trinkets_detail_fresh")]
+    private static GameDriver DetailFresh()
+    {
+        var game = Tab(start => FixtureTrinkets.Add(start, TrinketRarity.Common, TrinketShape.Left, "Tide"));
+        game.Click(game.Find<TrinketWindowController>().Items[0].button);
+        game.Run(0.5);
+        return game;
+    }
+
+    [Shot("trinkets_levelup")]
+    private static GameDriver LevelUp() => LevelUpOf(TrinketShape.Down);
+
+    [Shot("trinkets_levelup_max")]
+    private static GameDriver LevelUpMax()
+    {
+        var game = Tab(start =>
+        {
+            Bag(start);
+            start.Player.TrinketInventory.List.Find(trinket => trinket.Shape == TrinketShape.Up && trinket.UnitId != "")!.Level = 15;
+        });
+        game.Click("TrinketSlot_Up");
+        game.Run(0.5);
+        game.Click("TrinketDetailLevelUpButton");
+        game.Run(0.5);
+        return game;
+    }
+
+    [Shot("trinkets_levelup_charging")]
+    private static GameDriver Charging()
+    {
+        var game = LevelUpOf(TrinketShape.Down);
+        game.Click("TrinketLevelUpButton");
+        game.Run(0.4);
+        return game;
+    }
+
+    [Shot("trinkets_levelup_result")]
+    private static GameDriver Result()
+    {
+        var game = LevelUpOf(TrinketShape.Down);
+        game.Click("TrinketLevelUpButton");
+        game.Run(1.1);
+        return game;
+    }
+
+    [Shot("trinkets_info")]
+    private static GameDriver Info()
+    {
+        var game = Tab(_ => { });
+        game.Click("TrinketInfoButton");
+        game.Run(0.5);
+        return game;
+    }
+
+    private static GameDriver LevelUpOf(TrinketShape shape)
+    {
+        var game = Tab(Bag);
+        game.Click("TrinketSlot_" + shape);
+        game.Run(0.5);
+        game.Click("TrinketDetailLevelUpButton");
+        game.Run(0.5);
+        return game;
+    }
+
+    private static void Bag(FixturePlayer start)
+    {
+        FixtureTrinkets.FillBag(start, 40);
+        FixtureTrinkets.Dress(start, FixtureWorld.Brannock);
+        start.Wallet.Crystals = 1_240;
+    }
+
+    private static GameDriver Tab(Action<FixturePlayer> prepare)
+    {
+        var start = new FixturePlayer(GameDriver.ShippedWorld());
+        FixtureTrinkets.ReachTab(start);
+        start.AddHero("Marisol", level: 30);
+        prepare(start);
+        var game = new GameDriver().WithOverlay(start);
+        game.Click(TabNames.Trinkets);
+        game.Run(0.5);
+        return game;
+    }
+}
