@@ -23,6 +23,24 @@ internal static class ShopShots
         start.Player.AdsCounter.AdTypes[AdProductType.mana] = new AdWatch { StartTimeStamp = TimeUtils.CreateTimeStamp(), WatchedAdsCounter = 5 };
     });
 
+    [Shot("shop_potions_locked")]
+    private static GameDriver PotionsLocked()
+    {
+        var game = Shop(stage: 6, "PotionsTab");
+        game.Wheel("PotionsCategory/ScrollView", -10f);
+        game.Run(1);
+        return game;
+    }
+
+    [Shot("shop_chest_bought")]
+    private static GameDriver ChestBought()
+    {
+        var game = Shop(stage: 15, "ChestsTab");
+        game.Click(game.Find<ShopWindowController>().ItemsOf(ShopWindowController.Categories.Chests)[1].buyButton);
+        game.Run(0.3);
+        return game;
+    }
+
     [Shot("shop_chests")]
     private static GameDriver Chests() => Shop(stage: 15, "ChestsTab");
 

@@ -115,7 +115,7 @@ public static class ShopItemLayout
         var words = Column(6f,
                 Label(out var name, TextStyle.Name).Named("Name").Align(Anchor.Left),
                 Label(out var description, TextStyle.Note with { Color = Theme.Cream }).Named("Description").Align(Anchor.Left))
-            .Named("Words").Grow();
+            .Named("Words").Align(Anchor.Left).Grow();
         var card = Card(picture, words, button).Spaced(20f).Padded(new Insets(20f, 16f));
         return (card, words, image, name, description);
     }
