@@ -20,7 +20,12 @@ public sealed class HudStage : IDisposable
 
     /// <summary>The shipped world, past the tutorial, with the profile that <paramref name="prepare"/> leaves.</summary>
     /// <param name="world">Served in place of the shipped world.</param>
-    public static HudStage Start(Action<FixturePlayer>? prepare = null, World? world = null) => new(GameDriver.InBattle(prepare, world));
+    /// <remarks>The gifts up to the fight's stage count as claimed, so that no gift popup covers the overlay.</remarks>
+    public static HudStage Start(Action<FixturePlayer>? prepare = null, World? world = null) => new(GameDriver.InBattle(start =>
+    {
+        prepare?.Invoke(start);
+        start.Player.Gifts.LastStageClaimedGift = start.World.Fights[start.Player.Progress.Fight].Stage;
+    }, world));
 
     public void Dispose() => Game.Dispose();
 }
