@@ -12,6 +12,7 @@ internal static class GuidanceShots
         var game = GameDriver.InBattle(start =>
         {
             start.GoToFight(9);
+            start.Player.Gifts.LastStageClaimedGift = start.World.Fights[9].Stage;
             start.Hero().Level = 20;
             start.Wallet.Gold = 5000;
         });
