@@ -52,13 +52,20 @@ public sealed class SkillTreeTests
         Assert.False(popup.view.purchaseButton.Interactable);
         Assert.Equal("Skill_2", popup.Param!.SkillItemsParams.SkillNode.SkillPositionId);
 
+        // The tapped node stands between the popup's dimming and its panel; the others stay in the dimmed tree, and take taps.
+        var tree = game.Find<SkillTreeItem>();
+        var raised = Item(tree, "Skill_2").Transform;
+        Assert.Equal(["Dim", "FrontLayer", "Panel"], popup.Transform.Children.Select(child => child.SceneObject.Name));
+        Assert.Same(popup.Transform.Find("FrontLayer"), raised.Parent);
         Tap(game, "Skill_3");
         game.Run(0.5);
         Assert.True(popup.view.IsOpen);
         Assert.Equal("Skill_3", popup.Param!.SkillItemsParams.SkillNode.SkillPositionId);
+        Assert.Equal("Skill_2", raised.Parent!.SceneObject.Name);
         Tap(game, "Skill_3");
         game.Run(0.5);
         Assert.False(popup.view.IsOpen);
+        Assert.Equal("Skill_3", Item(tree, "Skill_3").Transform.Parent!.SceneObject.Name);
 
         game.Click("UnitSkillsWindow/Panel/OneTapSkillToggle");
         Assert.True(game.Player.ServiceData.UseOneTapSkill);
