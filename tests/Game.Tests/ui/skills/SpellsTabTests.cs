@@ -76,6 +76,39 @@ public sealed class SpellsTabTests
     }
 
     [Fact]
+    public void Without_spells_the_tab_and_the_selection_say_why_and_a_short_list_leaves_no_empty_space()
+    {
+        using var game = Open(start =>
+        {
+            var spells = start.Player.Spells;
+            spells.UnlockedSpells.Clear();
+            spells.EquippedSpells.Clear();
+            spells.SpellSlots[0] = new Ruda.User.SpellSlot { Unlocked = true };
+        });
+        var tab = game.Find<SpellWindowController>();
+        Assert.True(tab.view.emptyState.ActiveInHierarchy);
+        Assert.All(tab.SlotItems, slot => Assert.False(slot.SceneObject.ActiveSelf));
+        Ruda.Gesture.GameUiController.Instance.OpenSpellSelectionWindow(0);
+        game.Run(0.5);
+        var selection = game.Find<SpellSelectionWindowController>();
+        Assert.True(selection.view.emptyState.ActiveInHierarchy);
+
+        game.Player.Spells.UnlockedSpells.AddRange(["Spell_Attack_Lightning", "Spell_Attack_FirePillar"]);
+        selection.Close(instant: true);
+        Ruda.Gesture.GameUiController.Instance.OpenSpellSelectionWindow(0);
+        game.Run(0.5);
+        Assert.False(selection.view.emptyState.ActiveSelf);
+        var list = selection.view.scrollView.SceneObject.Transform;
+        Assert.InRange(list.Size.Y, 1f, SpellSelectionWindowView.MaxListHeight - 1f);
+        Assert.Equal(selection.view.spellContainer.Size.Y, list.Size.Y, 0.5f);
+
+        game.Click(selection.SpellItems[0].equipButton);
+        game.Run(0.5);
+        Assert.False(tab.view.emptyState.ActiveSelf);
+        Assert.Equal(SpellSlotItem.State.Unlocked_Equipped, tab.SlotItems[0].state);
+    }
+
+    [Fact]
     public void Low_mana_slides_the_recharge_button_in_and_a_refill_slides_it_out()
     {
         using var game = GameDriver.InBattle();
