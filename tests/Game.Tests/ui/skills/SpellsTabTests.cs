@@ -1,3 +1,4 @@
+using Lanternfall.Engine.Platform;
 using Lanternfall.Workbench;
 using Ruda;
 using Ruda.Ui;
@@ -122,6 +123,41 @@ public sealed class SpellsTabTests
         Assert.Equal(SlideInPanel.State.Out, button.slidePanel.CurrentState);
     }
 
+    [Fact]
+    public void The_recharge_popup_offers_its_ad_only_below_full_mana_and_only_a_watched_ad_fills_it_and_closes_it()
+    {
+        using var game = GameDriver.InBattle();
+        var ads = new ChosenAds();
+        game.Host.Ads = ads;
+        var helper = game.Session.Helper;
+        game.Player.Mana.Value = helper.GetMaxMana();
+        var popup = ManaRechargeWindowController.Show();
+        game.Run(1.1);
+        Assert.False(popup.adsButtonEnabled);
+        Assert.False(popup.view.watchAdsButton.Interactable);
+
+        game.Player.Mana.Value = 1;
+        game.Run(1.1);
+        Assert.True(popup.view.watchAdsButton.Interactable);
+        float Gain(AdOutcome outcome)
+        {
+            ads.Outcome = outcome;
+            var before = helper.GetCurrentMana();
+            game.Click(popup.view.watchAdsButton);
+            return helper.GetCurrentMana() - before;
+        }
+
+        Assert.Equal(0f, Gain(AdOutcome.Skipped), 0.5f);
+        Assert.Equal(0f, Gain(AdOutcome.Failed), 0.5f);
+        game.Run(0.5);
+        Assert.True(popup.view.IsOpen);
+
+        Assert.True(Gain(AdOutcome.Finished) > 50f);
+        game.Run(0.5);
+        Assert.False(popup.view.IsOpen);
+        Assert.True(popup.SceneObject.ActiveSelf);
+    }
+
     private static GameDriver Open(Action<FixturePlayer> prepare)
     {
         var game = GameDriver.InBattle(start =>
@@ -132,5 +168,18 @@ public sealed class SpellsTabTests
         game.Click(TabNames.Spells);
         game.Run(0.5);
         return game;
+    }
+
+    private sealed class ChosenAds : IRewardedAds
+    {
+        public AdOutcome Outcome { get; set; }
+
+        public void Initialize(string gameId, bool testMode)
+        {
+        }
+
+        public bool IsReady(string? placement = null) => true;
+
+        public void Show(string? placement, Action<AdOutcome> closed) => closed(Outcome);
     }
 }
