@@ -56,6 +56,43 @@ public sealed class SpellsTabTests
         Assert.Equal("Spell_Attack_Lightning_Ingame", switcher.spellImage.Sprite!.Name);
     }
 
+    /// <summary>Slots round from the one after the selected spell's; empty slots are passed over.</summary>
+    [Theory]
+    [InlineData(false, "B", "C A B")]
+    [InlineData(true, "C", "A C A")]
+    [InlineData(true, "A", "C A C")]
+    public void The_switcher_selects_the_spell_of_the_next_filled_slot(bool middleEmpty, string selected, string expected)
+    {
+        var names = new Dictionary<string, string>
+        {
+            ["A"] = "Spell_Attack_Lightning",
+            ["B"] = "Spell_Attack_FirePillar",
+            ["C"] = "Spell_Healing_Default",
+        };
+        using var game = GameDriver.InBattle(start =>
+        {
+            start.AddSpell(names["B"]);
+            start.AddSpell(names["C"]);
+            var spells = start.Player.Spells;
+            if (middleEmpty)
+            {
+                spells.SpellSlots[1] = new Ruda.User.SpellSlot { Unlocked = true };
+                spells.EquippedSpells.RemoveAll(spell => spell.Id == names["B"]);
+            }
+
+            spells.EquippedSpells.ForEach(spell => spell.Selected = spell.Id == names[selected]);
+        });
+        var chosen = new List<string>();
+        foreach (var _ in expected.Split(' '))
+        {
+            game.Click("SpellSwitcher");
+            var id = game.Session.Helper.GetSelectedSliderSpell()!.Id;
+            chosen.Add(names.Single(pair => pair.Value == id).Key);
+        }
+
+        Assert.Equal(expected, string.Join(' ', chosen));
+    }
+
     [Fact]
     public void The_mana_header_drops_fractions_and_a_slot_short_of_gold_offers_the_shop()
     {
