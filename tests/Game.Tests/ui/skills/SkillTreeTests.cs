@@ -155,6 +155,29 @@ public sealed class SkillTreeTests
         Assert.Equal("FENNEL", game.Find<UnitSkillsWindowController>().view.unitName.Value);
     }
 
+    [Theory]
+    [InlineData(true, "0,100,0 -100,0,90 100,0,-90 0,-100,0")]
+    [InlineData(false, "-100,0,90 100,0,-90 0,-100,180 0,-100,-180")]
+    public void A_circle_lays_its_children_out_in_mirrored_pairs(bool startsAsSingleAtTop, string expected)
+    {
+        using var stage = new Stage();
+        var circle = SceneObject.Spawn("Circle").Add(new SkillCircle
+        {
+            radius = 100,
+            step = 90,
+            initialAngle = startsAsSingleAtTop ? 0 : 90,
+            startsAsSingleAtTop = startsAsSingleAtTop,
+            rotate = true,
+        });
+        var children = Enumerable.Range(0, 4).Select(i => new SceneObject("Child" + i)).ToList();
+        circle.SceneObject.WithChildren([.. children]);
+        stage.Step(0.03f);
+
+        static string Round(float value) => (MathF.Round(value, 3) + 0f).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(expected, string.Join(' ', children.Select(child => child.Transform).Select(t =>
+            $"{Round(t.LocalPosition.X)},{Round(t.LocalPosition.Y)},{Round(t.LocalRotation)}")));
+    }
+
     private static void OpenTree(GameDriver game)
     {
         game.Click(TabNames.Heroes);
