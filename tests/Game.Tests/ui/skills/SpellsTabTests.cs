@@ -155,6 +155,17 @@ public sealed class SpellsTabTests
         game.Player.Mana.Value = -1000;
         game.Run(1.1);
         Assert.Equal(SlideInPanel.State.In, button.slidePanel.CurrentState);
+
+        // Opened again over the open shop (the shop covers the button), it leaves the shop open.
+        var panel = game.Find<ButtonPanelController>();
+        game.Click(button.rechargeButton);
+        game.Run(0.5);
+        Assert.Equal(TabNames.Shop, panel.SelectedButton);
+        button.OpenShop();
+        game.Run(0.5);
+        Assert.Equal(TabNames.Shop, panel.SelectedButton);
+        panel.CloseCurrentWindow();
+
         game.Player.Mana.Value = 1e6f;
         game.Run(1.1);
         Assert.Equal(SlideInPanel.State.Out, button.slidePanel.CurrentState);
