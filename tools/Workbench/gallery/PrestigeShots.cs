@@ -98,7 +98,7 @@ internal static class PrestigeShots
     }
 
     [Shot("quest_reward")]
-    private static GameDriver QuestReward() => Chest("QuestChestWood", 1.2);
+    private static GameDriver QuestReward() => Chest("QuestChestWood", 2.2);
 
     [Shot("quest_reward_burst")]
     private static GameDriver QuestRewardBurst() => Chest("QuestChestWood", 0.95);

@@ -30,7 +30,7 @@ public sealed class QuestTests
         var popup = game.Find<QuestRewardWindowController>();
         Assert.Equal("QUEST COMPLETE", popup.view.titleText.Value);
         Assert.NotEmpty(popup.RewardItems);
-        Assert.All(popup.RewardItems, item => Assert.True(item.ActiveSelf));
+        Assert.All(popup.RewardItems, item => Assert.True(item.ActiveSelf && item.GetComponent<Canvas>()!.Enabled));
         Assert.Single(game.Player.Messages.List);
 
         game.Click("QuestRewardWindow/Panel/CollectButton");
@@ -55,7 +55,7 @@ public sealed class QuestTests
         var popup = QuestRewardWindowController.Show(new QuestRewardWindowParam(reward, () => collected++, null));
         game.Run(2);
 
-        var amounts = popup.RewardItems.Select(item => item.GetComponent<QuestRewardItem>()!.counter.Value);
+        var amounts = popup.RewardItems.Select(item => item.GetComponent<RewardItem>()!.counter.Value);
         Assert.Equal(["1.5K", "3", "1500"], amounts);
         Assert.Equal([-180f, 0f, 180f], popup.RewardItems.Select(item => item.Transform.AnchoredPosition.X));
         game.Click("QuestRewardWindow/Panel/CollectButton");
