@@ -3,6 +3,7 @@ using Ruda;
 using Ruda.Data;
 using Ruda.Ui;
 using Ruda.User;
+using Vt.Sl;
 
 namespace Lanternfall.Game.Tests;
 
@@ -84,6 +85,44 @@ public sealed class QuestTests
         game.Run(1.1);
         Assert.Equal(QuestPanel.QuestState.Cooldown, cooling.State);
         Assert.StartsWith("NEXT QUEST IN ", cooling.openPanelText.Value);
+    }
+
+    [Fact]
+    public void The_quest_card_of_the_gifts_tab_claims_a_done_quest_and_tells_of_its_chest()
+    {
+        using var game = InBattleWithQuest(counter: 40);
+        game.Click(TabNames.Gifts);
+        game.Run(0.5);
+        var card = game.Find<CurrentQuestPanel>();
+        Assert.Equal("SEND 40 FOES PACKING", card.questDesc.Value);
+        Assert.True(card.claimButton.SceneObject.ActiveInHierarchy);
+        Assert.False(card.questProgressBar.ActiveSelf);
+
+        game.Click(CurrentQuestPanel.ChestButtonName);
+        game.Run(0.5);
+        var world = game.Session.World;
+        var chest = world.Chests[world.Quests["Foes_Few"].ChestId];
+        Assert.Equal(Root.Resolve<IText>().GetText(chest.Name), game.Find<ChestInfoWindowController>().view.chestName.Value);
+        game.Find<ChestInfoWindowController>().HandleClose();
+        game.Run(0.5);
+
+        game.Click(CurrentQuestPanel.ClaimButtonName);
+        Assert.DoesNotContain(game.Player.Quests.List, quest => quest.QuestId == "Foes_Few");
+        Assert.Contains(game.Player.Messages.List, message => message.Type == MessageType.QuestChest);
+        game.Run(1.1);
+        if (game.Player.Quests.List.Count > 0)
+        {
+            Assert.Equal(game.Player.Quests.List[0].QuestId, card.QuestId);
+            Assert.True(card.questAvailablePanel.ActiveSelf);
+        }
+        else
+        {
+            Assert.Null(card.QuestId);
+            Assert.StartsWith("NEXT QUEST IN ", card.questAvailableFromText.Value);
+        }
+
+        using var early = GameDriver.InBattle();
+        Assert.Equal("QUESTS OPEN AT STAGE 6", early.Find<CurrentQuestPanel>().questAvailableFromText.Value);
     }
 
     private static GameDriver InBattleWithQuest(int counter, Action<FixturePlayer>? prepare = null)
