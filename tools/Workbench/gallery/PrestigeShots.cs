@@ -39,11 +39,16 @@ internal static class PrestigeShots
     }
 
     [Shot("prestige_rekindling")]
-    private static GameDriver Rekindling()
+    private static GameDriver Rekindling() => Rekindling(0.8);
+
+    [Shot("prestige_rekindling_late")]
+    private static GameDriver RekindlingLate() => Rekindling(2.1);
+
+    private static GameDriver Rekindling(double seconds)
     {
         var game = Confirmation();
         game.Click("PrestigeConfirmationWindow/Panel/Choices/Prestige/PrestigeButton");
-        game.Run(0.8);
+        game.Run(seconds);
         return game;
     }
 
