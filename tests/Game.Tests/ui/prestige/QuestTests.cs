@@ -43,13 +43,14 @@ public sealed class QuestTests
     [Fact]
     public void The_rewards_land_in_a_centred_row_and_a_sold_trinket_is_left_out()
     {
-        using var game = InBattleWithQuest(counter: 0);
+        var kept = "";
+        using var game = InBattleWithQuest(counter: 0, prepare: start => kept = start.AddTrinket(TrinketShape.Up, set: "Ember").Id);
         var reward = new ChestReward
         {
             Gold = 1500,
             HC = 3,
             Crystal = 1500,
-            TrinketId = ["sold-long-ago"],
+            TrinketId = ["sold-long-ago", kept],
             ChestDef = game.Session.World.Chests["QuestChestWood"],
         };
         var collected = 0;
@@ -57,8 +58,9 @@ public sealed class QuestTests
         game.Run(2);
 
         var amounts = popup.RewardItems.Select(item => item.GetComponent<RewardItem>()!.counter.Value);
-        Assert.Equal(["1.5K", "3", "1500"], amounts);
-        Assert.Equal([-180f, 0f, 180f], popup.RewardItems.Select(item => item.Transform.AnchoredPosition.X));
+        Assert.Equal(["1.5K", "3", "1500", "1"], amounts);
+        Assert.Equal([-270f, -90f, 90f, 270f], popup.RewardItems.Select(item => item.Transform.AnchoredPosition.X));
+        Assert.NotNull(popup.RewardItems[3].GetComponentInChildren<TrinketItem>());
         game.Click("QuestRewardWindow/Panel/CollectButton");
         Assert.Equal(1, collected);
     }
