@@ -1,3 +1,4 @@
+using Lanternfall.Engine.Audio;
 using Lanternfall.Workbench;
 using Ruda;
 using Ruda.Battle;
@@ -93,6 +94,29 @@ public sealed class BattleViewTests
         Assert.False(View.State.PlayingBossOutro);
         Assert.Equal(100f, View.env.loading.Amount);
         Assert.DoesNotContain(game.Stage.FindAll<BossIntroduction>(), banner => banner.bossName.Value.StartsWith("Stage", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_boss_fight_sounds_its_banners_the_blows_of_each_side_and_its_coins()
+    {
+        using var game = Fight(start => start.GoToFight(FixtureWorld.FightsPerStage - 1));
+        var heard = ((SilentSound)game.Host.Sound).Posts;
+        game.Run(4);
+
+        Assert.Equal(1, heard.GetValueOrDefault("UI_bossAnnouncement"));
+        Assert.Contains("hero_wolfgangSwing", heard.Keys);
+        Assert.Contains("hero_mirandaHit", heard.Keys);
+        Assert.Contains(heard.Keys, sound => sound.StartsWith("boss_attack", StringComparison.Ordinal));
+
+        var boss = game.Battle.UnitManager.EnemyUnits.Single();
+        game.Battle.Actions.CallUnitDroppedReward(boss, 10);
+        game.Battle.Actions.CallEntityKilled(boss);
+        game.Battle.Actions.CallFightFinished(FixtureWorld.FightsPerStage - 1, game.Session.World.Fights[FixtureWorld.FightsPerStage - 1], null, grinding: false);
+        game.Run(BattleVisual.BossDefeatedHold + (Ruda.Vis.Environment.FadeTime * 2) + BattleVisual.TimeInBlackAfterBoss + 0.3);
+
+        Assert.Equal(1, heard.GetValueOrDefault("UI_bossDefeated"));
+        Assert.Equal(1, heard.GetValueOrDefault("UI_stageNumber"));
+        Assert.True(heard.GetValueOrDefault("UI_coinsBigDrop") > 0 && heard.GetValueOrDefault("UI_coinsBigCount") > 0);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Ruda.Sfx;
 using Ruda.Ui;
 using static Ruda.Vis.FxPieces;
 
@@ -25,6 +26,7 @@ internal static partial class EffectLooks
         .Fade("Body", (0f, 1f), (0.7f, 1f), (1f, 0f)));
 
     private static readonly AnimatorGraph Radiance = Once(new Clip(1.3f)
+        .Event(0f, VtAnimationSound.BuiltInEvent)
         .Scale("Rays", (0f, 0.2f), (0.3f, 1.1f, Ease.Out), (1.3f, 1.2f))
         .Rotate("Rays", (0f, 0f), (1.3f, 60f, Ease.Linear))
         .Fade("Rays", (0f, 0f), (0.2f, 0.9f), (0.9f, 0.9f), (1.3f, 0f))
@@ -32,6 +34,7 @@ internal static partial class EffectLooks
         .Fade("Glow", (0f, 1f), (0.9f, 0.8f), (1.3f, 0f)));
 
     private static readonly AnimatorGraph SkillCircle = Once(new Clip(1.5f)
+        .Event(0f, VtAnimationSound.EventFor(SoundEventType.hero_spellRune))
         .Scale("Rune", (0f, 0.2f), (0.25f, 1.05f, Ease.Out), (1.5f, 1f))
         .Rotate("Rune", (0f, 0f), (1.5f, 120f, Ease.Linear))
         .Fade("Rune", (0f, 0f), (0.15f, 1f), (1.1f, 1f), (1.5f, 0f))
@@ -79,12 +82,13 @@ internal static partial class EffectLooks
     }
 
     /// <summary>Golden rays around a hero that grows stronger.</summary>
-    public static SceneObject Radiant(string name, Color color) => Effect(
-        name,
-        Radiance,
-        OverUnits - 5,
-        Art("Rays", "Fx_Rays", 2.2f, color.WithAlpha(0.8f), additive: true),
-        Art("Glow", "Fx_Glow", 1.6f, color, additive: true));
+    public static SceneObject Radiant(string name, Color color, SoundEventType sound) => Effect(
+            name,
+            Radiance,
+            OverUnits - 5,
+            Art("Rays", "Fx_Rays", 2.2f, color.WithAlpha(0.8f), additive: true),
+            Art("Glow", "Fx_Glow", 1.6f, color, additive: true))
+        .With(new VtAnimationSound { eventName = sound });
 
     /// <summary>A turning circle of runes below a hero whose skill fires.</summary>
     public static SceneObject SkillAction() => Effect(
@@ -92,7 +96,8 @@ internal static partial class EffectLooks
         SkillCircle,
         OverUnits,
         Art("Glow", "Fx_Glow", 1.8f, Theme.Gold.WithAlpha(0.4f), y: 0.5f, additive: true),
-        new SceneObject("Base", Art("Rune", "Fx_Rune", 1.6f, Theme.Gold, additive: true)).Flattened());
+        new SceneObject("Base", Art("Rune", "Fx_Rune", 1.6f, Theme.Gold, additive: true)).Flattened())
+        .With(new VtAnimationSound());
 
     private static Clip StarOrbit()
     {

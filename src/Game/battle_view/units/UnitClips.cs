@@ -102,13 +102,16 @@ public static class UnitClips
         .Rotate(Part("offhand"), (0f, 0f), (0.3f, -15f * dir), (StrikeTime, 20f * dir, Ease.In), (0.9f, 0f))
         .Rotate(Part("head"), (0f, 0f), (0.3f, 5f * dir), (StrikeTime, -6f * dir), (0.9f, 0f))
         .ScaleY(Part("body"), (0f, 1f), (0.3f, 0.94f), (StrikeTime, 1.06f, Ease.In), (0.9f, 1f))
-        .Event(StrikeTime, "Attack");
+        .Event(0.22f, UnitVoice.Swing)
+        .Event(StrikeTime, "Attack")
+        .Event(StrikeTime, UnitVoice.Strike);
 
     private static Clip Cast(float dir) => new Clip(0.8f)
         .Rotate(Part("weapon"), (0f, 0f), (0.25f, 45f * dir, Ease.Out), (0.55f, 45f * dir), (0.8f, 0f))
         .Rotate(Part("offhand"), (0f, 0f), (0.25f, 30f * dir, Ease.Out), (0.55f, 30f * dir), (0.8f, 0f))
         .MoveY(Body, (0f, 0f), (0.25f, 0.08f, Ease.Out), (0.55f, 0.08f), (0.8f, 0f, Ease.In))
-        .ScaleY(Part("body"), (0f, 1f), (0.25f, 1.06f), (0.8f, 1f));
+        .ScaleY(Part("body"), (0f, 1f), (0.25f, 1.06f), (0.8f, 1f))
+        .Event(0.05f, UnitVoice.Cast);
 
     private static Clip Flinch(float dir) => new Clip(0.3f)
         .MoveX(Body, (0f, 0f), (0.06f, -0.08f * dir, Ease.Out), (0.3f, 0f))
