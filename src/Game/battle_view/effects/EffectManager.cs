@@ -120,6 +120,17 @@ public sealed class EffectManager : MonoGod
         label.Value = text;
         label.Color = fontColor;
         effect.Transform.LocalScale = new Vector2(scale, scale);
+        KeepOnScreen(effect, label, scale);
+    }
+
+    /// <summary>A long line over a hero at the edge would run off the screen: it is slid in, as far as its widest pop and scatter.</summary>
+    private static void KeepOnScreen(SceneObject effect, Text label, float scale)
+    {
+        var half = ((label.Measure().X / Camera.PixelsPerUnit * EffectLooks.NumberPopPeak / 2f) + EffectLooks.NumberScatter) * scale;
+        var screen = Camera.Main.WorldRect;
+        var x = effect.Transform.Position.X;
+        var inside = half * 2f >= screen.Size.X ? screen.Center.X : Math.Clamp(x, screen.Min.X + half, screen.Max.X - half);
+        effect.Transform.Position = effect.Transform.Position with { X = inside };
     }
 
     public void PlayUnitHitTextEffect(double damage, Visual hitVisual, float elementMultiplier, ElementType attackerElement, float scale)
