@@ -148,6 +148,29 @@ public sealed class EffectManagerTests : IDisposable
     }
 
     [Fact]
+    public void Buff_icons_show_with_their_arrow_and_stack_upwards_in_the_order_their_buffs_first_came()
+    {
+        // Names the battle itself does not report, so that it leaves them as set here; its own icons lie hidden before them.
+        var hero = Hero;
+        Effects.UpdateBuffIcon(hero, "Warded", 0.05);
+        Effects.UpdateBuffIcon(hero, "Hastened", 0.11);
+        game.Run(0.5);
+        var icons = hero.Components.FindComponent<BuffIconComponent>(ComponentConst.BuffIcons, required: true)!.Icons;
+        BuffIcon Icon(string name) => icons.Single(icon => icon.SceneObject.Name == name);
+        bool Seen(string name) => Icon(name).iconRenderer.SceneObject.ActiveInHierarchy;
+
+        Assert.False(Seen("Warded"));
+        Assert.True(Seen("Hastened"));
+        Assert.Equal((0f, Icon("Hastened").arrowUp), (Icon("Hastened").Transform.LocalPosition.Y, Icon("Hastened").arrowRenderer.Sprite));
+
+        Effects.UpdateBuffIcon(hero, "Warded", -0.2);
+        game.Run(0.5);
+        Assert.True(Seen("Warded"));
+        Assert.Equal(Icon("Warded").arrowDown, Icon("Warded").arrowRenderer.Sprite);
+        Assert.True(Icon("Hastened").Transform.LocalPosition.Y > Icon("Warded").Transform.LocalPosition.Y);
+    }
+
+    [Fact]
     public void An_upgrade_line_rises_from_over_its_source_fades_and_is_handed_back()
     {
         var template = new Template("UpgradeLine", () => new SceneObject("UpgradeLine").Size(200f, 40f).With(new Text()));

@@ -155,7 +155,7 @@ public sealed class EffectManager : MonoGod
         PlayFlyingTextEffect("+" + NumberUtils.ConvertToSuffixNotation(hp), visual, effectDb.greenTextColor, 1f);
 
     public void PlayEvolutionIncreaseEffect(double attack, Visual visual) =>
-        PlayFlyingTextEffect(string.Format("{0} x ATTACK", attack.ToString()), visual, effectDb.greenTextColor, 1f);
+        PlayFlyingTextEffect(attack.ToString(System.Globalization.CultureInfo.InvariantCulture) + " x ATTACK", visual, effectDb.greenTextColor, 1f);
 
     public void PlayFlyingGoldRewardEffect(double count, Visual visual)
     {
