@@ -165,7 +165,7 @@ public sealed class BattleViewTests
     }
 
     [Fact]
-    public void A_killed_enemy_falls_and_fades_and_goes_back_to_its_pool_stripped_of_what_the_factory_gave_it()
+    public void A_killed_enemy_falls_goes_up_in_a_puff_fades_and_goes_back_to_its_pool_stripped_of_what_the_factory_gave_it()
     {
         using var game = Fight();
         game.Run(3);
@@ -177,7 +177,9 @@ public sealed class BattleViewTests
         Assert.Contains(victim, View.DyingEntities);
         game.Step(2);
         Assert.Equal(UnitClips.DieState, victim.Animator.StateName);
-        game.Run(1.5);
+        game.Run(0.55);
+        Assert.Contains(game.Stage.ActiveObjects(), piece => piece.Name == "ExplosionYellow");
+        game.Run(1);
 
         Assert.DoesNotContain(victim, View.DyingEntities);
         Assert.Null(victim.Components.FindComponent<HpBarComponent>(ComponentConst.HpBar));

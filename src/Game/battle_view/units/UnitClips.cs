@@ -134,10 +134,11 @@ public static class UnitClips
         .MoveY(Body, (0.8f, 0f), (2.2f, 6f, Ease.In))
         .Fade("Shadow", (0.8f, 1f), (1.2f, 0f));
 
-    // Hop up a little, then topple backwards.
+    // Hop up a little, then topple backwards, and go up in a puff as the body lands.
     private static Clip Fall(float dir) => new Clip(0.6f)
         .MoveY(Body, (0f, 0f), (0.15f, 0.12f, Ease.Out), (0.5f, 0f, Ease.In))
         .Rotate(Body, (0f, 0f), (0.15f, -6f * dir, Ease.Out), (0.5f, 85f * dir, Ease.In))
         .Rotate(Part("head"), (0f, 0f), (0.5f, 15f * dir))
-        .Scale("Shadow", (0f, 1f), (0.5f, 1.3f));
+        .Scale("Shadow", (0f, 1f), (0.5f, 1.3f))
+        .Event(0.5f, "Death");
 }
