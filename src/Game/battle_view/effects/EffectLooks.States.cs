@@ -107,11 +107,11 @@ internal static partial class EffectLooks
             Art("Glow", "Fx_Glow", 1.3f, color, additive: true))
         .With(new VtAnimationSound { eventName = sound });
 
-    /// <summary>A turning circle of runes below a hero whose skill fires.</summary>
+    /// <summary>A turning circle of runes below a hero whose skill fires; it lies behind the hero, which stays readable inside its glow.</summary>
     public static SceneObject SkillAction() => Effect(
         "SkillAction",
         SkillCircle,
-        OverUnits,
+        BehindUnits,
         Art("Glow", "Fx_Glow", 1.8f, Theme.Gold.WithAlpha(0.4f), y: 0.5f, additive: true),
         new SceneObject("Base", Art("Rune", "Fx_Rune", 1.6f, Theme.Gold, additive: true)).Flattened())
         .With(new VtAnimationSound());
