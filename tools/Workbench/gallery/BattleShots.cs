@@ -42,6 +42,17 @@ internal static class BattleShots
         return game;
     }
 
+    /// <summary>The banner of a beaten boss, on its gold ribbon.</summary>
+    [Shot("battle-stage-clear")]
+    private static GameDriver StageClear()
+    {
+        var game = GameDriver.InBattle(start => AddTeam(start, fight: 1));
+        game.Run(2);
+        BattleVisual.Instance.effects.ShowBossDefeated(1);
+        game.Run(0.4);
+        return game;
+    }
+
     [Shot("battle-knocked-out")]
     private static GameDriver KnockedOut()
     {
