@@ -2,6 +2,7 @@ using System.Collections;
 using Ruda.Battle;
 using Ruda.Gesture;
 using Ruda.Services;
+using Ruda.Tutorial;
 using Ruda.Sfx;
 using Ruda.Ui;
 using Ruda.User;
@@ -123,6 +124,7 @@ public sealed class BattleState : AppState
         Bind(battle);
         var view = InScene<Vis.BattleVisual>();
         view.Init(battle.Actions, Session.Events, Session.Player.Team.Units, timers);
+        InitTutorial();
         GameUiController.Instance.Init(battle, view.Actions);
         Session.Events.RewardGenerated += HandleRewardGenerated;
 
@@ -134,6 +136,19 @@ public sealed class BattleState : AppState
 
         questSystem = new QuestSystem();
         questSystem.Init(Session.Player, Session.World, battle.Actions, Session.Events, Session.Actions, Session.Helper);
+    }
+
+    // A broken tutorial must not keep the player out of the battle.
+    private static void InitTutorial()
+    {
+        try
+        {
+            InScene<TutorialManager>().Init(Root.Resolve<IResourceManager>(), Session.World.Tutorial, Session.Player);
+        }
+        catch (Exception error) when (error is TutorialException or ArgumentException or NotSupportedException or FormatException)
+        {
+            Log.Exception(error);
+        }
     }
 
     /// <summary>The order is that of the handlers: analytics sees the profile before an event's request, the view sees it after.</summary>

@@ -1,3 +1,4 @@
+using Ruda.Tutorial;
 using Ruda.Ui;
 using Ruda.Vis;
 using Vt.Ui;
@@ -53,7 +54,7 @@ public static class GameCanvas
             .With(new BackKey { KeyName = BackKey.Quit });
         quitButton.Clicked += controller.QuitApp;
         hud.WithChildren(quit);
-        return MainCanvas("GameCanvas", [hud, Quests(), SpellSwitcherPlace(), ManaRechargePlace(), .. tabs, .. popups]);
+        return MainCanvas("GameCanvas", [hud, Quests(), SpellSwitcherPlace(), ManaRechargePlace(), .. tabs, .. popups, TutorialLayout.Build()]);
     }
 
     /// <summary>At the left, just below the fight.</summary>
