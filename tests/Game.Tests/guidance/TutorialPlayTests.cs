@@ -55,13 +55,28 @@ public sealed class TutorialPlayTests
         }
     }
 
-    /// <summary>Buttons switched off by the tutorial leave the one it points at, or its tap catcher, to click.</summary>
+    /// <summary>While the tutorial has switched buttons off, the one it points at, or its tap catcher, can be clicked.</summary>
     private static void AssertWayOn(GameDriver game)
     {
         var tools = game.Find<Tools>();
-        var locked = game.Stage.FindAll<VtButton>().Exists(button => button.TargetGraphic is { RaycastTarget: false });
-        var pointed = tools.arrow.SceneObject.ActiveInHierarchy && tools.arrow.linkedToSceneObject is { } target && game.CanClick(target);
-        Assert.True(!locked || pointed || game.IsShown(TutorialLayout.TapCatcherName) || IsBusy(game), $"Locked at {tools.arrow.lockedTo}");
+        if (tools.arrow.lockedTo is null || game.IsShown(TutorialLayout.TapCatcherName) || IsBusy(game))
+        {
+            return;
+        }
+
+        if (tools.arrow.linkedToSceneObject is not { } target)
+        {
+            Assert.Fail($"Locked to {tools.arrow.lockedTo} with nothing pointed at");
+            return;
+        }
+
+        // A target that is hidden, or in a closed window, lets the buttons go until it shows again.
+        var released = !target.ActiveInHierarchy || target.GetComponentInParent<Ruda.Ui.WindowView>() is { IsOpen: false };
+        if (!released && !game.CanClick(target) && !game.CanClick("Buttons/UnitButton") && !WaysOut.Any(game.CanClick))
+        {
+            var reason = Assert.Throws<DriverException>(() => game.Click(target)).Message;
+            Assert.Fail($"Locked to {tools.arrow.lockedTo}: {reason}");
+        }
     }
 
     // A window that is still sliding in takes no presses for a moment.
@@ -95,9 +110,9 @@ public sealed class TutorialPlayTests
         {
             game.Click(target);
         }
-        else if (!tools.arrow.SceneObject.ActiveInHierarchy && WaysOut.FirstOrDefault(game.CanClick) is { } wayOut)
+        else if (WaysOut.FirstOrDefault(game.CanClick) is { } wayOut)
         {
-            // A reward that the game brings up in between is taken, as anyone would.
+            // A reward that the game brings up in between, over what the arrow points at, is taken, as anyone would.
             game.Click(wayOut);
         }
         else if (tools.swipeAnim.ActiveInHierarchy)

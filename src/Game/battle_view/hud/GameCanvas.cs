@@ -1,3 +1,5 @@
+using Ruda.AutoLevel;
+using Ruda.Ra;
 using Ruda.Tutorial;
 using Ruda.Ui;
 using Ruda.Vis;
@@ -17,7 +19,9 @@ public static class GameCanvas
         var prestigeTab = buttonPanel.buttons.Find(button => button.SceneObject.Name == TabNames.Prestige)!.Transform;
         var top = HudLayout.Build(out var view, resources.icon.Transform, gemBump, prestigeTab);
 
-        var waves = WaveProgression.Build().CenteredAt(Anchor.Top, 24f, -62f).Out(out WaveProgression waveProgression);
+        // Between the gold pill and the options button, level with them.
+        var waves = WaveProgression.Build().CenteredAt(Anchor.Top, 56f, -Theme.Margin - (HudLayout.TopBarHeight / 2f))
+            .Out(out WaveProgression waveProgression);
         var timers = TimersUi.Build().At(Anchor.TopRight, -Theme.Margin, -280f).Out(out TimersUi timersUi);
         var skills = SkillsActivationPanelController.Build().CenteredAt(Anchor.Bottom, 0f, Theme.TabStripHeight + 256f)
             .Out(out SkillsActivationPanelController skillPanel);
@@ -25,11 +29,13 @@ public static class GameCanvas
 
         var circle = new SceneObject("CircleTransitionEffect").With(out CircleShaderController circleShader, new CircleShaderController());
         var hud = Layer("Hud", [waves, .. top, timers, skills, mana, resourcePanel, circle]);
+        var skillPurchase = SkillPurchaseWindowView.Build().Out(out SkillPurchaseWindowController skillPurchaseWindow);
         SceneObject[] popups =
         [
             UnitSelectionWindowView.Build().Out(out UnitSelectionWindowController unitSelection),
             UnitUpgradeWindowView.Build(),
-            UnitSkillsWindowView.Build(),
+            UnitSkillsWindowView.Build(skillPurchaseWindow),
+            skillPurchase,
             SpellSelectionWindowView.Build().Out(out SpellSelectionWindowController spellSelection),
         ];
 
@@ -49,17 +55,21 @@ public static class GameCanvas
             circleTransitionEffect = circleShader,
         });
 
+        // Before the windows: the team tab reads its setting as it wakes.
+        hud.Add(new AutoLevelUp());
+
         // Escape with nothing open asks whether to leave the game. It has no graphic, so it takes no presses.
         var quit = new SceneObject("QuitButton").With(out VtButton quitButton, new VtButton { ignoreTouchBlocker = true })
             .With(new BackKey { KeyName = BackKey.Quit });
         quitButton.Clicked += controller.QuitApp;
         hud.WithChildren(quit);
-        return MainCanvas("GameCanvas", [hud, Quests(), SpellSwitcherPlace(), ManaRechargePlace(), .. tabs, .. popups, TutorialLayout.Build()]);
+        return MainCanvas(
+            "GameCanvas", [hud, Quests(), SpellSwitcherPlace(), ManaRechargePlace(), .. tabs, ReminderLayout.Build(), .. popups, TutorialLayout.Build()]);
     }
 
     /// <summary>At the left, just below the fight.</summary>
     private static SceneObject Quests() =>
-        new SceneObject("Quests").Size(420f, 120f).At(Anchor.TopLeft, Theme.Margin, -1086f);
+        new SceneObject("Quests", QuestPanelLayout.Build()).Size(420f, 120f).At(Anchor.TopLeft, Theme.Margin, -1086f);
 
     /// <summary>To the right of the mana bar.</summary>
     private static SceneObject SpellSwitcherPlace() =>
@@ -67,5 +77,5 @@ public static class GameCanvas
 
     /// <summary>To the left of the mana bar, against the screen's edge.</summary>
     private static SceneObject ManaRechargePlace() =>
-        new SceneObject("ManaRechargePlace").Size(124f).At(Anchor.BottomLeft, 0f, Theme.TabStripHeight + 14f);
+        new SceneObject("ManaRechargePlace", ManaRechargeButton.Build()).Size(124f).At(Anchor.BottomLeft, 0f, Theme.TabStripHeight + 14f);
 }

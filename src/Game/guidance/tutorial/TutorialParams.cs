@@ -25,9 +25,11 @@ public static class TutorialParams
     /// <summary>An enumeration member by its exact name, or by its number.</summary>
     public static T Enum<T>(string name)
         where T : struct, System.Enum =>
-        int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? (T)(object)number
-        : System.Enum.TryParse<T>(name, ignoreCase: false, out var member) && System.Enum.IsDefined(member) ? member
-        : throw new ArgumentException($"{name} is not a member of {typeof(T).Name}.");
+        (int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? (T)(object)number
+            : System.Enum.TryParse<T>(name, ignoreCase: false, out var member) ? member
+            : default(T?)) is { } found && System.Enum.IsDefined(found)
+            ? found
+            : throw new ArgumentException($"{name} is not a member of {typeof(T).Name}.");
 
     /// <summary>The member's name, or its number when it has none.</summary>
     public static string NameOf<T>(T value)

@@ -19,6 +19,15 @@ internal static class LadderRules
             "must open with a wave of stage 0 in a named Environment");
         ladder.Require(fights.Count(fight => fight is { Stage: 1, FightType: FightType.Normal }) >= 2, "stage 1 needs two waves or more");
         ladder.Require(fights.Exists(fight => fight.PrestigeGems > 0), "no fight allows a prestige");
+        int[] indices = [world.Settings.RudaMinimalFightIndex, world.Settings.SurveyAfterFight, world.Settings.ChargedSpellUnlockFight];
+        site[nameof(world.Settings)].Require(
+            indices.All(index => index >= 0 && index < fights.Count),
+            "RudaMinimalFightIndex, SurveyAfterFight and ChargedSpellUnlockFight are indices of fights on the ladder");
+        foreach (var (moth, at) in site[nameof(world.Fairies)].Each(world.Fairies, moth => moth.Id))
+        {
+            at.Require(moth.ActiveFromFight >= 0 && moth.ActiveFromFight < fights.Count, "ActiveFromFight is the index of a fight on the ladder");
+        }
+
 
         for (var i = 0; i < fights.Count; i++)
         {
@@ -37,6 +46,9 @@ internal static class LadderRules
                 at.Require(fight.Stage == before.Stage + (followsBoss ? 1 : 0), "the stage must rise by 1 after a boss, and only then");
                 at.Require(!followsBoss || fight.FightType == FightType.Normal, "a boss must follow a wave");
                 at.Require(fight.PrestigeGems >= before.PrestigeGems, "gives fewer prestige gems than the fight before");
+                at.Require(
+                    fight.Stage != before.Stage || fight.PrestigeGems == before.PrestigeGems,
+                    "chests and moths read a stage's first fight, so all its fights need the same PrestigeGems");
             }
 
             if (fight.FightType == FightType.Normal)

@@ -41,6 +41,12 @@ internal static class QuestRules
         at.Require(numbers.All(number => int.TryParse(number, out _)), $"{condition.Name} needs whole numbers");
     }
 
+    private static int LeastStageReached(Quest quest) => quest.Conditions
+        .Where(condition => condition.Name is MaxReachStageGreaterOrEqual or CurrentStageGreaterOrEqual)
+        .Select(condition => int.TryParse(condition.Value1, out var stage) ? stage : 0)
+        .DefaultIfEmpty(0)
+        .Max();
+
     private static bool IsReachable(World world, Quest quest, int goal)
     {
         var heroes = quest.Conditions
@@ -57,9 +63,13 @@ internal static class QuestRules
             QuestType.Raise_hero_to_level_x => world.UnitProgression.Exists(levels => goal < levels.Count),
             QuestType.Raise_spell_to_level_x => world.SliderSpellsProgression.Values.Any(levels => goal < levels.Count),
             QuestType.Reach_stage_x => world.HasStage(goal),
-            QuestType.Tap_x_times_flying_chest => world.Fairies.Count > 0,
+            QuestType.Tap_x_times_flying_chest => world.Fairies.Values.Any(moth => IsOpen(moth.ActiveFromFight)),
+            QuestType.Cast_charged_spell_x_times => IsOpen(world.Settings.ChargedSpellUnlockFight),
             _ => true,
         };
+
+        // A fight is open to a player who has been past its stage, whatever fight of its stage a lost boss sent them back to.
+        bool IsOpen(int fight) => fight >= 0 && fight < world.Fights.Count && LeastStageReached(quest) > world.Fights[fight].Stage;
 
         bool Inflicts(string status) => heroes.SelectMany(world.SkillsOf)
             .Any(skill => skill.Actions.Exists(action => action is { ActionEnabled: true, Type: "Status" } && action.Subtype == status));

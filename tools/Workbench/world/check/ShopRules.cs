@@ -25,6 +25,12 @@ internal static class ShopRules
             at.Require(ad is { LimitCount: > 0, LimitDuration: 1 }, "needs a limit of one hour: the countdown shows no hours");
         }
 
+        // The watch counter is kept by Type, so ads of one Type share one limit.
+        foreach (var kind in world.AdsProductCatalogue.Values.GroupBy(ad => ad.Type))
+        {
+            ads.Require(kind.DistinctBy(ad => ad.LimitCount).Count() == 1, $"the {kind.Key} ads share one count, so they need one LimitCount");
+        }
+
         foreach (var (pack, at) in site[nameof(world.IapProductCatalogue)].Each(world.IapProductCatalogue, pack => pack.Id))
         {
             CheckCard(pack.Name, pack.Description, pack.Icon, ["VALUE"], at);
@@ -42,6 +48,7 @@ internal static class ShopRules
         CheckId(product.Id, isPotion: !isChest && !isGold, needsSound: !isChest, at);
         at.Require(product.HCCost > 0, "needs a price");
         at.Require((isGold ? product.Multiplier : product.Amount) > 0, "grants nothing");
+        CheckAmountUnit(product, at);
         if (isChest)
         {
             at.OneOf(product.Id, "shop chest", world.Chests.Keys.Where(id => world.Chests[id].Type == ChestType.Shop));
@@ -51,6 +58,22 @@ internal static class ShopRules
         {
             var factor = upgrade.Modificator == UpgradeModificator.ExpMultiplication ? upgrade.Amount : 1 + upgrade.Amount;
             at.Require(product.Multiplier == factor, $"promises x{product.Multiplier} but its timer upgrade gives x{factor}");
+        }
+    }
+
+    private static void CheckAmountUnit(ShopProductDefinition product, Site at)
+    {
+        switch (product.Type)
+        {
+            case ShopProductType.mana_normal_potion:
+                at.Require(product.Amount is > 0 and <= 100, "its Amount is a percent of the most mana, up to 100");
+                break;
+            case ShopProductType.skip_potion:
+                at.Require(product.Amount is > 0 and <= 24, "its Amount is hours, at most a day");
+                break;
+            case ShopProductType.mana_infinite_potion or ShopProductType.hyper_potion or ShopProductType.strength_potion:
+                at.Require(product.Amount >= 60, "its Amount is seconds, shown in minutes, so at least 60");
+                break;
         }
     }
 

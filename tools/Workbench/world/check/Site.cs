@@ -3,9 +3,11 @@ using System.Text.RegularExpressions;
 namespace Lanternfall.Workbench;
 
 /// <summary>A place in the world, such as Quests/Moths, to make demands of. A failed demand is listed, not thrown.</summary>
-internal sealed partial class Site(WorldReport report, IReadOnlyDictionary<string, string> texts, string path = "")
+/// <param name="ownKeys">The keys of the world's own text files, from which the names built of ids must come.</param>
+internal sealed partial class Site(
+    WorldReport report, IReadOnlyDictionary<string, string> texts, IReadOnlySet<string> ownKeys, string path = "")
 {
-    public Site this[object part] => new(report, texts, path.Length == 0 ? $"{part}" : $"{path}/{part}");
+    public Site this[object part] => new(report, texts, ownKeys, path.Length == 0 ? $"{part}" : $"{path}/{part}");
 
     public void Fault(string fault)
     {
@@ -72,8 +74,12 @@ internal sealed partial class Site(WorldReport report, IReadOnlyDictionary<strin
     }
 
     /// <summary>Demands the text that the game names a thing by: STR_ and its id in capitals.</summary>
-    public void NameOf(object id, string suffix = "", params IEnumerable<string> placeholders) =>
-        Text($"STR_{id}{suffix}".ToUpperInvariant(), placeholders);
+    public void NameOf(object id, string suffix = "", params IEnumerable<string> placeholders)
+    {
+        var key = $"STR_{id}{suffix}".ToUpperInvariant();
+        Text(key, placeholders);
+        Require(!texts.ContainsKey(key) || ownKeys.Contains(key), $"{key} is a text of the screens: the id collides with it");
+    }
 
     // A placeholder with its modifier. A malformed modifier matches by itself and so counts as a placeholder that nothing fills.
     [GeneratedRegex(@"\{([^}]*)\}(?:\{(?:MULTIPLY|ADD)=-?\d+(?:\.\d+)?\})?")]

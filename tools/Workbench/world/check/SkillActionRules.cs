@@ -149,6 +149,11 @@ internal sealed class SkillActionRules(SkillDefinition skill, SkillDefinition.Sk
         var buff = action.Subtype;
         at.OneOf(buff, "buff that does something", Buffs);
         at.OneOf(action.ConditionTarget, "condition target", ["", "Owner", "Target"]);
+        if (Enum.TryParse<BuffComponent.Type>(buff, out var type) && Enum.TryParse<BattleCondition>(action.Condition, out var condition))
+        {
+            TrinketRules.CheckFoeCondition(type, condition, action.ConditionTarget, at);
+        }
+
         at.Require(!AimsAtEnemies || buff is not ("Reflect" or "CounterAttackChance"), "enemies must never counter or reflect");
         at.Require(
             action.UsageCounter == 0 || buff is not ("AttackSpeed" or "PoisonAttack" or "TotalHp"),

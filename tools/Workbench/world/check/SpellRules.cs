@@ -7,14 +7,18 @@ internal static class SpellRules
 {
     private const int ChargeLevels = 4;
 
-    private static readonly string[] SpellsWithEffects = ["Spell_Attack_Lightning", "Spell_Attack_FirePillar", "Spell_Healing_Default"];
+    private const string HealingSpell = "Spell_Healing_Default";
+
+    private static readonly string[] SpellsWithEffects = ["Spell_Attack_Lightning", "Spell_Attack_FirePillar", HealingSpell];
 
     public static void Check(World world, Site site)
     {
         foreach (var (spell, at) in site[nameof(world.SliderSpells)].Each(world.SliderSpells, spell => spell.Id))
         {
             at.OneOf(spell.Id, "spell effect", SpellsWithEffects);
-            at.OneOf(spell.Type, "spell type", ["Attack", "Heal"]);
+            at.Require(
+                spell.Type == (spell.Id == HealingSpell ? "Heal" : "Attack"),
+                "its Type must be Heal for the healing spell and Attack for the others");
             at.Require(
                 spell.ManaCostList.Count == ChargeLevels && spell.PowerList.Count == ChargeLevels,
                 "needs four costs and four powers");

@@ -61,6 +61,33 @@ internal static class TrinketRules
         }
     }
 
+    /// <summary>
+    /// Only heroes have skills, so a hero is never stunned or poisoned: such a condition holds only on the foe that a buff is asked
+    /// about, and only damage and poison ask with a foe (defence asks with its attacker, who is not stunned while it strikes).
+    /// </summary>
+    public static void CheckFoeCondition(BuffComponent.Type type, BattleCondition condition, string target, Site at)
+    {
+        if (condition is not (BattleCondition.IsStunned or BattleCondition.IsPoisoned or BattleCondition.IsStunnedOrPoisoned))
+        {
+            return;
+        }
+
+        at.Require(target == "Target", $"{condition} is never true of a hero: it needs the ConditionTarget Target");
+        at.Require(
+            type is BuffComponent.Type.Damage or BuffComponent.Type.DamageMultiplied or BuffComponent.Type.CriticalDamage
+                or BuffComponent.Type.PoisonAttack or BuffComponent.Type.Defence,
+            $"{type} buffs are asked without a foe, so {condition} is never true");
+    }
+
+    private static void CheckConditionOf(TrinketBuff type, BattleCondition condition, string target, Site at)
+    {
+        at.OneOf(target, "condition target", ["", "Owner", "Target"]);
+        if (TrinketFactory.CreateBuffComponentFor(type, () => 1, condition, target, "") is { } buff)
+        {
+            CheckFoeCondition(buff.BuffType, condition, target, at);
+        }
+    }
+
     private static bool ActsThroughFormulas(TrinketBuff type) => type is GeneralDamage or Hp or StageGold or FlyingChestGold;
 
     private static bool IsFactor(TrinketBuff type) => ActsThroughFormulas(type) || type is DefenseBuff or MultipliedDamageBuff;
@@ -71,6 +98,7 @@ internal static class TrinketRules
         site.Text(buff.Desc);
         site.Require(buff.ValueText.Contains("{VALUE}"), "ValueText is literal text with {VALUE}");
         site.Require(buff.Weight > 0, "needs a Weight");
+        CheckConditionOf(buff.Type, buff.Condition, buff.ConditionTarget, site);
         foreach (var rarity in Rarities)
         {
             if (!buff.Rarities.TryGetValue(rarity, out var range))
@@ -95,6 +123,7 @@ internal static class TrinketRules
         {
             at.Text(bonus.Desc, "VALUE");
             at.Require(!ActsThroughFormulas(bonus.Type), $"{bonus.Type} does nothing as a set bonus");
+            CheckConditionOf(bonus.Type, bonus.Condition, bonus.ConditionTarget, at);
             CheckEffect(bonus.Type, bonus.Condition, bonus.Value, at);
         }
     }

@@ -45,7 +45,7 @@ public static class WorldCheck
         var report = new WorldReport();
         try
         {
-            var site = new Site(report, ShippedContent.Texts(contentFolder));
+            var site = new Site(report, ShippedContent.Texts(contentFolder), OwnTextKeys(contentFolder));
             var document = ShippedContent.World(contentFolder);
             CheckTables(document, Curves.Read(contentFolder), site);
             CheckMembers(document, site);
@@ -61,6 +61,13 @@ public static class WorldCheck
 
         return report;
     }
+
+    private static HashSet<string> OwnTextKeys(string contentFolder) =>
+    [
+        .. Directory.EnumerateFiles(Path.Combine(contentFolder, "texts"), "world_*.json")
+            .SelectMany(file => JsonNode.Parse(File.ReadAllText(file)) as JsonObject ?? [])
+            .Select(entry => entry.Key),
+    ];
 
     private static void CheckTables(JsonObject document, Curves curves, Site site)
     {
@@ -82,6 +89,8 @@ public static class WorldCheck
             {
                 site[name].Fault($"{error.Path}: {error.Message}");
             }
+
+            CheckNoNulls(sheet, site[name]);
         }
 
         // Left out, these two mean "never attacks" and Water.
@@ -91,6 +100,28 @@ public static class WorldCheck
             {
                 var isComplete = entry is JsonObject fields && fields["Targeting"] is not null && fields["Element"] is not null;
                 site[name][id].Require(isComplete, "needs Targeting and Element");
+            }
+        }
+    }
+
+    // A null read into a list leaves the list missing, where [] is simply empty.
+    private static void CheckNoNulls(JsonNode? node, Site at)
+    {
+        var children = node switch
+        {
+            JsonObject members => members.Select(member => (Part: (object)member.Key, Node: member.Value)),
+            JsonArray items => items.Select((item, index) => (Part: (object)index, Node: item)),
+            _ => [],
+        };
+        foreach (var (part, child) in children)
+        {
+            if (child is null)
+            {
+                at[part].Fault("is null: write an empty list as [], and leave out a value that is not there");
+            }
+            else
+            {
+                CheckNoNulls(child, at[part]);
             }
         }
     }

@@ -1,4 +1,149 @@
+using System.Collections;
+using Ruda.Battle.Eval;
+using Ruda.Gesture;
+using Vt;
+using Vt.ResModule;
+
 namespace Ruda.Ui;
 
-/// <summary>The spells tab.</summary>
-public sealed class SpellWindowController : EmbeddedWindowController<SpellWindowView, EmptyWindowParam>;
+/// <summary>
+/// The spells tab: a widget per spell slot, the mana and the gold. Slot unlocks, level-ups and the choice of the spell to cast
+/// start here; the slots and cards only report clicks.
+/// </summary>
+public sealed class SpellWindowController : EmbeddedWindowController<SpellWindowView, EmptyWindowParam>
+{
+    private const float ManaHeaderSeconds = 1f;
+
+    private readonly List<SpellSlotItem> spellSlotItems = [];
+
+    public Template<SpellSlotItem> spellSlotTemplate { get; init; } = SpellSlotItem.Template;
+
+    public Template<SpellItem> spellItemTemplate { get; init; } = SpellItem.Template;
+
+    public IReadOnlyList<SpellSlotItem> SlotItems => spellSlotItems;
+
+    public void SetSlots()
+    {
+        var slots = Ctx.Player.Spells.SpellSlots;
+        for (var i = 0; i < slots.Count; i++)
+        {
+            var index = i;
+            if (spellSlotItems.Find(item => item.Index == index) is not { } item)
+            {
+                item = Ctx.ResMan.Make(spellSlotTemplate);
+                spellSlotItems.Add(item);
+                item.SpellLeveledUp += HandleSpellLevelUp;
+                item.SpellCastClicked += HandleSpellCast;
+                item.UnlockClicked += HandleSlotUnlock;
+                item.EquipClicked += HandleEquipSlot;
+                view.AddItem(item.SceneObject);
+            }
+
+            item.Refresh(i, Ctx.World.SpellSlots[i], slots[i], spellItemTemplate);
+        }
+
+        foreach (var extra in spellSlotItems.FindAll(item => item.Index >= slots.Count))
+        {
+            spellSlotItems.Remove(extra);
+            Ctx.ResMan.DestroyInstance(extra.SceneObject);
+        }
+    }
+
+    public void SetAccount() => view.SetCoins(Ctx.Player.Account.Resources.Gold);
+
+    public void HandleSpellLevelUp(SpellItem card)
+    {
+        var check = Ctx.Helper.CanLevelUpSpell(card.SpellId);
+        if (!check.AllConditionsOK)
+        {
+            UiPurchaseTools.HandleNotAvailablePurchaseButton(check);
+            return;
+        }
+
+        Ctx.Session.Actions.LevelUpSpell(card.SpellId, _ => Refresh());
+    }
+
+    public void HandleSpellCast(SpellItem card) =>
+        Ctx.Session.Actions.SelectSpell(card.SpellId, _ =>
+        {
+            GameUiController.Instance.ButtonPanel.CloseCurrentWindow();
+            Refresh();
+        });
+
+    public void HandleSlotUnlock(SpellSlotItem item)
+    {
+        var index = item.Index;
+        var check = Ctx.Helper.CanUnlockSpellSlot(Ctx.World.SpellSlots[index]);
+        if (!check.AllConditionsOK)
+        {
+            UiPurchaseTools.HandleNotAvailablePurchaseButton(check);
+            return;
+        }
+
+        Ctx.Session.Actions.UnlockSpellSlot(index, _ =>
+        {
+            Refresh();
+            GameUiController.Instance.OpenSpellSelectionWindow(index);
+        });
+    }
+
+    public void HandleEquipSlot(SpellSlotItem item) => GameUiController.Instance.OpenSpellSelectionWindow(item.Index);
+
+    protected override void AwakeMe()
+    {
+        base.AwakeMe();
+        Refresh();
+        StartRoutine(ManaHeader());
+    }
+
+    protected override void Subscribe()
+    {
+        Ctx.Session.Events.AccountChanged += HandleAccountChanged;
+        Ctx.Session.Events.ProgressChanged += HandleProgressChanged;
+        Ctx.Session.Events.SpellEquipped += HandleSpellEquipped;
+    }
+
+    protected override void UnSubscribe()
+    {
+        Ctx.Session.Events.AccountChanged -= HandleAccountChanged;
+        Ctx.Session.Events.ProgressChanged -= HandleProgressChanged;
+        Ctx.Session.Events.SpellEquipped -= HandleSpellEquipped;
+    }
+
+    protected override void CustomRefresh()
+    {
+        SetSlots();
+        SetAccount();
+    }
+
+    private IEnumerator ManaHeader()
+    {
+        while (true)
+        {
+            if (view.IsOpen)
+            {
+                var helper = Ctx.Helper;
+                view.SetManaHeader(helper.GetCurrentMana(), helper.GetMaxMana(), (float)helper.Evaluator.GetValue(EvaluatedType.ManaRefillSpeed));
+                yield return Wait.Seconds(ManaHeaderSeconds);
+            }
+            else
+            {
+                yield return null;
+            }
+        }
+    }
+
+    private void HandleAccountChanged(AccountChangedArgs args) => RefreshIfOpen();
+
+    private void HandleProgressChanged(ProgressChangedArgs args) => RefreshIfOpen();
+
+    private void HandleSpellEquipped(string spellId) => RefreshIfOpen();
+
+    private void RefreshIfOpen()
+    {
+        if (view.IsOpen)
+        {
+            Refresh();
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using Ruda.Battle.Eval;
+using Vt.ResModule;
+using Vt.Ui;
+using static Ruda.Ui.Kit;
+
+namespace Ruda.Ui;
+
+/// <summary>How many embers a rekindling gives here, or at the first fight that gives any.</summary>
+public sealed class PrestigeInfoWindowController : PopupWindowController<PrestigeInfoWindowView, EmptyWindowParam>
+{
+    public const string TemplatePath = "Templates/Ui/PrestigeInfoWindow";
+
+    public static PrestigeInfoWindowController Show() => Show<PrestigeInfoWindowController>(TemplatePath, new EmptyWindowParam());
+
+    public void HandleClose() => Close(instant: false);
+
+    public void Refresh()
+    {
+        var fights = Ctx.World.Fights;
+        var fight = fights[Ctx.Player.Progress.Fight];
+        if (fight.PrestigeGems == 0)
+        {
+            fight = fights.Find(candidate => candidate.PrestigeGems > 0) ?? fight;
+        }
+
+        var gems = Ctx.Helper.Evaluator.GetValue(EvaluatedType.PrestigeGemsReward, new FightParam(fight));
+        view.SetPrestigeGems("+" + gems.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    protected override void Init(EmptyWindowParam param)
+    {
+        view.CloseButtonClicked += HandleClose;
+        Refresh();
+    }
+
+    protected override void Subscribe()
+    {
+        Ctx.Session.Events.AccountChanged += HandleAccountChanged;
+        Ctx.Session.Events.ProgressChanged += HandleProgressChanged;
+    }
+
+    protected override void UnSubscribe()
+    {
+        Ctx.Session.Events.AccountChanged -= HandleAccountChanged;
+        Ctx.Session.Events.ProgressChanged -= HandleProgressChanged;
+    }
+
+    private void HandleAccountChanged(AccountChangedArgs args) => Refresh();
+
+    private void HandleProgressChanged(ProgressChangedArgs args) => Refresh();
+}
+
+public sealed class PrestigeInfoWindowView : PopupWindowView
+{
+    public required VtButton closeButton;
+    public required Text prestigeGems;
+
+    public event Action? CloseButtonClicked;
+
+    public void SetPrestigeGems(string text) => prestigeGems.Value = text;
+
+    protected override void AwakeMe()
+    {
+        base.AwakeMe();
+        closeButton.Clicked += () => CloseButtonClicked?.Invoke();
+    }
+
+    [ResourcePath(PrestigeInfoWindowController.TemplatePath)]
+    private static SceneObject Build()
+    {
+        var gems = Row(Theme.SmallGap,
+                Icon("PrestigeGem", 96f),
+                Label(out var amount, TextStyle.Number with { Size = 64f, Color = Theme.Gold }).Named("Amount"))
+            .Named("PrestigeGems").On(Theme.WellBox).Padded(new Insets(40f, 16f)).Hug();
+        return Popup("PrestigeInfoWindow", "STR_EMBERS",
+                Label("STR_EMBERS_INFO", TextStyle.Body),
+                gems,
+                Label("STR_EMBERS_INFO_MORE", TextStyle.Note with { Size = 30f }))
+            .WithCloseButton(out var close)
+            .With(new PrestigeInfoWindowView { closeButton = close, prestigeGems = amount })
+            .With(new PrestigeInfoWindowController());
+    }
+}

@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using Lanternfall.Desktop;
+using Ruda;
+using Ruda.Data;
+using Ruda.Ui;
+
+namespace Lanternfall.Workbench;
+
+/// <summary>
+/// The busiest screen: a late wave against five heroes with every skill, skills fired as soon as they are ready, a spell cast every
+/// second and the heroes tab open. Frames are timed one by one in the real window, without the frame rate's cap.
+/// </summary>
+public static class LateFightBench
+{
+    private const int WarmUpFrames = 300;
+    private const int TimedFrames = 1500;
+
+    private static readonly Lazy<(double P99, double GarbageKb)> OnGl = new(() => Measure(software: false));
+
+    [Benchmark("frame_p99_ms")]
+    private static double FrameP99() => OnGl.Value.P99;
+
+    [Benchmark("garbage_kb_per_frame")]
+    private static double Garbage() => OnGl.Value.GarbageKb;
+
+    [Benchmark("software_frame_p99_ms")]
+    private static double SoftwareFrameP99() => Measure(software: true).P99;
+
+    private static (double P99, double GarbageKb) Measure(bool software)
+    {
+        using var game = Prepare();
+        using var desktop = new WindowSystem();
+        using var window = new GameWindow(540, 960, software);
+        using var loop = new FrameLoop(window, game.Stage);
+        for (var i = 0; i < WarmUpFrames; i++)
+        {
+            loop.Turn();
+        }
+
+        var times = new double[TimedFrames];
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < TimedFrames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            loop.Turn();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        var garbage = (GC.GetAllocatedBytesForCurrentThread() - allocated) / 1024.0 / TimedFrames;
+        if (loop.IsOver || game.Stage.IsPaused)
+        {
+            throw new OperationCanceledException("The window was closed or minimised during the measurement.");
+        }
+
+        Array.Sort(times);
+        return (times[(int)(TimedFrames * 0.99)], garbage);
+    }
+
+    private static GameDriver Prepare()
+    {
+        var world = GameDriver.ShippedWorld();
+        var late = world.Fights.FindLastIndex(fight => fight.FightType == FightType.Normal && fight.Stage < world.Fights[^1].Stage - 5);
+        var sparring = Sparring.FullTeam(world, late);
+        var game = GameDriver.InBattle(
+            start =>
+            {
+                (start.Player.Team, start.Player.Progress) = (sparring.Player.Team, sparring.Player.Progress);
+                foreach (var spell in start.World.SliderSpells.Keys.Where(id => !start.Player.Spells.EquippedSpells.Exists(owned => owned.Id == id)))
+                {
+                    start.AddSpell(spell);
+                }
+
+                start.Player.Spells.EquippedSpells.ForEach(spell => spell.Selected = spell == start.Player.Spells.EquippedSpells[0]);
+                start.Link();
+            },
+            world);
+        game.Click(TabNames.Heroes);
+        game.Run(1);
+        game.Stage.Add(new SceneObject("Player").With(new BusyPlayer()));
+        return game;
+    }
+
+    /// <summary>Fires every ready skill and casts the selected spell once a second, at full charge.</summary>
+    private sealed class BusyPlayer : Component
+    {
+        private float untilCast;
+
+        protected override void Update()
+        {
+            foreach (var button in Stage.Current.FindAll<SkillsActivationButton>())
+            {
+                button.button.PerformClickAction();
+            }
+
+            untilCast -= Time.Delta;
+            if (untilCast <= 0f && Root.Instance.States.CurrentState is BattleState { Battle: { } battle }
+                && Root.Instance.Session.Helper.GetSelectedSliderSpell() is { } spell)
+            {
+                untilCast = 1f;
+                battle.UseSpell(spell.Id, new Ruda.Battle.SpellPower(Ruda.Battle.BattleConst.MicroChargesCount), new Vector2(1.6f, -0.4f));
+            }
+        }
+    }
+}

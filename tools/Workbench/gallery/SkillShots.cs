@@ -1,0 +1,109 @@
+using Ruda;
+using Ruda.Ui;
+
+namespace Lanternfall.Workbench;
+
+/// <summary>The skill tree and its purchase popup, the spells tab, the spell selection and the mana recharge, on the shipped world.</summary>
+internal static class SkillShots
+{
+    [Shot("skills_new_hero")]
+    private static GameDriver NewHero() => Tree(start => start.Hero().SkillPoints = 1);
+
+    [Shot("skills_grown")]
+    private static GameDriver Grown() => Tree(start =>
+    {
+        var hero = start.Hero();
+        (hero.Level, hero.SkillPoints) = (16, 3);
+        start.AddHero("Marisol", level: 10);
+        start.AddSkill("Brannock", "Skill_1", 10);
+        start.AddSkill("Brannock", "Skill_2", 4);
+        start.AddSkill("Brannock", "Skill_3", 1);
+        start.AddSkill("Brannock", "Skill_4", 2);
+    });
+
+    [Shot("skills_purchase")]
+    private static GameDriver Purchase()
+    {
+        var game = Grown();
+        game.Click("UnitSkillsWindow/Panel/SkillTree/SkillItems/Skill_2/SkillItem/SkillButton");
+        game.Run(0.5);
+        return game;
+    }
+
+    [Shot("skills_not_owned")]
+    private static GameDriver NotOwned()
+    {
+        var game = Tree(_ => { }, "Yuki");
+        game.Click("UnitSkillsWindow/Panel/SkillTree/SkillItems/Skill_1/SkillItem/SkillButton");
+        game.Run(0.5);
+        return game;
+    }
+
+    [Shot("spells_one")]
+    private static GameDriver OneSpell() => Spells(start => start.Wallet.Gold = 40);
+
+    [Shot("spells_full")]
+    private static GameDriver FullSpells() => Spells(start =>
+    {
+        start.AddSpell("Spell_Attack_FirePillar", level: 4);
+        start.AddSpell("Spell_Healing_Default", level: 7);
+        start.Player.Spells.EquippedSpells[1].SubLevel = 2;
+        start.Wallet.Gold = 48_210;
+    });
+
+    [Shot("spells_slot_to_unlock")]
+    private static GameDriver SlotToUnlock() => Spells(start =>
+    {
+        start.Player.Spells.UnlockedSpells.Add("Spell_Attack_FirePillar");
+        start.Wallet.Gold = 900;
+    });
+
+    [Shot("spells_selection")]
+    private static GameDriver Selection()
+    {
+        var game = Spells(start =>
+        {
+            start.Player.Spells.UnlockedSpells.AddRange(["Spell_Attack_FirePillar", "Spell_Healing_Default"]);
+            start.Player.Spells.SpellSlots[1] = new Ruda.User.SpellSlot { Unlocked = true };
+        });
+        game.Click("SpellSlotItem/Buttons/EquipButton");
+        game.Run(0.5);
+        return game;
+    }
+
+    [Shot("mana_recharge")]
+    private static GameDriver ManaRecharge()
+    {
+        var game = Spells(start => start.Player.Mana.Value = 5);
+        game.Find<ButtonPanelController>().CloseCurrentWindow();
+        game.Run(1.5);
+        ManaRechargeWindowController.Show();
+        game.Run(0.5);
+        return game;
+    }
+
+    private static GameDriver Tree(Action<FixturePlayer> prepare, string hero = "Brannock")
+    {
+        var start = new FixturePlayer(GameDriver.ShippedWorld());
+        prepare(start);
+        var game = new GameDriver().WithOverlay(start);
+        game.Click(TabNames.Heroes);
+        game.Run(0.5);
+        UnitSkillsWindowController.OpenInstance(new UnitSkillsWindowParam { UnitId = hero, AllowUnitSwitching = true });
+        game.Run(0.5);
+        return game;
+    }
+
+    private static GameDriver Spells(Action<FixturePlayer> prepare)
+    {
+        // The driver first: the profile's mana is stamped with the driver's clock.
+        var game = new GameDriver();
+        var start = new FixturePlayer(GameDriver.ShippedWorld());
+        start.GoToFight(24);
+        prepare(start);
+        game.WithOverlay(start);
+        game.Click(TabNames.Spells);
+        game.Run(0.5);
+        return game;
+    }
+}
