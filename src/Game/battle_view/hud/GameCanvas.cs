@@ -1,5 +1,6 @@
 using Ruda.AutoLevel;
 using Ruda.Ra;
+using Ruda.Tutorial;
 using Ruda.Ui;
 using Ruda.Vis;
 using Vt.Ui;
@@ -62,7 +63,8 @@ public static class GameCanvas
             .With(new BackKey { KeyName = BackKey.Quit });
         quitButton.Clicked += controller.QuitApp;
         hud.WithChildren(quit);
-        return MainCanvas("GameCanvas", [hud, Quests(), SpellSwitcherPlace(), ManaRechargePlace(), .. tabs, ReminderLayout.Build(), .. popups]);
+        return MainCanvas(
+            "GameCanvas", [hud, Quests(), SpellSwitcherPlace(), ManaRechargePlace(), .. tabs, ReminderLayout.Build(), .. popups, TutorialLayout.Build()]);
     }
 
     /// <summary>At the left, just below the fight.</summary>
