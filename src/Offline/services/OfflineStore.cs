@@ -21,6 +21,7 @@ public sealed class OfflineStore(Action<StoreProduct, Action<bool>> askBuyer) : 
     private IStoreListener? listener;
     private bool checkoutOpen;
     private long transactions;
+    private int initializations;
 
     /// <summary>The store's own price list, by product id. What is not in it the store does not sell.</summary>
     public static IReadOnlyDictionary<string, decimal> Prices { get; } = new Dictionary<string, decimal>
@@ -40,14 +41,16 @@ public sealed class OfflineStore(Action<StoreProduct, Action<bool>> askBuyer) : 
 
     /// <summary>
     /// May be called again, by a new listener after a reset: the newest one gets the answers, and purchases that were never
-    /// confirmed are reported to it again, as a real store does.
+    /// confirmed are reported to it again, as a real store does. Only the last of several calls in a frame is answered, or an
+    /// open purchase would be reported once for each.
     /// </summary>
     public void Initialize(IReadOnlyList<StoreOffer> offers, IStoreListener listener)
     {
         this.listener = listener;
+        var call = ++initializations;
         later.Post(() =>
         {
-            if (this.listener != listener)
+            if (call != initializations)
             {
                 return;
             }
