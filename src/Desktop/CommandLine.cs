@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 using Lanternfall.Engine.Platform;
 
 namespace Lanternfall.Desktop;
@@ -15,10 +17,17 @@ public static class CommandLine
     {
         var dataDir = new Option<string>("--data-dir") { HelpName = "DIR", Description = "Where to keep the saved game and the log" };
         var backend = new Option<string>("--backend") { HelpName = "URL", Description = "Play against this server instead of offline" };
-        var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Seed the random draws" };
+        var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Seed the random draws", CustomParser = Seed };
         var software = new Option<bool>("--software") { Description = "Draw on the CPU instead of with OpenGL" };
         var dev = new Option<bool>("--dev") { Description = "Show the developer tools and enable the cheat keys" };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the game play itself" };
+        dataDir.Validators.Add(result =>
+        {
+            if (result.Tokens is [{ Value: var folder }] && string.IsNullOrWhiteSpace(folder))
+            {
+                result.AddError("--data-dir takes a folder.");
+            }
+        });
         backend.Validators.Add(result =>
         {
             if (result.Tokens is [var token] && !IsWebAddress(token.Value))
@@ -42,6 +51,19 @@ public static class CommandLine
         }
 
         return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+    }
+
+    // The library's own complaint names a .NET type, which tells the player nothing.
+    private static int? Seed(ArgumentResult result)
+    {
+        const NumberStyles sign = NumberStyles.AllowLeadingSign;
+        if (result.Tokens is [var token] && int.TryParse(token.Value, sign, CultureInfo.InvariantCulture, out var number))
+        {
+            return number;
+        }
+
+        result.AddError("--seed takes a whole number.");
+        return null;
     }
 
     private static bool IsWebAddress(string text) => Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";

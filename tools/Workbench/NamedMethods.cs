@@ -7,12 +7,15 @@ namespace Lanternfall.Workbench;
 public abstract class NamedMethodAttribute(string name) : Attribute
 {
     public string Name => name;
+
+    /// <summary>Lower ranks come first; names order each rank.</summary>
+    public int Rank { get; init; }
 }
 
 /// <summary>A marked method. They are found by reflection, so that each area keeps its own in a file of its own.</summary>
 public sealed record NamedMethod(string Name, MethodInfo Method)
 {
-    /// <summary>Those whose names begin with one of the prefixes, or all when there is none, in the order of their names.</summary>
+    /// <summary>Those whose names begin with one of the prefixes, or all when there is none, by rank and then by name.</summary>
     public static List<NamedMethod> Find<TAttribute>(params string[] prefixes)
         where TAttribute : NamedMethodAttribute =>
     [
@@ -20,7 +23,7 @@ public sealed record NamedMethod(string Name, MethodInfo Method)
            from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
            from mark in method.GetCustomAttributes<TAttribute>()
            where prefixes.Length == 0 || prefixes.Any(prefix => mark.Name.StartsWith(prefix, StringComparison.Ordinal))
-           orderby mark.Name
+           orderby mark.Rank, mark.Name
            select new NamedMethod(mark.Name, method),
     ];
 

@@ -44,6 +44,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private IPresenter? OpenWithGl(int width, int height)
     {
+        SDL_ClearError();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
@@ -54,7 +55,9 @@ public sealed unsafe class GameWindow : IDisposable
             return gl;
         }
 
-        Log.Warning($"OpenGL is not available, so drawing falls back on the CPU. {SDL_GetError()}");
+        // Skia may be what refused the context, and then SDL has nothing to say.
+        var reason = SDL_GetError() is { Length: > 0 } error ? $" {error}" : "";
+        Log.Warning($"OpenGL is not available, so drawing falls back on the CPU.{reason}");
         SDL_DestroyWindow(Handle);
         return null;
     }

@@ -73,4 +73,48 @@ public sealed class AnimatorTests : StageTest
         Step(10);
         Assert.Equal(x, arm.LocalPosition.X, 0.01f);
     }
+
+    [Fact]
+    public void Behaviours_hear_each_entry_and_exit_and_tracks_drive_colours_and_fields_at_the_overall_speed()
+    {
+        var gauge = Channel.Of<Gauge>(g => g.Level, (g, v) => g.Level = v);
+        var recorder = new Recorder(Trace);
+        var graph = new AnimatorGraph(
+            new AnimatorState("Idle", new Clip(1f, loop: true)) { Behaviour = recorder },
+            new AnimatorState("Glow", new Clip(1f)
+                .Tint("lamp", (0f, Color.Black), (1f, Color.White))
+                .Drive("lamp", gauge, (0f, 0f, Ease.Linear), (1f, 10f, Ease.Linear)))
+            {
+                Next = "Idle",
+                Behaviour = recorder,
+            })
+            .OnTrigger("Idle", "glow", "Glow");
+        var lamp = new SceneObject("lamp").With(new Box { Color = Color.Hex(0x336699) }).With(new Gauge { Level = -1f });
+        var glow = Stage.Add(new SceneObject("glow", lamp)).Add(new Animator(graph) { Speed = 1.5f });
+        AssertTrace("enter Idle");
+
+        glow.SetTrigger("glow");
+        Step(1 + 10);
+        Assert.Equal("Glow", glow.StateName);
+        Assert.Equal(0.5f, glow.StateProgress, 0.001f);
+        Assert.Equal(5f, lamp.GetComponent<Gauge>()!.Level, 0.01f);
+        Assert.Equal(0.5f, lamp.GetComponent<Box>()!.Color.G, 0.02f);
+
+        Step(10);
+        Assert.Equal(("Idle", -1f), (glow.StateName, lamp.GetComponent<Gauge>()!.Level));
+        Assert.Equal(Color.Hex(0x336699), lamp.GetComponent<Box>()!.Color);
+        AssertTrace("exit Idle enter Glow exit Glow enter Idle");
+    }
+
+    private sealed class Gauge : Component
+    {
+        public float Level { get; set; }
+    }
+
+    private sealed class Recorder(List<string> trace) : IStateBehaviour
+    {
+        public void OnStateEnter(Animator animator) => trace.Add($"enter {animator.StateName}");
+
+        public void OnStateExit(Animator animator) => trace.Add($"exit {animator.StateName}");
+    }
 }

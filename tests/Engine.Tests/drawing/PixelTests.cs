@@ -27,6 +27,38 @@ public class PixelTests : DrawingFixture
     }
 
     [Fact]
+    public void A_group_fades_what_it_holds_and_a_darkened_graphic_is_dimmed_towards_dusk()
+    {
+        var group = Put(Ui, new CanvasGroup { Alpha = 0.5f }, 1000);
+        Put(group.SceneObject, new Image { Color = Red }).Transform.AnchoredPosition = new Vector2(-200, 0);
+        Put(Ui, new Image { Darkened = true }).Transform.AnchoredPosition = new Vector2(200, 0);
+        Frame();
+
+        var (faded, dark) = (At(-200, 0), At(200, 0));
+        Assert.Equal([0.5f, 0f], [MathF.Round(faded.R, 1), faded.G]);
+        Assert.Equal([0.3f, 0.28f, 0.42f], [dark.R, dark.G, dark.B], (a, b) => MathF.Abs(a - b) < 0.02f);
+    }
+
+    [Fact]
+    public void A_shine_lights_a_slanted_band_of_its_picture_and_leaves_the_rest()
+    {
+        Put(Ui, new Image { Color = new Color(0.5f, 0.5f, 0.5f), ShineLocation = 0.5f }).Transform.Size = new Vector2(400, 200);
+        Frame();
+
+        Assert.Equal([0.8f, 0.5f, 0.5f], [At(0, 0).R, At(-150, 0).R, At(150, 0).R], (a, b) => MathF.Abs(a - b) < 0.02f);
+    }
+
+    [Fact]
+    public void A_text_in_the_world_stands_at_its_world_place_and_shows_its_icons()
+    {
+        var sign = Stage.Add(new SceneObject("Sign").With(new Text { Value = "<sprite name=Tile>", FontSize = 200 })).Transform;
+        (sign.Size, sign.LocalPosition) = (Vector2.One, new Vector2(2, 0));
+        Frame();
+
+        Assert.Equal([Color.White, Color.Black, Color.Black], [At(320, 0), At(0, 0), At(320, 150)]);
+    }
+
+    [Fact]
     public void An_inverted_circle_cuts_a_hole_that_closes_with_its_scale()
     {
         var hole = SceneObject.Spawn("Hole").Transform;

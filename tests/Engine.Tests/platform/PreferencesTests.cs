@@ -62,6 +62,25 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_commit_writes_only_the_keys_whose_values_changed()
+    {
+        using var preferences = new SqlitePreferences(FilePath);
+        preferences.SetString("world", new string('w', 100_000));
+        preferences.SetFloat("volume", float.NaN);
+        preferences.SetInt("gold", 1);
+        preferences.Commit();
+        var before = (long)preferences.Connection.Execute("SELECT total_changes()")!;
+
+        preferences.SetString("world", new string('w', 100_000));
+        preferences.SetFloat("volume", float.NaN);
+        preferences.SetInt("gold", 2);
+        preferences.Commit();
+        preferences.Commit();
+
+        Assert.Equal(before + 1, (long)preferences.Connection.Execute("SELECT total_changes()")!);
+    }
+
+    [Fact]
     public void A_process_killed_in_the_middle_of_a_save_leaves_the_last_whole_one()
     {
         var start = new ProcessStartInfo("dotnet", [typeof(PreferencesTests).Assembly.Location, FilePath])
@@ -105,13 +124,13 @@ public sealed class PreferencesTests : IDisposable
         var profile = new string('x', 100_000);
         using (var preferences = new SqlitePreferences(FilePath))
         {
-            var reports = 0;
-            preferences.CommitFailed += _ => reports++;
+            List<string> reports = [];
+            preferences.CommitFailed += reports.Add;
             preferences.Connection.Execute("PRAGMA max_page_count = 4");
             preferences.SetString("profile", profile);
             preferences.Commit();
             preferences.Commit(urgent: true);
-            Assert.Equal(1, reports);
+            Assert.Contains("full'). The game will keep trying.", Assert.Single(reports));
 
             preferences.Connection.Execute("PRAGMA max_page_count = 1000");
             preferences.Commit(urgent: true);

@@ -20,6 +20,37 @@ public sealed class LifecycleTests : StageTest
     }
 
     [Fact]
+    public void Loading_the_current_scene_builds_it_afresh_and_ends_the_routines_of_the_old_one()
+    {
+        var built = 0;
+        Stage.DefineScene("one", () =>
+        {
+            built++;
+            return [Probed("a")];
+        });
+        Stage.LoadScene("one");
+        Step(2);
+        var old = Stage.Find("a")!.GetComponent<Probe>()!;
+        var waiting = old.StartRoutine(Forever());
+        Trace.Clear();
+
+        Stage.LoadScene("one");
+        Step();
+
+        AssertTrace("a.disable a.destroy a.awake");
+        Assert.Equal((2, false, "one"), (built, waiting.IsRunning, Stage.SceneName));
+        Assert.NotSame(old, Stage.Find("a")!.GetComponent<Probe>());
+
+        static System.Collections.IEnumerator Forever()
+        {
+            while (true)
+            {
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
     public void Nothing_wakes_under_an_inactive_parent_until_it_is_moved_out_or_the_parent_is_activated()
     {
         var shelf = Stage.Add(new SceneObject("shelf", Probed("a"), Probed("b"), Probed("never").Inactive()).Inactive());

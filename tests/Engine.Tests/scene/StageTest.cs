@@ -61,6 +61,8 @@ public abstract class StageTest : IDisposable
 
         protected override void OnApplicationQuit() => Note("quit");
 
+        protected override void OnApplicationPause(bool paused) => Note(paused ? "pause" : "resume");
+
         private void Note(string hook) => trace.Add($"{SceneObject.Name}.{hook}");
     }
 }

@@ -50,6 +50,38 @@ public sealed class PointerTests : StageTest
         AssertTrace(clicked);
     }
 
+    [Theory]
+    [InlineData(false, "late")]
+    [InlineData(true, "early")]
+    public void A_canvas_added_at_run_time_with_its_own_order_goes_on_top_and_takes_the_click(bool overrides, string clicked)
+    {
+        var early = SceneObject.Spawn("Early", canvas);
+        AddButton("early", early.Transform);
+        AddButton("late", SceneObject.Spawn("Late", canvas).Transform);
+        Step();
+        early.Add(new Canvas { OverrideSorting = overrides, SortingOrder = 5 });
+        early.Add(new Raycaster());
+
+        Click(0, 0);
+
+        AssertTrace(clicked);
+    }
+
+    [Fact]
+    public void A_disabled_canvas_takes_no_press_but_its_components_still_run()
+    {
+        var window = SceneObject.Spawn("Window", canvas);
+        var updates = 0;
+        window.Add(new Probe([])).OnUpdate = () => updates++;
+        AddButton("hidden", window.Transform);
+        window.Add(new Canvas { Enabled = false });
+
+        Click(0, 0);
+
+        AssertTrace("");
+        Assert.Equal(2, updates);
+    }
+
     [Fact]
     public void A_listener_that_throws_is_logged_and_the_next_click_works()
     {

@@ -14,9 +14,12 @@ public sealed class ProgramTests : IDisposable
 
     [Theory]
     [InlineData("--fullscreen", "--fullscreen")]
-    [InlineData("--seed many", "--seed")]
+    [InlineData("--seed many", "--seed takes a whole number")]
     [InlineData("--backend ftp://example.org", "--backend")]
     public void A_bad_option_is_refused(string arguments, string reason) => AssertRefused(reason, arguments.Split(' '));
+
+    [Fact]
+    public void An_empty_data_folder_is_refused() => AssertRefused("--data-dir takes a folder", [], folder: " ");
 
     [Fact]
     public void A_start_without_a_display_is_refused() => AssertRefused("no display", [], videoDriver: "missing");
@@ -44,10 +47,10 @@ public sealed class ProgramTests : IDisposable
         AssertRefused(save, []);
     }
 
-    private void AssertRefused(string reason, string[] arguments, string videoDriver = "dummy")
+    private void AssertRefused(string reason, string[] arguments, string videoDriver = "dummy", string? folder = null)
     {
         var before = Files();
-        var start = new ProcessStartInfo("dotnet", [typeof(DesktopGame).Assembly.Location, "--data-dir", Folder, .. arguments])
+        var start = new ProcessStartInfo("dotnet", [typeof(DesktopGame).Assembly.Location, "--data-dir", folder ?? Folder, .. arguments])
         {
             RedirectStandardError = true,
             Environment = { ["SDL_VIDEO_DRIVER"] = videoDriver, ["SDL_AUDIO_DRIVER"] = "dummy", ["DISPLAY"] = null },

@@ -7,9 +7,10 @@ namespace Lanternfall.Workbench;
 public static class FrameBench
 {
     private const int WarmUpFrames = 300;
-    private const int TimedFrames = 1000;
+    private const int Batches = 10;
+    private const int BatchFrames = 100;
 
-    public static double MeanFrameMilliseconds(Action<Stage> setUp)
+    public static double MedianFrameMilliseconds(Action<Stage> setUp)
     {
         using var stage = new Stage();
         setUp(stage);
@@ -23,13 +24,22 @@ public static class FrameBench
         using var window = new GameWindow(540, 960, software: false);
         using var loop = new FrameLoop(window, stage);
         Turn(loop, WarmUpFrames);
-        var start = Stopwatch.GetTimestamp();
-        Turn(loop, TimedFrames);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds / TimedFrames;
+
+        // The median batch, so that a burst of work elsewhere on the machine does not pass for the game's.
+        var batches = new double[Batches];
+        for (var i = 0; i < Batches; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Turn(loop, BatchFrames);
+            batches[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds / BatchFrames;
+        }
+
+        Array.Sort(batches);
+        return (batches[(Batches - 1) / 2] + batches[Batches / 2]) / 2;
     }
 
-    [Benchmark("reference_frame_ms")]
-    private static double ReferenceFrame() => MeanFrameMilliseconds(stage => stage.Add(ReferenceScene.Build()));
+    [Benchmark("reference_frame_ms", Rank = -1)]
+    private static double ReferenceFrame() => MedianFrameMilliseconds(stage => stage.Add(ReferenceScene.Build()));
 
     private static void Turn(FrameLoop loop, int frames)
     {

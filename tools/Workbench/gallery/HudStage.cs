@@ -18,7 +18,12 @@ public sealed class HudStage : IDisposable
     public SpellLauncher Launcher => BattleVisual.Instance.spellLauncher;
 
     /// <summary>The shipped world, past the tutorial, with the profile that <paramref name="prepare"/> leaves.</summary>
-    public static HudStage Start(Action<FixturePlayer>? prepare = null) => new(GameDriver.InBattle(prepare));
+    /// <remarks>The gifts up to the fight's stage count as claimed, so that no gift popup covers the overlay.</remarks>
+    public static HudStage Start(Action<FixturePlayer>? prepare = null) => new(GameDriver.InBattle(start =>
+    {
+        prepare?.Invoke(start);
+        start.Player.Gifts.LastStageClaimedGift = start.World.Fights[start.Player.Progress.Fight].Stage;
+    }));
 
     public void Dispose() => Game.Dispose();
 }

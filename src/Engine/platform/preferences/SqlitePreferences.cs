@@ -30,7 +30,7 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
         catch (SqliteException error)
         {
             Connection?.Dispose();
-            throw Unreadable(error.Message, error);
+            throw Unreadable(Reason(error), error);
         }
     }
 
@@ -58,7 +58,7 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
             failedAt = WallClock.Source.GetTimestamp();
             if (isNews)
             {
-                var message = $"Your progress could not be saved to {path} ({error.Message}). The game will keep trying.";
+                var message = $"Your progress could not be saved to {path} ({Reason(error)}). The game will keep trying.";
                 Log.Error(message);
                 CommitFailed?.Invoke(message);
             }
@@ -115,6 +115,9 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
 
         transaction.Commit();
     }
+
+    // SQLite's messages end in a full stop, which reads badly inside brackets.
+    private static string Reason(SqliteException error) => error.Message.TrimEnd('.');
 
     private InvalidDataException Unreadable(string reason, Exception? cause = null) =>
         new($"The saved game {path} cannot be read ({reason}). It has been left as it is; move it away to start afresh.", cause);

@@ -80,14 +80,27 @@ public sealed class InputField : Selectable
 
     private void Type(string typed)
     {
-        foreach (var character in typed)
+        foreach (var rune in typed.EnumerateRunes())
         {
-            var accepted = Validator?.Validate(Value, caretIndex, character) ?? character;
-            if (!char.IsControl(accepted) && Value.Length < CharacterLimit)
+            if (Accept(rune) is { } accepted && Value.Length + accepted.Length <= CharacterLimit)
             {
-                Edit(Value.Insert(caretIndex, accepted.ToString()), caretIndex + 1);
+                Edit(Value.Insert(caretIndex, accepted), caretIndex + accepted.Length);
             }
         }
+    }
+
+    /// <summary>A character beyond the first plane is two chars, which are taken together or not at all.</summary>
+    private string? Accept(System.Text.Rune rune)
+    {
+        if (rune.IsBmp)
+        {
+            var accepted = Validator?.Validate(Value, caretIndex, (char)rune.Value) ?? (char)rune.Value;
+            return char.IsControl(accepted) ? null : accepted.ToString();
+        }
+
+        var pair = rune.ToString();
+        return Validator is null || (Validator.Validate(Value, caretIndex, pair[0]) == pair[0]
+            && Validator.Validate(Value, caretIndex, pair[1]) == pair[1]) ? pair : null;
     }
 
     private void Apply(Key key)

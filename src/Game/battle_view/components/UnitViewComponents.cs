@@ -361,6 +361,8 @@ public sealed class FairyComponent : VisComponent, IColliderPressHandler, IAnima
 
     public void StartFlying()
     {
+        // A moth that was caught before left by switching its object off; switched on, it waits again.
+        animator.SceneObject.SetActive(true);
         animator.SetTrigger("fly");
         animator.SetFloat("flyMoveSpeed", 1f);
         box.Enabled = true;

@@ -20,7 +20,8 @@ public static class HudLayout
         .OnTrigger(null, "Bump", "Bump")
         .OnTrigger(null, "play", "Bump");
 
-    private static readonly Template<CustomParticle> Flight = new("ParticleFlight", () =>
+    /// <summary>A particle's flight to a counter: a quick arc that speeds up and shrinks as it lands.</summary>
+    public static readonly Template<CustomParticle> Flight = new("ParticleFlight", () =>
         new SceneObject("ParticleFlight").Size(0f).With(new CustomParticle
         {
             distanceCurve = new Curve((0f, 0f), (0.55f, 1f, Ease.In)),

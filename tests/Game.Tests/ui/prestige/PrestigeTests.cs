@@ -21,6 +21,9 @@ public sealed class PrestigeTests
             start.UnlockHero("Marisol");
             start.Wallet.HC = 200;
             start.GoToFight(Stage(start.World, 34));
+
+            // Claimed on the way, so that no gift popup covers the choice.
+            start.Player.Gifts.LastStageClaimedGift = 34;
         });
         var reward = game.Session.Helper.Evaluator.GetValue(
             Ruda.Battle.Eval.EvaluatedType.PrestigeGemsReward, new Ruda.Battle.Eval.FightParam(game.Session.Helper.CurrentFight));

@@ -94,6 +94,9 @@ public sealed class SpellsTabTests
         var game = GameDriver.InBattle(start =>
         {
             start.GoToFight(start.World.Fights.FindIndex(fight => fight.Stage == 3));
+
+            // Claimed on the way, so that no gift popup covers the tab.
+            start.Player.Gifts.LastStageClaimedGift = 3;
             prepare(start);
         });
         game.Click(TabNames.Spells);
