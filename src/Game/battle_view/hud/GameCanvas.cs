@@ -16,7 +16,9 @@ public static class GameCanvas
         var prestigeTab = buttonPanel.buttons.Find(button => button.SceneObject.Name == TabNames.Prestige)!.Transform;
         var top = HudLayout.Build(out var view, resources.icon.Transform, gemBump, prestigeTab);
 
-        var waves = WaveProgression.Build().CenteredAt(Anchor.Top, 24f, -62f).Out(out WaveProgression waveProgression);
+        // Between the gold pill and the options button, level with them.
+        var waves = WaveProgression.Build().CenteredAt(Anchor.Top, 56f, -Theme.Margin - (HudLayout.TopBarHeight / 2f))
+            .Out(out WaveProgression waveProgression);
         var timers = TimersUi.Build().At(Anchor.TopRight, -Theme.Margin, -280f).Out(out TimersUi timersUi);
         var skills = SkillsActivationPanelController.Build().CenteredAt(Anchor.Bottom, 0f, Theme.TabStripHeight + 256f)
             .Out(out SkillsActivationPanelController skillPanel);
