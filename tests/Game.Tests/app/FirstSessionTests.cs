@@ -16,7 +16,12 @@ public sealed class FirstSessionTests
     [Fact]
     public void A_new_player_fights_casts_levels_up_fills_a_slot_loses_a_boss_grinds_and_wins_it_on_a_retry()
     {
-        using var game = new GameDriver().Launch();
+        // The lamplighter's lessons are played in their own tests; this one plays the game around them.
+        using var game = new GameDriver();
+        var world = GameDriver.ShippedWorld();
+        world.Tutorial.Steps.Clear();
+        game.Serve(world);
+        game.Launch();
         game.Run(1);
         game.Click("AgreeButton");
         game.WaitForBattle();

@@ -21,7 +21,7 @@ public sealed class RewardPopupTests
         var first = NextGift(game);
         Assert.False(first.CurrentRewardItem!.GetComponent<Canvas>()!.Enabled);
         game.RunUntil(() => first.CurrentRewardItem.GetComponent<Canvas>()!.Enabled, limitSeconds: 2);
-        Assert.Equal(("FENNEL", "YOU EARNED", "3"), (first.CurrentRewardItem.counter.Value, first.CurrentRewardItem.title!.Value, first.view.stageReachedText.Value));
+        Assert.Equal(("FENNEL", "YOU EARNED", "3"), (first.CurrentRewardItem.counter.Value, first.CurrentRewardItem.title!.Value, first.view.stageReachedText!.Value));
 
         game.Click("GiftRewardWindowLight/Panel/CollectButton");
         var second = NextGift(game);
@@ -44,7 +44,7 @@ public sealed class RewardPopupTests
         using var game = AtStage(5, claimed: 5);
         var popup = GiftRewardWindowController.Show(new GiftRewardWindowParam(
             new Gift { Amount = amount, Name = "STR_GIFT_NAME_GEMS", Icon = "Gift_hc", Stage = 10 }, null, null));
-        Assert.Equal((shown, "10"), (popup.CurrentRewardItem!.counter.Value, popup.view.stageReachedText.Value));
+        Assert.Equal((shown, "10"), (popup.CurrentRewardItem!.counter.Value, popup.view.stageReachedText!.Value));
         Assert.Equal("Gem", popup.CurrentRewardItem.icon!.Sprite!.Name);
     }
 

@@ -125,6 +125,9 @@ public sealed class ShopTabTests
         game.Click(Item<IngameShopItem>(shop, Categories.Chests, "ChestWood").buyButton);
         Assert.Equal(60, game.Player.Account.Resources.HC);
         Assert.Contains(game.Player.Messages.List, message => message.Type == MessageType.ShopChest);
+
+        // The chest's own popup is its show: no particles fly across it.
+        Assert.DoesNotContain(game.Stage.FindAll<UiCustomParticlePool>(), pool => pool.SceneObject.Name.EndsWith("Burst", StringComparison.Ordinal));
         game.RunUntil(() => game.IsShown("chestRewardWindow"), limitSeconds: 2);
         Assert.Equal(TabNames.Shop, game.Find<ButtonPanelController>().SelectedButton);
         game.Run(2);

@@ -53,6 +53,16 @@ internal static class ShopShots
         return game;
     }
 
+    [Shot("gifts_quest_done")]
+    private static GameDriver GiftsWithQuest()
+    {
+        var game = InBattleAt(stage: 9, start =>
+            start.Player.Quests.List = [new QuestInstance { QuestId = "Foes_Few", Counter = 40, Total = 40 }]);
+        game.Click(TabNames.Gifts);
+        game.Run(1);
+        return game;
+    }
+
     [Shot("gift_popup")]
     private static GameDriver GiftPopup()
     {

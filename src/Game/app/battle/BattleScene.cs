@@ -11,5 +11,10 @@ public static class BattleScene
         new SceneObject("Systems").With(new TimerSystem()).With(new BattleUnitPooler()),
         .. Vis.BattleViewLayout.Build(),
         GameCanvas.Build(),
+        .. Bot(),
     ];
+
+    /// <summary>Last, as it looks for the team tab when it wakes.</summary>
+    private static IEnumerable<SceneObject> Bot() =>
+        Stage.Current.Host.Options.Autoplay ? [new SceneObject("Autoplay").With(new Autoplay.AP())] : [];
 }

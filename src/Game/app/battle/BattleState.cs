@@ -3,6 +3,7 @@ using Ruda.Battle;
 using Ruda.Server.Local;
 using Ruda.Gesture;
 using Ruda.Services;
+using Ruda.Tutorial;
 using Ruda.Sfx;
 using Ruda.Ui;
 using Ruda.User;
@@ -124,6 +125,7 @@ public sealed class BattleState : AppState
         Bind(battle);
         var view = InScene<Vis.BattleVisual>();
         view.Init(battle.Actions, Session.Events, Session.Player.Team.Units, timers);
+        InitTutorial();
         GameUiController.Instance.Init(battle, view.Actions);
         Session.Events.RewardGenerated += HandleRewardGenerated;
         Session.Messenger.Popups ??= new RewardPopups();
@@ -136,6 +138,19 @@ public sealed class BattleState : AppState
 
         questSystem = new QuestSystem();
         questSystem.Init(Session.Player, Session.World, battle.Actions, Session.Events, Session.Actions, Session.Helper);
+    }
+
+    // A broken tutorial must not keep the player out of the battle.
+    private static void InitTutorial()
+    {
+        try
+        {
+            InScene<TutorialManager>().Init(Root.Resolve<IResourceManager>(), Session.World.Tutorial, Session.Player);
+        }
+        catch (Exception error) when (error is TutorialException or ArgumentException or NotSupportedException or FormatException)
+        {
+            Log.Exception(error);
+        }
     }
 
     private static void OfferFairyReward(FairyRewardCollected reward, Action onClose, Action onWatchAd) =>

@@ -1,5 +1,6 @@
 using System.Collections;
 using Ruda.Battle;
+using Ruda.Sfx;
 using Vt;
 using Vt.ResModule;
 
@@ -363,6 +364,7 @@ public sealed class FairyComponent : VisComponent, IColliderPressHandler, IAnima
     {
         // A moth that was caught before left by switching its object off; switched on, it waits again.
         animator.SceneObject.SetActive(true);
+        VtAudio.TriggerEvent(SoundEventType.NPC_goldFairyFlyIn, SceneObject);
         animator.SetTrigger("fly");
         animator.SetFloat("flyMoveSpeed", 1f);
         box.Enabled = true;
@@ -381,6 +383,7 @@ public sealed class FairyComponent : VisComponent, IColliderPressHandler, IAnima
     {
         pos = Transform.LocalPosition;
         scale = Transform.LocalScale;
+        VtAudio.TriggerEvent(SoundEventType.NPC_goldFairyCollected, SceneObject);
         animator.SetTrigger("collect");
     }
 

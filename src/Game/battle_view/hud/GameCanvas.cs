@@ -1,3 +1,6 @@
+using Ruda.AutoLevel;
+using Ruda.Ra;
+using Ruda.Tutorial;
 using Ruda.Ui;
 using Ruda.Vis;
 using Vt.Ui;
@@ -52,12 +55,16 @@ public static class GameCanvas
             circleTransitionEffect = circleShader,
         });
 
+        // Before the windows: the team tab reads its setting as it wakes.
+        hud.Add(new AutoLevelUp());
+
         // Escape with nothing open asks whether to leave the game. It has no graphic, so it takes no presses.
         var quit = new SceneObject("QuitButton").With(out VtButton quitButton, new VtButton { ignoreTouchBlocker = true })
             .With(new BackKey { KeyName = BackKey.Quit });
         quitButton.Clicked += controller.QuitApp;
         hud.WithChildren(quit);
-        return MainCanvas("GameCanvas", [hud, Quests(), SpellSwitcherPlace(), ManaRechargePlace(), .. tabs, .. popups]);
+        return MainCanvas(
+            "GameCanvas", [hud, Quests(), SpellSwitcherPlace(), ManaRechargePlace(), .. tabs, ReminderLayout.Build(), .. popups, TutorialLayout.Build()]);
     }
 
     /// <summary>At the left, just below the fight.</summary>

@@ -42,6 +42,7 @@ public sealed class SpellSelectionWindowController
             card.RefreshAsSelectable(definition);
         }
 
+        view.FitList(spellItems.Count);
         if (!made)
         {
             return;

@@ -47,6 +47,8 @@ public sealed class SpellWindowController : EmbeddedWindowController<SpellWindow
             spellSlotItems.Remove(extra);
             Ctx.ResMan.DestroyInstance(extra.SceneObject);
         }
+
+        view.ShowEmptyState(!spellSlotItems.Exists(item => item.SceneObject.ActiveSelf));
     }
 
     public void SetAccount() => view.SetCoins(Ctx.Player.Account.Resources.Gold);

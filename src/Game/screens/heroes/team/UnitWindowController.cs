@@ -1,3 +1,4 @@
+using Ruda.AutoLevel;
 using Vt.ResModule;
 using Ruda.Gesture;
 using Vt;
@@ -68,6 +69,18 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
     public void HandleUnitSkillsClicked(HeroItem item) =>
         UnitSkillsWindowController.OpenInstance(new UnitSkillsWindowParam { UnitId = item.UnitDef!.Id, AllowUnitSwitching = true });
 
+    public void HandleAutoPlay(bool on)
+    {
+        if (on)
+        {
+            AutoLevelUp.Instance?.Enable();
+        }
+        else
+        {
+            AutoLevelUp.Instance?.Disable();
+        }
+    }
+
     public void HandleBuyGeneralUpgrade(GeneralUpgradeItemBig item)
     {
         var check = Ctx.Helper.CanBuyGeneralUpgrade(item.Definition);
@@ -85,6 +98,8 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
     {
         Instance = this;
         base.AwakeMe();
+        view.SetAutoPlay(AutoLevelUp.Instance?.Enabled ?? false);
+        view.AutoPlayChanged += HandleAutoPlay;
         Refresh();
         StartTimedUpdate(DpsInterval);
     }

@@ -4,15 +4,23 @@ using static Ruda.Ui.Kit;
 
 namespace Ruda.Ui;
 
-/// <summary>The gift popup: the stage reached, a wrapped box that bursts into the reward, and the collect button.</summary>
+/// <summary>
+/// The gift popup: the stage reached, a wrapped box that bursts into the reward, and the collect button. The chest popups wear it
+/// too, with a chest in place of the box and no stage.
+/// </summary>
 public sealed class GiftRewardWindowView : PopupWindowView
 {
     private const float RevealAt = 0.95f;
 
     public required Text titleText;
-    public required Text stageReachedText;
+    public Text? stageReachedText;
     public required Transform currentRewardContainer;
     public required VtButton confirmButton;
+
+    /// <summary>The chest of a chest popup, closed until it bursts.</summary>
+    public Image? chestImage;
+
+    private Sprite? openChest;
 
     /// <summary>The box shakes harder and harder, swells and bursts; the popup counts as open once the light has settled.</summary>
     public static AnimatorGraph Clips { get; } = PopupClips.Graph(PopupClips.Opening(1.1f)
@@ -36,11 +44,19 @@ public sealed class GiftRewardWindowView : PopupWindowView
         item.GetComponent<Canvas>()?.Enabled = false;
     }
 
-    public void SetCurrentStageText(string text) => stageReachedText.Value = text;
+    public void SetCurrentStageText(string text) => stageReachedText?.Value = text;
 
     public void SetCollectButtonActive(bool active) => confirmButton.SetActive(active);
 
     public void SetTitle(string text) => titleText.Value = text;
+
+    public void SetChest(Sprite? closed, Sprite? open)
+    {
+        chestImage?.Sprite = closed;
+        openChest = open ?? closed;
+    }
+
+    public void ShowOpenChest() => chestImage?.Sprite = openChest;
 
     [ResourcePath(GiftRewardWindowController.TemplatePath)]
     private static SceneObject Build()

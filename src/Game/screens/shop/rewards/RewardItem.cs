@@ -47,6 +47,15 @@ public sealed class GiftRewardItem : RewardItem
     /// <summary>For the foot of the gifts tab: icon, title and name in a row.</summary>
     public static Template<GiftRewardItem> LineTemplate { get; } = new("CurrentGiftItem", BuildLine);
 
+    /// <summary>One of a row of a chest's rewards: a small card of the icon over the amount, with no title.</summary>
+    public static Template<GiftRewardItem> TileTemplate { get; } = new("GiftRewardTile", () =>
+        Tile("GiftRewardTile", Icon(out var image, 116f).Named("Icon"), out var amount).With(new GiftRewardItem { icon = image, counter = amount }));
+
+    /// <summary>Narrower than the kit's tile: a chest's row sets its rewards 180 apart, centre to centre.</summary>
+    internal static SceneObject Tile(string name, SceneObject picture, out Text amount) =>
+        Column(2f, picture, Label(out amount, TextStyle.Number).Named("Amount"))
+            .Named(name).On(Theme.CardBox).Padded(new Insets(10f, 12f)).Size(166f, 196f).With(new Canvas());
+
     /// <summary>An amount goes before the name, as in "1.50KX GOLD"; a hero or a feature is named alone.</summary>
     public static string GiftName(Gift gift, IText texts) => gift.Amount > 0
         ? NumberUtils.ConvertToSuffixNotation(gift.Amount) + "X " + texts.GetText(gift.Name)
@@ -86,6 +95,9 @@ public sealed class GiftRewardItemComplex : RewardItem
 
     public static Template<GiftRewardItemComplex> Template { get; } = new("GiftRewardItemComplex", Build);
 
+    /// <summary>A tile of a chest's row, as <see cref="GiftRewardItem.TileTemplate"/>, that holds the widget where the icon would be.</summary>
+    public static Template<GiftRewardItemComplex> TileTemplate { get; } = new("GiftRewardTileComplex", BuildTile);
+
     public void Init(SceneObject content, string name, string titleText)
     {
         SetName(name);
@@ -102,4 +114,8 @@ public sealed class GiftRewardItemComplex : RewardItem
                 Label(out var name, TextStyle.Title).Named("Name"))
             .With(new Canvas())
             .With(new GiftRewardItemComplex { counter = name, title = title, container = container });
+
+    private static SceneObject BuildTile() =>
+        GiftRewardItem.Tile("GiftRewardTileComplex", new SceneObject("Container").Size(124f).Out(out Transform container), out var amount)
+            .With(new GiftRewardItemComplex { counter = amount, container = container });
 }

@@ -12,6 +12,17 @@ public sealed class IngameShopItem : ShopItem
     public required SceneObject inventoryBuyButtonCostIcon;
     public required SceneObject inventoryBuyButtonConsumeText;
 
+    /// <summary>
+    /// The price label's size and the button's width while the button tells of a stage lock: a whole sentence, which at the
+    /// price's size would stack three deep. 0 keeps what the template has.
+    /// </summary>
+    public float lockedFontSize;
+
+    public float lockedButtonWidth;
+
+    private float priceFontSize;
+    private float buttonWidth;
+
     public event Action<IngameShopItem>? BuyClicked;
 
     public ShopProductDefinition ProductDefinition { get; private set; } = null!;
@@ -49,9 +60,11 @@ public sealed class IngameShopItem : ShopItem
             ShowStock(owned: false);
             inventoryBuyButtonCostIcon.SetActive(false);
             buyButton.SetText(textMan.GetText("STR_UNLOCK_AT_STAGE", "STAGE", Whole(definition.MinReachedStage)));
+            ShowLock(true);
         }
         else
         {
+            ShowLock(false);
             ShowStock(owned > 0);
             inventoryCounter.Value = textMan.GetText("STR_YOU_HAVE", "COUNT", Whole(owned));
         }
@@ -60,6 +73,22 @@ public sealed class IngameShopItem : ShopItem
     }
 
     protected override void BuyClick() => BuyClicked?.Invoke(this);
+
+    protected override void AwakeMe()
+    {
+        base.AwakeMe();
+        priceFontSize = inventoryBuyButtonText.FontSize;
+        buttonWidth = buyButton.SceneObject.GetComponent<LayoutElement>()?.PreferredWidth ?? 0f;
+    }
+
+    private void ShowLock(bool locked)
+    {
+        inventoryBuyButtonText.FontSize = locked && lockedFontSize > 0f ? lockedFontSize : priceFontSize;
+        if (lockedButtonWidth > 0f && buttonWidth > 0f)
+        {
+            buyButton.SceneObject.Width(locked ? lockedButtonWidth : buttonWidth);
+        }
+    }
 
     private static string Whole(int number) => number.ToString(CultureInfo.InvariantCulture);
 

@@ -11,7 +11,6 @@ public static class ShopItemLayout
     public const string GemsDestination = "GemsCounterIcon";
     public const string CoinsDestination = "CoinsCounterIcon";
     public const string PotionsDestination = "PotionsTabIcon";
-    public const string ChestsDestination = "ChestsTabIcon";
 
     private const float ButtonWidth = 320f;
     private const float ButtonHeight = 140f;
@@ -34,7 +33,8 @@ public static class ShopItemLayout
 
     public static Template<IngameShopItem> Potion { get; } = new("PotionShopItem", () => Ingame(StarBurst, PotionsDestination));
 
-    public static Template<IngameShopItem> Chest { get; } = new("ChestShopItem", () => Ingame(StarBurst, ChestsDestination));
+    /// <summary>No burst: the bought chest opens in its own popup at once, and particles would fly over it.</summary>
+    public static Template<IngameShopItem> Chest { get; } = new("ChestShopItem", () => Ingame(null, ""));
 
     public static Template<IapShopItem> Iap { get; } = new("IapShopItem", () => Store(GemBurst, GemsDestination));
 
@@ -64,7 +64,7 @@ public static class ShopItemLayout
         });
     }
 
-    private static SceneObject Ingame(Template<UiCustomParticlePool> burst, string destination)
+    private static SceneObject Ingame(Template<UiCustomParticlePool>? burst, string destination)
     {
         // The price is the button's first label, which is what the button's text writes.
         var face = Row(Theme.SmallGap,
@@ -90,6 +90,8 @@ public static class ShopItemLayout
             inventoryBuyButtonText = price,
             inventoryBuyButtonCostIcon = cost,
             inventoryBuyButtonConsumeText = use,
+            lockedFontSize = 27f,
+            lockedButtonWidth = 480f,
         });
     }
 

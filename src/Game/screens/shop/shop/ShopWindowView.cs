@@ -30,7 +30,7 @@ public sealed class ShopWindowView : EmbeddedWindowView
             Category(Categories.Gems, "GemsTab", "Gem", "STR_SHOP_GEMS", null, controller.HandleGemsButtonClick),
             Category(Categories.Coins, "CoinsTab", "Gold", "STR_SHOP_COINS", null, controller.HandleCoinsButton),
             Category(Categories.Potions, "PotionsTab", "PotionMana", "STR_SHOP_POTIONS", ShopItemLayout.PotionsDestination, controller.HandlePotionsButtonClick),
-            Category(Categories.Chests, "ChestsTab", "ChestWood", "STR_SHOP_CHESTS", ShopItemLayout.ChestsDestination, controller.HandleChestsButtob),
+            Category(Categories.Chests, "ChestsTab", "ChestWood", "STR_SHOP_CHESTS", null, controller.HandleChestsButtob),
         ];
         var tabs = Row(14f, [.. containers.Select(container => container.tabButton.SceneObject)]).Named("CategoryTabs")
             .Align(Anchor.Bottom).Height(TabHeight + 30f);
