@@ -44,6 +44,31 @@ public abstract class SlotItem<TSelf, TCard> : MonoGod
     /// <summary>True where the card lies over the equip button and the ground and leaves them as they were.</summary>
     protected abstract bool CardCoversButtons { get; }
 
+    /// <summary>
+    /// Keeps one widget per slot, found by its index: makes the missing ones, refreshes every one, and destroys those past the
+    /// last slot.
+    /// </summary>
+    public static void Sync(List<TSelf> items, int count, Func<TSelf> make, Action<TSelf, int> refresh, IResourceManager resMan)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var index = i;
+            if (items.Find(item => item.Index == index) is not { } item)
+            {
+                item = make();
+                items.Add(item);
+            }
+
+            refresh(item, i);
+        }
+
+        foreach (var extra in items.FindAll(item => item.Index >= count))
+        {
+            items.Remove(extra);
+            resMan.DestroyInstance(extra.SceneObject);
+        }
+    }
+
     public void HandleSlotUnlockClicked() => UnlockClicked?.Invoke((TSelf)this);
 
     public void HandleSlotEquipButtonClicked() => EquipClicked?.Invoke((TSelf)this);

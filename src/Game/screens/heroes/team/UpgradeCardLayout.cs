@@ -8,7 +8,8 @@ public static class UpgradeCardLayout
 {
     public const string BuyButtonName = "BuyButton";
 
-    public static SceneObject Build(out VtButton buy, out Image portrait, out Text name, out Text description, out Text cost, out Text requirement)
+    public static SceneObject Build(
+        out VtButton buy, out Image portrait, out Text name, out Text description, out Text cost, out Text requirement)
     {
         var picture = Shape(Theme.WellBox).Named("Portrait").Size(128f).WithChildren(Icon(out portrait, 104f).Named("Icon").At(Anchor.Center));
         var words = Column(4f,
