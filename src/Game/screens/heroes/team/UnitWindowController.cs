@@ -173,30 +173,21 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
         }
 
         var slots = Ctx.Player.Team.Slots;
-        for (var i = 0; i < slots.Count; i++)
-        {
-            var index = i;
-            if (unitSlotItems.Find(item => item.Index == index) is not { } item)
-            {
-                item = Ctx.ResMan.Make(unitSlotTemplate);
-                unitSlotItems.Add(item);
-                item.UnitLeveledUp += HandleUnitLevelUp;
-                item.UnlockClicked += HandleUnitSlotUnlock;
-                item.EquipClicked += HandleEquipSlot;
-                item.InfoClicked += HandleInfoClicked;
-                item.UnitUpgradesClicked += HandleUnitUpgradesClicked;
-                item.UnitSkillsClicked += HandleUnitSkillsClicked;
-                view.AddUnitSlotItem(item);
-            }
+        UnitSlotItem.Sync(unitSlotItems, slots.Count, MakeSlot,
+            (item, i) => item.Refresh(i, Ctx.World.UnitSlots[i], slots[i], unitItemTemplate), Ctx.ResMan);
+    }
 
-            item.Refresh(i, Ctx.World.UnitSlots[i], slots[i], unitItemTemplate);
-        }
-
-        foreach (var extra in unitSlotItems.FindAll(item => item.Index >= slots.Count))
-        {
-            unitSlotItems.Remove(extra);
-            Ctx.ResMan.DestroyInstance(extra.SceneObject);
-        }
+    private UnitSlotItem MakeSlot()
+    {
+        var item = Ctx.ResMan.Make(unitSlotTemplate);
+        item.UnitLeveledUp += HandleUnitLevelUp;
+        item.UnlockClicked += HandleUnitSlotUnlock;
+        item.EquipClicked += HandleEquipSlot;
+        item.InfoClicked += HandleInfoClicked;
+        item.UnitUpgradesClicked += HandleUnitUpgradesClicked;
+        item.UnitSkillsClicked += HandleUnitSkillsClicked;
+        view.AddUnitSlotItem(item);
+        return item;
     }
 
     private void SetAccount() => view.SetCoins(Ctx.Player.Account.Resources.Gold);
