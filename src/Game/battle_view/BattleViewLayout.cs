@@ -19,7 +19,8 @@ public static class BattleViewLayout
 
     private static readonly float OffScreen = 12f;
 
-    public static IEnumerable<SceneObject> Build()
+    /// <param name="charge">The spell's charge indicator, which the scene puts after the overlay so that it wakes after the windows.</param>
+    public static IEnumerable<SceneObject> Build(out SceneObject charge)
     {
         var heroPlaces = HeroPlaces.Select((place, i) => Point($"HeroPlace{i}", place)).ToList();
         var enemyLines = EnemyLines.Select((y, i) => Point($"EnemySpawn{i}", new Vector2(0f, y))).ToList();
@@ -60,12 +61,12 @@ public static class BattleViewLayout
             .With(new SkillActivationEffect { dimBg = SkillDimming(out var dim), unitSkillActionEffect = EffectDb.Shipped.skillActionEffect });
         presentation.WithChildren(dim);
 
-        // Over the field and under the overlay; it comes after the view, whose icon table it reads as it wakes.
-        var charge = new SceneObject("SpellCharge", SpellLauncher.Build().CenteredAt(Anchor.Top, 0f, -480f).Out(out SpellLauncher launcher))
+        // Over the field and under the overlay; it wakes after the view, whose icon table it reads.
+        charge = new SceneObject("SpellCharge", SpellLauncher.Build().CenteredAt(Anchor.Top, 0f, -480f).Out(out SpellLauncher launcher))
             .With(new Canvas { SortingOrder = -5 });
         var view = new SceneObject("BattleVisual")
             .With(new BattleVisual { factory = visuals, effects = effects, env = env, spellVisual = spells, spellLauncher = launcher });
-        return [environment, overField, presentation, factory, view, charge];
+        return [environment, overField, presentation, factory, view];
     }
 
     /// <summary>Darkens the field under a hero whose skill fires; the hero is lifted above it.</summary>

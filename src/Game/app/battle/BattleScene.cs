@@ -9,8 +9,9 @@ public static class BattleScene
     public static IEnumerable<SceneObject> Build() =>
     [
         new SceneObject("Systems").With(new TimerSystem()).With(new BattleUnitPooler()),
-        .. Vis.BattleViewLayout.Build(),
+        .. Vis.BattleViewLayout.Build(out var charge),
         GameCanvas.Build(),
+        charge,
         .. Bot(),
     ];
 
