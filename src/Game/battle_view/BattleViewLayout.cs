@@ -1,5 +1,4 @@
 using Ruda.Ui;
-using Vt.ResModule;
 using static Ruda.Ui.Kit;
 
 namespace Ruda.Vis;
@@ -20,7 +19,8 @@ public static class BattleViewLayout
 
     private static readonly float OffScreen = 12f;
 
-    public static IEnumerable<SceneObject> Build()
+    /// <param name="charge">The spell's charge indicator, which the scene puts after the overlay so that it wakes after the windows.</param>
+    public static IEnumerable<SceneObject> Build(out SceneObject charge)
     {
         var heroPlaces = HeroPlaces.Select((place, i) => Point($"HeroPlace{i}", place)).ToList();
         var enemyLines = EnemyLines.Select((y, i) => Point($"EnemySpawn{i}", new Vector2(0f, y))).ToList();
@@ -61,12 +61,12 @@ public static class BattleViewLayout
             .With(new SkillActivationEffect { dimBg = SkillDimming(out var dim), unitSkillActionEffect = EffectDb.Shipped.skillActionEffect });
         presentation.WithChildren(dim);
 
-        // Over the field and under the overlay; it comes after the view, whose icon table it reads as it wakes.
-        var charge = new SceneObject("SpellCharge", SpellLauncher.Build().CenteredAt(Anchor.Top, 0f, -480f).Out(out SpellLauncher launcher))
+        // Over the field and under the overlay; it wakes after the view, whose icon table it reads.
+        charge = new SceneObject("SpellCharge", SpellLauncher.Build().CenteredAt(Anchor.Top, 0f, -480f).Out(out SpellLauncher launcher))
             .With(new Canvas { SortingOrder = -5 });
         var view = new SceneObject("BattleVisual")
             .With(new BattleVisual { factory = visuals, effects = effects, env = env, spellVisual = spells, spellLauncher = launcher });
-        return [environment, overField, presentation, factory, view, charge];
+        return [environment, overField, presentation, factory, view];
     }
 
     /// <summary>Darkens the field under a hero whose skill fires; the hero is lifted above it.</summary>
@@ -84,43 +84,4 @@ public static class BattleViewLayout
         return point;
     }
 
-    [ResourcePath(EffectManager.BannerPath)]
-    private static SceneObject Banner()
-    {
-        var ribbon = Ribbon(Label(out var main, TextStyle.Title with { Size = 64f }).Named("Main")).Named("Ribbon").Width(760f);
-        var top = Label(out var label, TextStyle.Heading with { Color = Theme.Gold }).Named("Top").Height(64f).Width(760f);
-        var shake1 = new SceneObject("Shake1").With(new Cs.CameraShake { ShakeDuration = 0.25f, ShakeAmount = 0.08f, DestroyOnFinish = false }).Inactive();
-        var shake2 = new SceneObject("Shake2").With(new Cs.CameraShake { ShakeDuration = 0.35f, ShakeAmount = 0.05f, DestroyOnFinish = false }).Inactive();
-        var banner = Column(6f, top, ribbon).Named("Banner").Hug().CenteredAt(Anchor.Center, 0f, 520f);
-        var clip = new Clip(2.4f)
-            .Scale("Banner", (0f, 0.2f), (0.25f, 1f, Ease.OutBack), (2.1f, 1f), (2.4f, 0.9f))
-            .Fade("", (0f, 0f), (0.15f, 1f), (2.1f, 1f), (2.4f, 0f))
-            .Event(0.25f, "shake1").Event(0.3f, "shake2");
-        var graph = new AnimatorGraph(
-            new AnimatorState("Show", clip) { Next = "Done" },
-            new AnimatorState("Done", new Clip(0f)) { Behaviour = new EffectFinishedSMB() });
-        return Layer("BossIntroduction", banner, shake1, shake2)
-            .With(new CanvasGroup { BlocksRaycasts = false })
-            .With(new Animator(graph))
-            .With(new BossIntroduction { bossName = main, label = label, cameraShake1 = shake1, cameraShake2 = shake2 })
-            .With(new BannerEvents())
-            .With(new PoolItem());
-    }
-
-    /// <summary>Hands the banner clip's events to the banner.</summary>
-    private sealed class BannerEvents : Component, IAnimationEventReceiver
-    {
-        public void HandleAnimationEvent(string name)
-        {
-            var banner = GetComponent<BossIntroduction>()!;
-            if (name == "shake1")
-            {
-                banner.PlayShake1();
-            }
-            else if (name == "shake2")
-            {
-                banner.PlayShake2();
-            }
-        }
-    }
 }

@@ -65,7 +65,14 @@ public sealed class Visual : MonoGod, IPoolable, IAnimationEventReceiver
     public void StartEffect(string name) =>
         Components.FindComponent<VisualEffectorComponent>(ComponentConst.VisualEffector)?.PlayEffect(name, null);
 
-    public void HandleAnimationEvent(string name) => StartEffect(name);
+    /// <summary>Events with a prefix, such as the unit's voice, belong to other listeners.</summary>
+    public void HandleAnimationEvent(string name)
+    {
+        if (!name.Contains(':', StringComparison.Ordinal))
+        {
+            StartEffect(name);
+        }
+    }
 
     public IEnumerator StartDieRoutine()
     {

@@ -96,7 +96,9 @@ public sealed class VisualFactory : MonoGod
 
     public Sprite? LoadIcon(string name)
     {
-        if (iconDb.DefaultIcons.Find(icon => icon.Name == name) is { } sprite)
+        // An alias, such as "Gift_gold", is the same picture under the name of the one it stands for.
+        var drawn = Art.Aliases.GetValueOrDefault(name);
+        if (iconDb.DefaultIcons.Find(icon => icon.Name == name || icon.Name == drawn) is { } sprite)
         {
             return sprite;
         }

@@ -21,6 +21,8 @@ public sealed class OfflineStore(Action<StoreProduct, Action<bool>> askBuyer) : 
     private IStoreListener? listener;
     private bool checkoutOpen;
     private long transactions;
+    private IReadOnlyList<StoreOffer> offered = [];
+    private bool initializing;
 
     /// <summary>The store's own price list, by product id. What is not in it the store does not sell.</summary>
     public static IReadOnlyDictionary<string, decimal> Prices { get; } = new Dictionary<string, decimal>
@@ -40,20 +42,23 @@ public sealed class OfflineStore(Action<StoreProduct, Action<bool>> askBuyer) : 
 
     /// <summary>
     /// May be called again, by a new listener after a reset: the newest one gets the answers, and purchases that were never
-    /// confirmed are reported to it again, as a real store does.
+    /// confirmed are reported to it again, as a real store does. Calls that come before the answer share it, or an open
+    /// purchase would be reported once for each.
     /// </summary>
     public void Initialize(IReadOnlyList<StoreOffer> offers, IStoreListener listener)
     {
-        this.listener = listener;
+        (this.listener, offered) = (listener, offers);
+        if (initializing)
+        {
+            return;
+        }
+
+        initializing = true;
         later.Post(() =>
         {
-            if (this.listener != listener)
-            {
-                return;
-            }
-
-            products = [.. offers.Where(offer => Prices.ContainsKey(offer.Id)).Select(ProductFor)];
-            listener.OnInitialized(this);
+            initializing = false;
+            products = [.. offered.Where(offer => Prices.ContainsKey(offer.Id)).Select(ProductFor)];
+            this.listener?.OnInitialized(this);
             foreach (var purchase in pending.ToList())
             {
                 Process(purchase);

@@ -16,7 +16,12 @@ public sealed class FirstSessionTests
     [Fact]
     public void A_new_player_fights_casts_levels_up_fills_a_slot_loses_a_boss_grinds_and_wins_it_on_a_retry()
     {
-        using var game = new GameDriver().Launch();
+        // The lamplighter's lessons are played in their own tests; this one plays the game around them.
+        using var game = new GameDriver();
+        var world = GameDriver.ShippedWorld();
+        world.Tutorial.Steps.Clear();
+        game.Serve(world);
+        game.Launch();
         game.Run(1);
         game.Click("AgreeButton");
         game.WaitForBattle();
@@ -35,6 +40,7 @@ public sealed class FirstSessionTests
         // The heroes fight by themselves, and a click on the field casts.
         Watch();
         game.RunUntil(() => player.Account.Resources.Gold > 0, 30);
+        CollectGifts(game, seconds: 2);
         game.ClickAt(Field);
         game.Run(1);
         Assert.Equal([0], casts);
@@ -60,13 +66,14 @@ public sealed class FirstSessionTests
         game.Click(TabNames.Heroes);
 
         // Left alone, the team meets a boss that outlasts its timer and goes back to grinding.
-        game.RunUntil(() => player.Progress.Grinding, 1800);
+        game.RunUntil(() => CollectGifts(game) && player.Progress.Grinding, 1800);
         var boss = player.Progress.Fight + 1;
         Assert.NotEqual(FightType.Normal, game.Session.World.Fights[boss].FightType);
 
         // Charging is open by now: a hold casts at full power.
         Watch();
-        game.RunUntil(() => game.Session.Helper.GetCurrentMana() > 60, 120);
+        game.RunUntil(() => CollectGifts(game) && game.Session.Helper.GetCurrentMana() > 60, 120);
+        CollectGifts(game, seconds: 2);
         game.PressAt(Field);
         game.Run(2);
         game.Release();
@@ -92,9 +99,32 @@ public sealed class FirstSessionTests
         Assert.False(player.Progress.Grinding);
     }
 
+    /// <summary>Collects each gift as its popup opens, as a player would; for some seconds, or at once. True, for a condition.</summary>
+    private static bool CollectGifts(GameDriver game, double seconds = 0)
+    {
+        for (var frame = 0; frame <= seconds * GameDriver.FramesPerSecond; frame++)
+        {
+            foreach (var gift in game.Stage.FindAll<GiftRewardWindowController>())
+            {
+                if (gift.view.confirmButton.Interactable && game.CanClick(gift.view.confirmButton.SceneObject))
+                {
+                    game.Click(gift.view.confirmButton);
+                }
+            }
+
+            if (seconds > 0)
+            {
+                game.Step();
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>Clicks every level-up in view that the gold allows, on the open heroes tab. True, so it can stand in a condition.</summary>
     private static bool BuyLevels(GameDriver game)
     {
+        CollectGifts(game);
         if (!game.Find<UnitWindowController>().view.IsOpen)
         {
             return true;

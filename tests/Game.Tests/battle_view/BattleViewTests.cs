@@ -1,3 +1,4 @@
+using Lanternfall.Engine.Audio;
 using Lanternfall.Workbench;
 using Ruda;
 using Ruda.Battle;
@@ -96,6 +97,29 @@ public sealed class BattleViewTests
     }
 
     [Fact]
+    public void A_boss_fight_sounds_its_banners_the_blows_of_each_side_and_its_coins()
+    {
+        using var game = Fight(start => start.GoToFight(FixtureWorld.FightsPerStage - 1));
+        var heard = ((SilentSound)game.Host.Sound).Posts;
+        game.Run(4);
+
+        Assert.Equal(1, heard.GetValueOrDefault("UI_bossAnnouncement"));
+        Assert.Contains("hero_wolfgangSwing", heard.Keys);
+        Assert.Contains("hero_mirandaHit", heard.Keys);
+        Assert.Contains(heard.Keys, sound => sound.StartsWith("boss_attack", StringComparison.Ordinal));
+
+        var boss = game.Battle.UnitManager.EnemyUnits.Single();
+        game.Battle.Actions.CallUnitDroppedReward(boss, 10);
+        game.Battle.Actions.CallEntityKilled(boss);
+        game.Battle.Actions.CallFightFinished(FixtureWorld.FightsPerStage - 1, game.Session.World.Fights[FixtureWorld.FightsPerStage - 1], null, grinding: false);
+        game.Run(BattleVisual.BossDefeatedHold + (Ruda.Vis.Environment.FadeTime * 2) + BattleVisual.TimeInBlackAfterBoss + 0.3);
+
+        Assert.Equal(1, heard.GetValueOrDefault("UI_bossDefeated"));
+        Assert.Equal(1, heard.GetValueOrDefault("UI_stageNumber"));
+        Assert.True(heard.GetValueOrDefault("UI_coinsBigDrop") > 0 && heard.GetValueOrDefault("UI_coinsBigCount") > 0);
+    }
+
+    [Fact]
     public void A_boss_lost_at_the_first_fight_still_shows_a_field_after_the_fade()
     {
         using var game = Fight();
@@ -141,7 +165,7 @@ public sealed class BattleViewTests
     }
 
     [Fact]
-    public void A_killed_enemy_falls_and_fades_and_goes_back_to_its_pool_stripped_of_what_the_factory_gave_it()
+    public void A_killed_enemy_falls_goes_up_in_a_puff_fades_and_goes_back_to_its_pool_stripped_of_what_the_factory_gave_it()
     {
         using var game = Fight();
         game.Run(3);
@@ -153,7 +177,9 @@ public sealed class BattleViewTests
         Assert.Contains(victim, View.DyingEntities);
         game.Step(2);
         Assert.Equal(UnitClips.DieState, victim.Animator.StateName);
-        game.Run(1.5);
+        game.Run(0.55);
+        Assert.Contains(game.Stage.ActiveObjects(), piece => piece.Name == "ExplosionYellow");
+        game.Run(1);
 
         Assert.DoesNotContain(victim, View.DyingEntities);
         Assert.Null(victim.Components.FindComponent<HpBarComponent>(ComponentConst.HpBar));

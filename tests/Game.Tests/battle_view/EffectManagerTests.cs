@@ -1,6 +1,7 @@
 using Lanternfall.Workbench;
 using Ruda;
 using Ruda.Data;
+using Ruda.Ui;
 using Ruda.Vis;
 
 namespace Lanternfall.Game.Tests;
@@ -144,6 +145,98 @@ public sealed class EffectManagerTests : IDisposable
         ((BattleState)Root.Instance.States.CurrentState!).Restart();
         game.WaitForBattle();
         Assert.Equal(1f, Time.Scale);
+    }
+
+    [Fact]
+    public void Buff_icons_show_with_their_arrow_and_stack_upwards_in_the_order_their_buffs_first_came()
+    {
+        // Names the battle itself does not report, so that it leaves them as set here; its own icons lie hidden before them.
+        var hero = Hero;
+        Effects.UpdateBuffIcon(hero, "Warded", 0.05);
+        Effects.UpdateBuffIcon(hero, "Hastened", 0.11);
+        game.Run(0.5);
+        var icons = hero.Components.FindComponent<BuffIconComponent>(ComponentConst.BuffIcons, required: true)!.Icons;
+        BuffIcon Icon(string name) => icons.Single(icon => icon.SceneObject.Name == name);
+        bool Seen(string name) => Icon(name).iconRenderer.SceneObject.ActiveInHierarchy;
+
+        Assert.False(Seen("Warded"));
+        Assert.True(Seen("Hastened"));
+        Assert.Equal((0f, Icon("Hastened").arrowUp), (Icon("Hastened").Transform.LocalPosition.Y, Icon("Hastened").arrowRenderer.Sprite));
+
+        Effects.UpdateBuffIcon(hero, "Warded", -0.2);
+        game.Run(0.5);
+        Assert.True(Seen("Warded"));
+        Assert.Equal(Icon("Warded").arrowDown, Icon("Warded").arrowRenderer.Sprite);
+        Assert.True(Icon("Hastened").Transform.LocalPosition.Y > Icon("Warded").Transform.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void An_upgrade_line_rises_from_over_its_source_fades_and_is_handed_back()
+    {
+        var template = new Template("UpgradeLine", () => new SceneObject("UpgradeLine").Size(200f, 40f).With(new Text()));
+        var source = Ruda.Root.Resolve<Vt.ResModule.IResourceManager>().MakeInstance(template, game.Find("GameCanvas").Transform);
+        var y = source.Transform.LocalPosition.Y;
+        BattleVisual.Instance.StartRoutine(Effects.PlayUpgradeTextEffect("+5%", source.Transform, Db.greenTextColor));
+
+        var copy = game.Stage.FindAll<Text>().Single(text => text.Value == "+5%");
+        Assert.Equal(source.Transform.SiblingIndex + 1, copy.Transform.SiblingIndex);
+        game.Run(0.25);
+        Assert.InRange(copy.Transform.LocalPosition.Y, y + 40f, y + 70f);
+        game.Run(0.3);
+        Assert.Equal(y + 70f, copy.Transform.LocalPosition.Y, tolerance: 0.01f);
+        game.Run(0.3);
+
+        Assert.True(copy.IsDestroyed || !copy.SceneObject.ActiveInHierarchy);
+        Assert.False(source.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_moth_flies_when_woken_holds_still_while_it_drops_its_reward_and_then_only_goes_out_of_sight()
+    {
+        var moth = BattleVisual.Instance.factory.CreateFairy("MothGold", new Activator());
+        BattleVisual.Instance.env.AddFairy(moth);
+        var fairy = moth.Components.FindComponent<FairyComponent>(ComponentConst.FairyComponent, required: true)!;
+        game.Step();
+        Assert.False(moth.GetBox().Enabled);
+
+        fairy.StartFlying();
+        game.Run(1);
+        Assert.Equal(("Fly", true), (moth.Animator.StateName, moth.GetBox().Enabled));
+
+        fairy.DropRewardAndFlyAway();
+        game.Step(2);
+        var held = moth.Transform.LocalPosition;
+        game.Run(0.5);
+        Assert.Equal(("Collect", held), (moth.Animator.StateName, moth.Transform.LocalPosition));
+        game.Run(2);
+
+        Assert.False(moth.SceneObject.ActiveSelf);
+        Assert.False(moth.IsDestroyed);
+        var heard = ((Lanternfall.Engine.Audio.SilentSound)game.Host.Sound).Posts;
+        Assert.Equal((1, 1), (heard.GetValueOrDefault("NPC_goldFairyFlyIn"), heard.GetValueOrDefault("NPC_goldFairyCollected")));
+    }
+
+    [Fact]
+    public void A_spell_striking_many_targets_at_once_is_heard_once_at_the_loudness_of_its_charge()
+    {
+        var enemy = Enemy;
+        var heard = ((Lanternfall.Engine.Audio.SilentSound)game.Host.Sound).Posts;
+        foreach (var _ in Enumerable.Range(0, 4))
+        {
+            Effects.PlayLightningEffectOnTarget(enemy, 3);
+        }
+
+        game.Step();
+        Effects.PlayFirePillarEffectOnTarget(enemy, 1);
+
+        Assert.Equal((1, 1), (heard.GetValueOrDefault("spl_thunderCastBig"), heard.GetValueOrDefault("spl_fireballCastSmall")));
+    }
+
+    private sealed class Activator : Ruda.Battle.IFairyActivator
+    {
+        public void ActivateFairy()
+        {
+        }
     }
 
     private List<SceneObject> Shown(string prefix) =>

@@ -80,7 +80,7 @@ public sealed class RewardBurstTests : ScreenTest
     {
         var counter = Game.Stage.Add(new SceneObject("Counter"));
         counter.Transform.Position = new Vector2(-3f, 5f);
-        var template = new Template<CoinsParticleSystem>("Test/Burst", () => EffectLooks.CoinBurst("Burst", EffectLooks.Particle, "Gold", count));
+        var template = new Template<CoinsParticleSystem>("Test/Burst", () => EffectLooks.CoinBurst("Burst", EffectLooks.Particle, "Gold", count, EffectLooks.Coins(big: false)));
         var burst = Ruda.Root.Resolve<IResourceManager>().Make(template);
         burst.leavingTime = leavingTime;
         burst.Transform.Position = new Vector2(1f, 1f);

@@ -149,6 +149,20 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void The_tutorial_s_steps_are_reported_once_each_by_the_tracker_of_the_run_that_plays_them()
+    {
+        using var game = GameDriver.InBattle(start => start.Player.TutorialProgress.Step = "Welcome");
+        game.Restart();
+        game.Play();
+        var seen = new List<string>();
+        game.RunUntil(() => TutorialPlayTests.Follow(game, seen) || seen.Count > 2, limitSeconds: 600);
+
+        // A tracker left on the manager's static event by the first run would take the second step's start for itself.
+        var steps = OfflineLogs.Named(game, "tutorial_step").Select(step => ((string?)step["step_name"], (string?)step["action"]));
+        Assert.Equal([("Welcome", "started"), ("Welcome", "completed"), ("LevelUp", "started"), ("LevelUp", "completed")], steps);
+    }
+
+    [Fact]
     public void The_engine_analytics_report_a_fight_with_its_casts_and_a_lost_boss_fight_by_its_index()
     {
         using var game = GameDriver.AtMenu(start => start.Wallet.Gold = 1234.5);

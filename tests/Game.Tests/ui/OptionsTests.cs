@@ -109,6 +109,7 @@ public sealed class OptionsTests
     [Theory]
     [InlineData("help@lanternfall.example", true)]
     [InlineData("help@lanternfall.example?cc=everyone@else.example", false)]
+    [InlineData("help%3Fcc%3Deveryone@lanternfall.example", false)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("", false)]
     public void The_support_mail_goes_only_to_a_plain_address_with_its_texts_encoded(string address, bool offered)
@@ -194,6 +195,32 @@ public sealed class OptionsTests
         Assert.Equal(
             [("DeveloperKey", null), ("CustomerUserId", game.Player.Profile.id), ("AppId", "lanternfall.desktop")],
             entries.Take(3).Select(entry => ((string?)entry["setting"], (string?)entry["value"])));
+    }
+
+    [Fact]
+    public void A_consent_that_came_with_a_new_profile_starts_nothing_until_the_player_says_yes_and_the_yes_holds_after_a_restart()
+    {
+        using var game = OpenOptions(start => start.Player.ServiceData.Consent.SetConsent(ConsentType.AppsFlyer, true));
+        Assert.False(game.Player.ServiceData.Consent.HasConsent(ConsentType.AppsFlyer));
+        Assert.Empty(OfflineLogs.Entries(game, OfflineAttribution.FileName));
+
+        game.Click("ConsentButton");
+        game.Run(0.5);
+        Assert.False(game.Find<Lanternfall.Engine.Ui.Toggle>("AppsFlyerToggle").IsOn);
+        game.Click("AppsFlyerToggle");
+        game.Restart();
+        game.WaitForMenu();
+        Assert.True(game.Player.ServiceData.Consent.HasConsent(ConsentType.AppsFlyer));
+        Assert.Equal(2, OfflineLogs.Entries(game, OfflineAttribution.FileName).Count(entry => (string?)entry["kind"] == "start"));
+    }
+
+    [Fact]
+    public void The_gear_of_the_battle_hud_opens_the_options()
+    {
+        using var game = GameDriver.InBattle();
+        game.Click("OptionsButton");
+        game.Run(0.5);
+        Assert.True(game.IsShown("OptionsWindow"));
     }
 
     [Fact]

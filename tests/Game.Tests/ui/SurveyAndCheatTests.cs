@@ -96,6 +96,15 @@ public sealed class SurveyAndCheatTests
         Assert.Equal((long.MaxValue, long.MaxValue, double.MaxValue), (resources.HC, resources.Crystals, resources.Gold));
         Cheat.ResetCurrencies();
         Assert.Equal((0, 0, 0.0, long.MaxValue), (resources.HC, game.Player.Team.Units[0].SkillPoints, resources.Gold, resources.Crystals));
+
+        var collected = 0;
+        for (var i = 0; i < 2; i++)
+        {
+            GiftRewardWindowController.Show(new GiftRewardWindowParam(new Gift { Name = "STR_GIFT_NAME_GEMS", Icon = "Gift_hc" }, () => collected++, null));
+        }
+
+        new CollectsGifts().Do();
+        Assert.Equal(2, collected);
     }
 
     [Fact]

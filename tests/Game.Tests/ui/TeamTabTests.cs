@@ -2,6 +2,7 @@ using Lanternfall.Workbench;
 using Ruda;
 using Ruda.Data;
 using Ruda.Ui;
+using Vt.Ui;
 
 namespace Lanternfall.Game.Tests;
 
@@ -14,12 +15,12 @@ public sealed class TeamTabTests
         using var game = Open(start => start.Wallet.Gold = 130);
         var card = Card(game, FixtureWorld.Brannock);
         Assert.Equal("LV 1", card.level.Value);
-        Assert.Equal((2, 0), (card.levelBar.SegmentCount, card.levelBar.LitCount));
+        Assert.Equal([false, false], Lit(card));
 
         game.Click(card.levelUpButton);
         Assert.Equal(120, game.Player.Account.Resources.Gold);
         Assert.Equal("120", game.TextOf("UnitWindow/Panel/Header/Coins/Amount"));
-        Assert.Equal(1, card.levelBar.LitCount);
+        Assert.Equal([true, false], Lit(card));
 
         // The step that completes the level is the golden one.
         game.Click(card.levelUpButton);
@@ -44,8 +45,29 @@ public sealed class TeamTabTests
         game.Click(HeroItem.LevelUpButtonName);
         Assert.Equal(gold - cost, game.Player.Account.Resources.Gold);
         Assert.Equal(1, hero.SubLevel);
-        Assert.Equal(1, Card(game, hero.Id).levelBar.LitCount);
+        Assert.Equal(1, Lit(Card(game, hero.Id)).Count(lit => lit));
         Assert.Equal("/GameCanvas/UnitWindow", "/" + game.Find<UnitWindowController>().Transform.Path);
+    }
+
+    [Fact]
+    public void The_tutorial_the_bot_and_the_reminders_find_the_tab_its_cards_and_the_upgrades_popup_by_name()
+    {
+        using var game = GameDriver.InBattle(start => start.Wallet.Gold = 1000);
+        game.Click(TabNames.Heroes);
+        game.Run(0.5);
+        var stage = game.Stage;
+        var card = stage.Find("/GameCanvas/UnitWindow")!.GetComponentInChildren<HeroItem>()!;
+        Assert.NotNull(stage.Find("GeneralUpgradeItem/BuyButton")?.GetComponent<VtButton>());
+        Assert.Same(card.levelUpButton, card.Transform.Find("UnitLevelUpButton")?.SceneObject.GetComponent<VtButton>());
+        var upgrades = card.Transform.Find("StatContainer/UpgradesButton")!.SceneObject.GetComponent<VtButton>()!;
+        Assert.False(upgrades.Interactable);
+
+        // The bot fires the listeners of the inactive button, and the hero's upgrades open all the same.
+        upgrades.FireClicked();
+        game.Run(0.5);
+        var popup = stage.Find("/GameCanvas/UnitUpgradesWindow")!.GetComponent<UnitUpgradeWindowController>()!;
+        Assert.True(popup.view.IsOpen);
+        Assert.Equal(TextUtils.GetUnitName(card.UnitDef!.Id), popup.view.unitName.Value);
     }
 
     [Fact]
@@ -183,6 +205,8 @@ public sealed class TeamTabTests
         Assert.True(spell.IsDestroyed);
         Assert.False(hero.IsDestroyed);
     }
+
+    private static bool[] Lit(HeroItem card) => [.. card.levelBar.Segments.Select(segment => segment.isHighlighted)];
 
     private static HeroItem Card(GameDriver game, string heroId) =>
         game.Find<UnitWindowController>().SlotItems.Select(slot => slot.HeroItem).Single(card => card?.UnitDef?.Id == heroId)!;

@@ -53,10 +53,12 @@ public sealed class OfflineServicesTests : IDisposable
         Step();
         Assert.Equal([PurchaseFailureReason.UserCancelled], refusing.Failures);
 
-        var next = new Listener(confirmAtOnce: true);
+        var next = new Listener(confirmAtOnce: false);
+        store.Initialize([new("qel_android_hc_0999", ProductType.Consumable)], next);
         store.Initialize([new("qel_android_hc_0999", ProductType.Consumable)], next);
         Step();
         Assert.Equal(open.TransactionId, Assert.Single(next.Processed).TransactionId);
+        next.Store!.ConfirmPendingPurchase(open);
         Assert.Empty(store.PendingPurchases);
     }
 

@@ -40,7 +40,7 @@ public sealed partial class GameDriver
         prepare?.Invoke(start);
         if (world is not null)
         {
-            game.Backend.World = new JsonObject { ["worldVersion"] = 1, ["worldData"] = JsonNode.Parse(Json.ToCompactText(world)) };
+            game.Serve(world);
         }
 
         var prefs = new EncryptedPrefs(Utils.DefaultJsonSerializer);
@@ -50,6 +50,10 @@ public sealed partial class GameDriver
         game.Launch().WaitForMenu();
         return game;
     }
+
+    /// <summary>Has the backend hand out this world in place of the shipped one.</summary>
+    public void Serve(World world) =>
+        Backend.World = new JsonObject { ["worldVersion"] = 1, ["worldData"] = JsonNode.Parse(Json.ToCompactText(world)) };
 
     /// <summary>From the boot screen or the menu into the battle, before the news can come up. Also for after a <see cref="Restart"/>.</summary>
     public GameDriver Play()

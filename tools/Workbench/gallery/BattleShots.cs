@@ -3,7 +3,7 @@ using Ruda.Vis;
 
 namespace Lanternfall.Workbench;
 
-/// <summary>The battle field: waves, a boss, a knocked-out hero, the banner and the circle fade.</summary>
+/// <summary>The battle field: waves, a crowd, a boss, a knocked-out hero, the banner and the circle fade.</summary>
 internal static class BattleShots
 {
     private static readonly string[] Team = ["Brannock", "Marisol", "Fennel", "Pip", "Tock"];
@@ -13,6 +13,16 @@ internal static class BattleShots
     {
         var game = GameDriver.InBattle(start => AddTeam(start, fight: 1));
         game.Run(4.5);
+        return game;
+    }
+
+    /// <summary>Five heroes against five enemies standing in their slots: every face and every bar must read.</summary>
+    [Shot("battle-crowd")]
+    private static GameDriver Crowd()
+    {
+        var game = GameDriver.InBattle(start => AddTeam(start, fight: 6, level: 1));
+        game.RunUntil(() => BattleVisual.Instance.EnemyUnits.Count == 5);
+        game.Run(4);
         return game;
     }
 
@@ -29,6 +39,17 @@ internal static class BattleShots
     {
         var game = GameDriver.InBattle(start => AddTeam(start, fight: 3));
         game.Run(0.3);
+        return game;
+    }
+
+    /// <summary>The banner of a beaten boss, on its gold ribbon.</summary>
+    [Shot("battle-stage-clear")]
+    private static GameDriver StageClear()
+    {
+        var game = GameDriver.InBattle(start => AddTeam(start, fight: 1));
+        game.Run(2);
+        BattleVisual.Instance.effects.ShowBossDefeated(1);
+        game.Run(0.4);
         return game;
     }
 

@@ -100,6 +100,28 @@ internal static class EffectShots
         return game;
     }
 
+    /// <summary>A hero that levels up, one that joins, and one whose strength potion evolves it, with its number.</summary>
+    [Shot("fx-growth")]
+    private static GameDriver Growth()
+    {
+        var game = GameDriver.InBattle(start =>
+        {
+            start.Player.Team.Units.Clear();
+            foreach (var hero in new[] { "Brannock", "Marisol", "Fennel" })
+            {
+                start.AddHero(hero, 5);
+            }
+        });
+        game.Run(2);
+        var heroes = BattleVisual.Instance.PlayerUnits;
+        Effects.PlayLevelUpEffect(heroes[0]);
+        Effects.PlayNewUnitUnlockedEffect(heroes[^1]);
+        Effects.PlayEvolutionEffect(heroes[heroes.Count / 2]);
+        Effects.PlayEvolutionIncreaseEffect(2, heroes[heroes.Count / 2]);
+        game.Run(0.35);
+        return game;
+    }
+
     [Shot("fx-skill")]
     private static GameDriver Skill()
     {

@@ -1,4 +1,6 @@
 using Ruda;
+using Ruda.Battle.Eval;
+using Ruda.Data;
 using Ruda.Gesture;
 using Ruda.Ui;
 using Ruda.User;
@@ -23,16 +25,39 @@ internal static class HudShots
     [Shot("hud-wave")]
     private static GameDriver Wave()
     {
+        // Mid-wave: some enemies down, the rest still standing.
         var game = Fight(WaveFight);
-        game.Run(6);
+        game.Run(3.5);
         return game;
     }
 
     [Shot("hud-boss")]
     private static GameDriver Boss()
     {
-        var game = Fight(BossFight);
-        game.Run(4);
+        // A boss that lasts: the shot is of the fight, its bar already bitten into and its time running.
+        var world = GameDriver.ShippedWorld();
+        var game = Fight(BossFight, world: world, prepare: start =>
+        {
+            start.Hero("Brannock").Level = 45;
+            world.Fights[BossFight].BossHP = TeamDps(start) * 40;
+        });
+        game.Run(6);
+        return game;
+    }
+
+    [Shot("hud-five")]
+    private static GameDriver Five()
+    {
+        // The fullest overlay: five heroes with their skills over a full wave, every bar at once.
+        var game = Fight(WaveFight, heroes: true, prepare: start =>
+        {
+            foreach (var id in new[] { "Tock", "Nettle" })
+            {
+                start.AddHero(id, level: 150);
+                start.AddSkill(id, "Skill_1");
+            }
+        });
+        game.Run(2.5);
         return game;
     }
 
@@ -107,7 +132,7 @@ internal static class HudShots
         return game;
     }
 
-    private static GameDriver Fight(int fight, bool heroes = false, Action<FixturePlayer>? prepare = null)
+    private static GameDriver Fight(int fight, bool heroes = false, Action<FixturePlayer>? prepare = null, World? world = null)
     {
         return HudStage.Start(start =>
         {
@@ -130,8 +155,17 @@ internal static class HudShots
             }
 
             prepare?.Invoke(start);
-        }).Game;
+
+            // A level set by hand leaves the health of the old one; the heroes start the fight whole.
+            foreach (var hero in start.Player.Team.Units)
+            {
+                hero.HP = start.Helper.Evaluator.GetValue(EvaluatedType.UnitTotalHp, new UnitInstanceParameters(hero));
+            }
+        }, world).Game;
     }
+
+    private static double TeamDps(FixturePlayer start) => start.Player.Team.Units.Sum(hero =>
+        start.Helper.Evaluator.GetValue(EvaluatedType.UnitAttack, new UnitInstanceParameters(hero)) / hero.Definition.AttackInterval);
 
     private static Timer RunningTimer(TimerType type, TimeSpan left) => new()
     {

@@ -1,4 +1,5 @@
 using Ruda.Battle;
+using Ruda.Data;
 using Ruda.Gesture;
 using Ruda.Vis;
 
@@ -18,7 +19,13 @@ public sealed class HudStage : IDisposable
     public SpellLauncher Launcher => BattleVisual.Instance.spellLauncher;
 
     /// <summary>The shipped world, past the tutorial, with the profile that <paramref name="prepare"/> leaves.</summary>
-    public static HudStage Start(Action<FixturePlayer>? prepare = null) => new(GameDriver.InBattle(prepare));
+    /// <param name="world">Served in place of the shipped world.</param>
+    /// <remarks>The gifts up to the fight's stage count as claimed, so that no gift popup covers the overlay.</remarks>
+    public static HudStage Start(Action<FixturePlayer>? prepare = null, World? world = null) => new(GameDriver.InBattle(start =>
+    {
+        prepare?.Invoke(start);
+        start.Player.Gifts.LastStageClaimedGift = start.World.Fights[start.Player.Progress.Fight].Stage;
+    }, world));
 
     public void Dispose() => Game.Dispose();
 }

@@ -39,11 +39,16 @@ internal static class PrestigeShots
     }
 
     [Shot("prestige_rekindling")]
-    private static GameDriver Rekindling()
+    private static GameDriver Rekindling() => Rekindling(0.8);
+
+    [Shot("prestige_rekindling_late")]
+    private static GameDriver RekindlingLate() => Rekindling(2.1);
+
+    private static GameDriver Rekindling(double seconds)
     {
         var game = Confirmation();
         game.Click("PrestigeConfirmationWindow/Panel/Choices/Prestige/PrestigeButton");
-        game.Run(0.8);
+        game.Run(seconds);
         return game;
     }
 
@@ -98,7 +103,7 @@ internal static class PrestigeShots
     }
 
     [Shot("quest_reward")]
-    private static GameDriver QuestReward() => Chest("QuestChestWood", 1.2);
+    private static GameDriver QuestReward() => Chest("QuestChestWood", 2.2);
 
     [Shot("quest_reward_burst")]
     private static GameDriver QuestRewardBurst() => Chest("QuestChestWood", 0.95);

@@ -58,6 +58,19 @@ internal static class SkillShots
         start.Wallet.Gold = 900;
     });
 
+    /// <summary>A fresh run after a rekindle: a slot but no spell to put in it.</summary>
+    [Shot("spells_empty")]
+    private static GameDriver NoSpells() => Spells(Unspelled);
+
+    [Shot("spells_selection_empty")]
+    private static GameDriver EmptySelection()
+    {
+        var game = Spells(Unspelled);
+        Ruda.Gesture.GameUiController.Instance.OpenSpellSelectionWindow(0);
+        game.Run(0.5);
+        return game;
+    }
+
     [Shot("spells_selection")]
     private static GameDriver Selection()
     {
@@ -80,6 +93,27 @@ internal static class SkillShots
         ManaRechargeWindowController.Show();
         game.Run(0.5);
         return game;
+    }
+
+    /// <summary>With an ad ready and the mana low, the watch button takes clicks.</summary>
+    [Shot("mana_recharge_ready")]
+    private static GameDriver ManaRechargeReady()
+    {
+        var game = Spells(start => start.Player.Mana.Value = 5);
+        game.Host.Ads = new ReadyAds();
+        game.Find<ButtonPanelController>().CloseCurrentWindow();
+        game.Run(1.5);
+        ManaRechargeWindowController.Show();
+        game.Run(0.5);
+        return game;
+    }
+
+    private static void Unspelled(FixturePlayer start)
+    {
+        var spells = start.Player.Spells;
+        spells.UnlockedSpells.Clear();
+        spells.EquippedSpells.Clear();
+        spells.SpellSlots[0] = new Ruda.User.SpellSlot { Unlocked = true };
     }
 
     private static GameDriver Tree(Action<FixturePlayer> prepare, string hero = "Brannock")
@@ -105,5 +139,16 @@ internal static class SkillShots
         game.Click(TabNames.Spells);
         game.Run(0.5);
         return game;
+    }
+
+    private sealed class ReadyAds : Lanternfall.Engine.Platform.IRewardedAds
+    {
+        public void Initialize(string gameId, bool testMode)
+        {
+        }
+
+        public bool IsReady(string? placement = null) => true;
+
+        public void Show(string? placement, Action<Lanternfall.Engine.Platform.AdOutcome> closed) => closed(Lanternfall.Engine.Platform.AdOutcome.Finished);
     }
 }

@@ -1,7 +1,9 @@
 using System.Collections;
 using Ruda.Battle;
+using Ruda.Server.Local;
 using Ruda.Gesture;
 using Ruda.Services;
+using Ruda.Tutorial;
 using Ruda.Sfx;
 using Ruda.Ui;
 using Ruda.User;
@@ -119,12 +121,14 @@ public sealed class BattleState : AppState
     {
         var battle = Battle = new Battle.Battle();
         var analytics = Root.Resolve<AnalyticsMainService>();
-        Context = BattleContext.For(battle, Session, new SceneBattleHost(analytics.HandleGoldRewardAdded, (_, onClose, _) => onClose()));
+        Context = BattleContext.For(battle, Session, new SceneBattleHost(analytics.HandleGoldRewardAdded, OfferFairyReward));
         Bind(battle);
         var view = InScene<Vis.BattleVisual>();
         view.Init(battle.Actions, Session.Events, Session.Player.Team.Units, timers);
+        InitTutorial();
         GameUiController.Instance.Init(battle, view.Actions);
         Session.Events.RewardGenerated += HandleRewardGenerated;
+        Session.Messenger.Popups ??= new RewardPopups();
 
         // Only now, so that everything bound above sees the first fight start.
         battle.Init(Context);
@@ -135,6 +139,22 @@ public sealed class BattleState : AppState
         questSystem = new QuestSystem();
         questSystem.Init(Session.Player, Session.World, battle.Actions, Session.Events, Session.Actions, Session.Helper);
     }
+
+    // A broken tutorial must not keep the player out of the battle.
+    private static void InitTutorial()
+    {
+        try
+        {
+            InScene<TutorialManager>().Init(Root.Resolve<IResourceManager>(), Session.World.Tutorial, Session.Player);
+        }
+        catch (Exception error) when (error is TutorialException or ArgumentException or NotSupportedException or FormatException)
+        {
+            Log.Exception(error);
+        }
+    }
+
+    private static void OfferFairyReward(FairyRewardCollected reward, Action onClose, Action onWatchAd) =>
+        FairyChestInfoWindowController.Show(new FairyChestInfoWindowParam(reward, onClose, onWatchAd));
 
     /// <summary>The order is that of the handlers: analytics sees the profile before an event's request, the view sees it after.</summary>
     private void Bind(IBattle battle)

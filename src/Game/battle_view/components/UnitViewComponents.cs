@@ -1,5 +1,6 @@
 using System.Collections;
 using Ruda.Battle;
+using Ruda.Sfx;
 using Vt;
 using Vt.ResModule;
 
@@ -361,6 +362,9 @@ public sealed class FairyComponent : VisComponent, IColliderPressHandler, IAnima
 
     public void StartFlying()
     {
+        // A moth that was caught before left by switching its object off; switched on, it waits again.
+        animator.SceneObject.SetActive(true);
+        VtAudio.TriggerEvent(SoundEventType.NPC_goldFairyFlyIn, SceneObject);
         animator.SetTrigger("fly");
         animator.SetFloat("flyMoveSpeed", 1f);
         box.Enabled = true;
@@ -379,6 +383,7 @@ public sealed class FairyComponent : VisComponent, IColliderPressHandler, IAnima
     {
         pos = Transform.LocalPosition;
         scale = Transform.LocalScale;
+        VtAudio.TriggerEvent(SoundEventType.NPC_goldFairyCollected, SceneObject);
         animator.SetTrigger("collect");
     }
 

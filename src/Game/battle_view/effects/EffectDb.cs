@@ -1,3 +1,4 @@
+using Ruda.Sfx;
 using Ruda.Ui;
 
 namespace Ruda.Vis;
@@ -7,6 +8,10 @@ public sealed class EffectDb
 {
     public required Template dummyCoinEffect;
     public required Template attackImproveEffect;
+    public required Template<BossIntroduction> bossIntroduction;
+    public required Template<BossIntroduction> bossDefeated;
+    public required Template<BossIntroduction> bossFailed;
+    public required Template<BossIntroduction> nextStageIntroduction;
     public required Template groundAttackEffect;
     public required Template spearAttackEffect;
     public required List<Template> spellLightning;
@@ -65,20 +70,26 @@ public sealed class EffectDb
     private static EffectDb Build()
     {
         static Template T(string name, Func<SceneObject> recipe) => new(name, recipe);
-        static Template<CoinsParticleSystem> Burst(string name, string sprite, int count, bool big = false) =>
-            new(name, () => EffectLooks.CoinBurst(name, EffectLooks.Particle, sprite, count, big));
+        static Template<BossIntroduction> Banner(string name, ButtonLook band, SoundEventType sound) =>
+            new(name, () => EffectLooks.Banner(name, band, sound));
+        static Template<CoinsParticleSystem> Burst(string name, string sprite, int count, EffectLooks.BurstFeel feel, bool big = false) =>
+            new(name, () => EffectLooks.CoinBurst(name, EffectLooks.Particle, sprite, count, feel, big));
 
         return new EffectDb
         {
             dummyCoinEffect = T("GoldText", EffectLooks.GoldText),
             attackImproveEffect = T("FlyingText", EffectLooks.FlyingText),
+            bossIntroduction = Banner("BossIntroduction", ButtonLook.Ember, SoundEventType.UI_bossAnnouncement),
+            bossDefeated = Banner("BossDefeated", ButtonLook.Gold, SoundEventType.UI_bossDefeated),
+            bossFailed = Banner("BossFailed", ButtonLook.Refused, SoundEventType.UI_menuPopDown),
+            nextStageIntroduction = Banner("NextStageIntroduction", ButtonLook.Confirm, SoundEventType.UI_stageNumber),
             groundAttackEffect = T("GroundAttack", EffectLooks.GroundAttack),
             spearAttackEffect = T("SpearAttack", EffectLooks.SpearAttack),
             spellLightning = [T("Lightning_0", EffectLooks.TappedLightning), .. Enumerable.Range(1, 3).Select(level => T($"Lightning_{level}", () => EffectLooks.SkyLightning(level)))],
             spellFirePillar = [T("FirePillar_0", EffectLooks.TappedFirePillar), .. Enumerable.Range(1, 3).Select(level => T($"FirePillar_{level}", () => EffectLooks.FirePillar(level)))],
-            evolutionEffect = T("Evolution", () => EffectLooks.Radiant("Evolution", Theme.Gold)),
-            newUnitUnlockedEffect = T("NewUnitUnlocked", () => EffectLooks.Radiant("NewUnitUnlocked", Theme.Cream)),
-            levelUpEffect = T("LevelUp", () => EffectLooks.Radiant("LevelUp", Theme.Leaf)),
+            evolutionEffect = T("Evolution", () => EffectLooks.Radiant("Evolution", Theme.Gold, SoundEventType.hero_upgradeBall)),
+            newUnitUnlockedEffect = T("NewUnitUnlocked", () => EffectLooks.Radiant("NewUnitUnlocked", Theme.Cream, SoundEventType.UI_unlockSlot)),
+            levelUpEffect = T("LevelUp", () => EffectLooks.Radiant("LevelUp", Theme.Leaf, SoundEventType.UI_levelUpHero)),
             bumpEffect = T("Bump", EffectLooks.Bump),
             impactEffectBoss = T("Impact", EffectLooks.Impact),
             circleCameraEffect = T("CircleCamera", EffectLooks.CircleCamera),
@@ -99,17 +110,17 @@ public sealed class EffectDb
             buffNegativeAttackSpeedAddedEffect = T("BuffSpeedDown", () => EffectLooks.BuffAdded("BuffSpeedDown", "Buff_AttackSpeed", positive: false)),
             buffPositiveDefenceAddedEffect = T("BuffDefenceUp", () => EffectLooks.BuffAdded("BuffDefenceUp", "Buff_Defence", positive: true)),
             buffNegativeDefenceAddedEffect = T("BuffDefenceDown", () => EffectLooks.BuffAdded("BuffDefenceDown", "Buff_Defence", positive: false)),
-            coinsDrop = Burst("CoinsDrop", "Gold", 5),
-            bigCoinsDrop = Burst("BigCoinsDrop", "Gold", 24, big: true),
-            fairyCoinsDrop = Burst("FairyCoinsDrop", "Gold", 12),
-            fairyHcDrop = Burst("FairyHcDrop", "Gem", 5),
-            fairyPrestigeGemsDrop = Burst("FairyPrestigeGemsDrop", "PrestigeGem", 10),
-            fairySkipPotionDrop = Burst("FairySkipPotionDrop", "PotionSkip", 1),
-            fairyHyperPotionDrop = Burst("FairyHyperPotionDrop", "PotionHyper", 1),
-            fairyStrengthPotionDrop = Burst("FairyStrengthPotionDrop", "PotionStrength", 1),
-            fairyManaNormalPotionDrop = Burst("FairyManaNormalPotionDrop", "PotionMana", 1),
-            fairyManaInfinitePotionDrop = Burst("FairyManaInfinitePotionDrop", "PotionInfiniteMana", 1),
-            arrowCoinDrop = Burst("ArrowCoinDrop", "Gold", 3),
+            coinsDrop = Burst("CoinsDrop", "Gold", 5, EffectLooks.Coins(big: false)),
+            bigCoinsDrop = Burst("BigCoinsDrop", "Gold", 24, EffectLooks.Coins(big: true), big: true),
+            fairyCoinsDrop = Burst("FairyCoinsDrop", "Gold", 12, EffectLooks.Coins(big: false)),
+            fairyHcDrop = Burst("FairyHcDrop", "Gem", 5, EffectLooks.Gems),
+            fairyPrestigeGemsDrop = Burst("FairyPrestigeGemsDrop", "PrestigeGem", 10, EffectLooks.PrestigeGems),
+            fairySkipPotionDrop = Burst("FairySkipPotionDrop", "PotionSkip", 1, EffectLooks.Potion),
+            fairyHyperPotionDrop = Burst("FairyHyperPotionDrop", "PotionHyper", 1, EffectLooks.Potion),
+            fairyStrengthPotionDrop = Burst("FairyStrengthPotionDrop", "PotionStrength", 1, EffectLooks.Potion),
+            fairyManaNormalPotionDrop = Burst("FairyManaNormalPotionDrop", "PotionMana", 1, EffectLooks.Potion),
+            fairyManaInfinitePotionDrop = Burst("FairyManaInfinitePotionDrop", "PotionInfiniteMana", 1, EffectLooks.Potion),
+            arrowCoinDrop = Burst("ArrowCoinDrop", "Gold", 3, EffectLooks.Coins(big: false)),
             skillActionEffect = T("SkillAction", EffectLooks.SkillAction),
             effects = [T("SpellTextMessage", EffectLooks.SpellTextMessage), T("FlameEffect", EffectLooks.Flame), T("ExplosionYellow", EffectLooks.Explosion)],
         };

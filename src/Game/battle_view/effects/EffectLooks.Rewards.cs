@@ -22,7 +22,24 @@ internal static partial class EffectLooks
             .Pooled();
     }
 
-    public static SceneObject CoinBurst(string name, Template<JumpingParticle> particle, string sprite, int count, bool big = false) =>
+    /// <summary>What a burst sounds like as its pieces land and as they reach their counter, and which counter bumps.</summary>
+    public sealed record BurstFeel(SoundEventType Landing, SoundEventType Arriving, string Counter);
+
+    /// <summary>Coins ring, gems and prestige gems chime, potions clink; each bumps the counter it flies to.</summary>
+    public static BurstFeel Coins(bool big) => big
+        ? new(SoundEventType.UI_coinsBigDrop, SoundEventType.UI_coinsBigCount, CoinCounter)
+        : new(SoundEventType.UI_coinsSmallDrop, SoundEventType.UI_coinsSmallCount, CoinCounter);
+
+    public static BurstFeel Gems { get; } = new(SoundEventType.UI_gemsDrop, SoundEventType.UI_gemsCount, ResourceCounter);
+
+    public static BurstFeel PrestigeGems { get; } = new(SoundEventType.UI_prestigeGemsDrop, SoundEventType.UI_prestigeGemsCount, ResourceCounter);
+
+    public static BurstFeel Potion { get; } = new(SoundEventType.UI_potionDrop, SoundEventType.UI_gemsCount, ResourceCounter);
+
+    public const string CoinCounter = "Coins/CoinsText/Icon";
+    public const string ResourceCounter = "ResourcePanel/Root/Icon";
+
+    public static SceneObject CoinBurst(string name, Template<JumpingParticle> particle, string sprite, int count, BurstFeel feel, bool big = false) =>
         new SceneObject(name)
             .With(new CoinsParticleSystem
             {
@@ -34,9 +51,9 @@ internal static partial class EffectLooks
                 gravity = 22f,
                 randomizedGround = big ? 0.45f : 0.25f,
                 leavingTime = big ? 0.9f : 0.45f,
-                bumpEffectGoName = "CoinsText",
-                pariclesHitGroundSoundEvent = big ? SoundEventType.UI_coinsBigDrop : SoundEventType.UI_coinsSmallDrop,
-                pariclesHitDestinationSoundEvent = big ? SoundEventType.UI_coinsBigCount : SoundEventType.UI_coinsSmallCount,
+                bumpEffectGoName = feel.Counter,
+                pariclesHitGroundSoundEvent = feel.Landing,
+                pariclesHitDestinationSoundEvent = feel.Arriving,
             })
             .Pooled();
 }

@@ -9,9 +9,13 @@ internal static partial class EffectLooks
 {
     private const float NumberSize = 84f;
 
+    /// <summary>The most a flying number grows as it pops, and how far it may be nudged sideways.</summary>
+    public const float NumberPopPeak = 1.3f;
+    public const float NumberScatter = 0.35f;
+
     // Pops past its size, settles, rises and fades: it must read in the middle of a busy fight.
     private static readonly AnimatorGraph NumberPop = Once(new Clip(1f)
-        .Scale("Body", (0f, 0.3f), (0.12f, 1.3f, Ease.Out), (0.24f, 1f), (1f, 0.85f))
+        .Scale("Body", (0f, 0.3f), (0.12f, NumberPopPeak, Ease.Out), (0.24f, 1f), (1f, 0.85f))
         .MoveY("Body", (0f, 0f), (1f, 0.85f, Ease.Out))
         .Fade("Body", (0f, 1f), (0.6f, 1f), (1f, 0f)));
 
@@ -35,7 +39,7 @@ internal static partial class EffectLooks
     public static SceneObject FlyingText()
     {
         var body = new SceneObject("Body", Label("Label", NumberSize, Theme.Cream)).With(new CanvasGroup());
-        return Effect("FlyingText", NumberPop, OverUnits + 20, body).With(new Scatter { part = body.Transform, halfWidth = 0.35f }).Pooled();
+        return Effect("FlyingText", NumberPop, OverUnits + 20, body).With(new Scatter { part = body.Transform, halfWidth = NumberScatter }).Pooled();
     }
 
     /// <summary>The gold an enemy was worth, next to a coin.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using Ruda.Gesture;
 using Ruda.Data;
+using Ruda.Sfx;
 using Ruda.Shop;
 using Ruda.Ui;
 using Vt;
@@ -17,11 +18,9 @@ public sealed class EffectManager : MonoGod
 {
     private const int FrequentPoolSize = 8;
     private const string PoolTag = "Effects";
-    private const string CoinsTarget = "Coins/CoinsText/Icon";
-    private const string ResourceTarget = "ResourcePanel/Root/Icon";
+    private const string CoinsTarget = EffectLooks.CoinCounter;
+    private const string ResourceTarget = EffectLooks.ResourceCounter;
     private const float TappedBoltReachSquared = EffectLooks.ReachOfTappedBolt * EffectLooks.ReachOfTappedBolt;
-
-    public const string BannerPath = "Templates/Effects/BossIntroduction";
 
     /// <summary>The banners lie on the canvas over the field.</summary>
     public required Transform bannerLayer;
@@ -30,18 +29,22 @@ public sealed class EffectManager : MonoGod
     private IResourceManager resMan = null!;
     private IText textMan = null!;
 
+    // A spell strikes every target in one frame; its sound is heard once for them all.
+    private long spellSoundFrame = -1;
+
     // Banners.
 
-    public BossIntroduction ShowBossFightIntro(string bossName) => ShowBanner(textMan.GetText("STR_BOSS"), bossName);
+    public BossIntroduction ShowBossFightIntro(string bossName) => ShowBanner(effectDb.bossIntroduction, textMan.GetText("STR_BOSS"), bossName);
 
     public BossIntroduction ShowBossDefeated(int stage) => ShowBanner(
+        effectDb.bossDefeated,
         textMan.GetText("STR_BOSS_DEFEATED"),
         stage == 0 ? "First stage clear" : "Stage {0} clear".Replace("{0}", Number(stage), StringComparison.Ordinal));
 
-    // One pooled banner serves all four, so the top line that this one leaves alone is the template's empty one.
-    public BossIntroduction ShowNextStageIntro(int stage) => ShowBanner("", $"{textMan.GetText("STR_STAGE")} {Number(stage)}");
+    /// <summary>The top line stays as its template has it.</summary>
+    public BossIntroduction ShowNextStageIntro(int stage) => ShowBanner(effectDb.nextStageIntroduction, null, $"{textMan.GetText("STR_STAGE")} {Number(stage)}");
 
-    public BossIntroduction ShowBossTimeLeft() => ShowBanner("", textMan.GetText("STR_TIME_LEFT"));
+    public BossIntroduction ShowBossTimeLeft() => ShowBanner(effectDb.bossFailed, "", textMan.GetText("STR_TIME_LEFT"));
 
     // Unit effects.
 
@@ -117,6 +120,17 @@ public sealed class EffectManager : MonoGod
         label.Value = text;
         label.Color = fontColor;
         effect.Transform.LocalScale = new Vector2(scale, scale);
+        KeepOnScreen(effect, label, scale);
+    }
+
+    /// <summary>A long line over a hero at the edge would run off the screen: it is slid in, as far as its widest pop and scatter.</summary>
+    private static void KeepOnScreen(SceneObject effect, Text label, float scale)
+    {
+        var half = ((label.Measure().X / Camera.PixelsPerUnit * EffectLooks.NumberPopPeak / 2f) + EffectLooks.NumberScatter) * scale;
+        var screen = Camera.Main.WorldRect;
+        var x = effect.Transform.Position.X;
+        var inside = half * 2f >= screen.Size.X ? screen.Center.X : Math.Clamp(x, screen.Min.X + half, screen.Max.X - half);
+        effect.Transform.Position = effect.Transform.Position with { X = inside };
     }
 
     public void PlayUnitHitTextEffect(double damage, Visual hitVisual, float elementMultiplier, ElementType attackerElement, float scale)
@@ -141,7 +155,7 @@ public sealed class EffectManager : MonoGod
         PlayFlyingTextEffect("+" + NumberUtils.ConvertToSuffixNotation(hp), visual, effectDb.greenTextColor, 1f);
 
     public void PlayEvolutionIncreaseEffect(double attack, Visual visual) =>
-        PlayFlyingTextEffect(string.Format("{0} x ATTACK", attack.ToString()), visual, effectDb.greenTextColor, 1f);
+        PlayFlyingTextEffect(attack.ToString(System.Globalization.CultureInfo.InvariantCulture) + " x ATTACK", visual, effectDb.greenTextColor, 1f);
 
     public void PlayFlyingGoldRewardEffect(double count, Visual visual)
     {
@@ -227,9 +241,17 @@ public sealed class EffectManager : MonoGod
 
     // Spells.
 
-    public void PlayLightningEffectOnTarget(Visual visual, int power) => PlaySpellOnTarget(effectDb.spellLightning, visual, power, lightning: true);
+    public void PlayLightningEffectOnTarget(Visual visual, int power)
+    {
+        PlaySpellSound(power, SoundEventType.spl_thunderCastSmall, SoundEventType.spl_thunderCastMedium, SoundEventType.spl_thunderCastBig);
+        PlaySpellOnTarget(effectDb.spellLightning, visual, power, lightning: true);
+    }
 
-    public void PlayFirePillarEffectOnTarget(Visual visual, int power) => PlaySpellOnTarget(effectDb.spellFirePillar, visual, power, lightning: false);
+    public void PlayFirePillarEffectOnTarget(Visual visual, int power)
+    {
+        PlaySpellSound(power, SoundEventType.spl_fireballCastSmall, SoundEventType.spl_fireballCastMedium, SoundEventType.spl_fireballCastBig);
+        PlaySpellOnTarget(effectDb.spellFirePillar, visual, power, lightning: false);
+    }
 
     public void PlayTextSpellMessage(string textKey)
     {
@@ -392,6 +414,15 @@ public sealed class EffectManager : MonoGod
         }
     }
 
+    private void PlaySpellSound(int power, SoundEventType small, SoundEventType medium, SoundEventType big)
+    {
+        if (spellSoundFrame != Time.FrameCount)
+        {
+            spellSoundFrame = Time.FrameCount;
+            VtAudio.TriggerEvent(power switch { <= 1 => small, 2 => medium, _ => big }, SceneObject);
+        }
+    }
+
     private void PlaySpellOnTarget(List<Template> levels, Visual visual, int power, bool lightning)
     {
         var tap = Camera.Main.ScreenToWorld(Stage.Current.Input.PointerPosition);
@@ -428,10 +459,14 @@ public sealed class EffectManager : MonoGod
 
     private static string Number(int stage) => stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    private BossIntroduction ShowBanner(string top, string main)
+    private BossIntroduction ShowBanner(Template<BossIntroduction> template, string? top, string main)
     {
-        var banner = resMan.MakeInstance<BossIntroduction>(resMan.Load<Template>(BannerPath), bannerLayer);
-        banner.SetTopText(top);
+        var banner = resMan.Make(template, bannerLayer);
+        if (top is not null)
+        {
+            banner.SetTopText(top);
+        }
+
         banner.SetMainText(main);
         return banner;
     }

@@ -9,6 +9,9 @@ internal static class FxPieces
     /// <summary>Above every unit, whose orders run from 0 to 1000.</summary>
     public const int OverUnits = 1500;
 
+    /// <summary>Under every unit and over the field.</summary>
+    public const int BehindUnits = 0;
+
     private static readonly IStateBehaviour Finished = new EffectFinishedSMB();
 
     /// <summary>A picture <paramref name="width"/> world units wide, centred on its object.</summary>

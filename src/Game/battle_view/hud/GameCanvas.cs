@@ -1,3 +1,6 @@
+using Ruda.AutoLevel;
+using Ruda.Ra;
+using Ruda.Tutorial;
 using Ruda.Ui;
 using Ruda.Vis;
 using Vt.Ui;
@@ -16,7 +19,9 @@ public static class GameCanvas
         var prestigeTab = buttonPanel.buttons.Find(button => button.SceneObject.Name == TabNames.Prestige)!.Transform;
         var top = HudLayout.Build(out var view, resources.icon.Transform, gemBump, prestigeTab);
 
-        var waves = WaveProgression.Build().CenteredAt(Anchor.Top, 24f, -62f).Out(out WaveProgression waveProgression);
+        // Between the gold pill and the options button, level with them.
+        var waves = WaveProgression.Build().CenteredAt(Anchor.Top, 56f, -Theme.Margin - (HudLayout.TopBarHeight / 2f))
+            .Out(out WaveProgression waveProgression);
         var timers = TimersUi.Build().At(Anchor.TopRight, -Theme.Margin, -280f).Out(out TimersUi timersUi);
         var skills = SkillsActivationPanelController.Build().CenteredAt(Anchor.Bottom, 0f, Theme.TabStripHeight + 256f)
             .Out(out SkillsActivationPanelController skillPanel);
@@ -50,12 +55,16 @@ public static class GameCanvas
             circleTransitionEffect = circleShader,
         });
 
+        // Before the windows: the team tab reads its setting as it wakes.
+        hud.Add(new AutoLevelUp());
+
         // Escape with nothing open asks whether to leave the game. It has no graphic, so it takes no presses.
         var quit = new SceneObject("QuitButton").With(out VtButton quitButton, new VtButton { ignoreTouchBlocker = true })
             .With(new BackKey { KeyName = BackKey.Quit });
         quitButton.Clicked += controller.QuitApp;
         hud.WithChildren(quit);
-        return MainCanvas("GameCanvas", [hud, Quests(), SpellSwitcherPlace(), ManaRechargePlace(), .. tabs, .. popups]);
+        return MainCanvas(
+            "GameCanvas", [hud, Quests(), SpellSwitcherPlace(), ManaRechargePlace(), .. tabs, ReminderLayout.Build(), .. popups, TutorialLayout.Build()]);
     }
 
     /// <summary>At the left, just below the fight.</summary>

@@ -13,6 +13,14 @@ public static class HudLayout
     private const float TimerBarWidth = 520f;
     private const float FightPanelTop = -140f;
 
+    /// <summary>The gold pill, the stage pill and the options button stand this high, side by side.</summary>
+    public const float TopBarHeight = 88f;
+
+    private static readonly TextStyle CoinsStyle = TextStyle.Number with { Size = 46f, Color = Theme.Gold };
+
+    /// <summary>A dark disc, like the pills beside it.</summary>
+    private static readonly ButtonLook RoundQuiet = new(Theme.Plum, Theme.Ink, radius: 48f, gloss: 0.12f);
+
     /// <summary>A counter's swell, on "Bump" or "play".</summary>
     public static readonly AnimatorGraph Bumping = new AnimatorGraph(
             new AnimatorState("Idle", new Clip(0f)),
@@ -20,7 +28,8 @@ public static class HudLayout
         .OnTrigger(null, "Bump", "Bump")
         .OnTrigger(null, "play", "Bump");
 
-    private static readonly Template<CustomParticle> Flight = new("ParticleFlight", () =>
+    /// <summary>A particle's flight to a counter: a quick arc that speeds up and shrinks as it lands.</summary>
+    public static readonly Template<CustomParticle> Flight = new("ParticleFlight", () =>
         new SceneObject("ParticleFlight").Size(0f).With(new CustomParticle
         {
             distanceCurve = new Curve((0f, 0f), (0.55f, 1f, Ease.In)),
@@ -42,13 +51,13 @@ public static class HudLayout
     public static SceneObject[] Build(out GameUiView view, Transform gemTarget, Animator gemIcon, Transform prestigeTarget)
     {
         // Coin bursts of the battle fly to "Coins/CoinsText/Icon".
-        var coinIcon = Icon("Gold", 64f).Named("Icon").With(out Animator coinBump, new Animator(Bumping));
-        var coinsRow = Row(Theme.SmallGap, coinIcon, Label(out var coinsText, TextStyle.Number).Named("Value").Align(Anchor.Left).MinWidth(150f))
+        var coinIcon = Icon("Gold", 72f).Named("Icon").With(out Animator coinBump, new Animator(Bumping));
+        var coinsRow = Row(Theme.SmallGap, coinIcon, Label(out var coinsText, CoinsStyle).Named("Value").Align(Anchor.Left).MinWidth(170f))
             .Named("CoinsText");
-        var gold = Pill(coinsRow).Named("Coins").At(Anchor.TopLeft, Theme.Margin, -Theme.Margin);
+        var gold = Pill(coinsRow).Named("Coins").MinHeight(TopBarHeight).At(Anchor.TopLeft, Theme.Margin, -Theme.Margin);
 
-        var options = IconButton(out var optionsButton, "OptionsButton", "Gear", ButtonLook.Quiet, 100f)
-            .At(Anchor.TopRight, -Theme.Margin, -18f);
+        var options = IconButton(out var optionsButton, "OptionsButton", "Gear", RoundQuiet, TopBarHeight + 8f)
+            .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin + 4f);
 
         var killed = Pill(Icon("Skull", 52f), Label(out var killedText, TextStyle.Number).Named("Killed"))
             .Named("KilledCounter").CenteredAt(Anchor.Top, 0f, FightPanelTop - 44f).With(out Animator killedBump, new Animator(Bumping));

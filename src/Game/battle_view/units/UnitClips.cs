@@ -102,13 +102,16 @@ public static class UnitClips
         .Rotate(Part("offhand"), (0f, 0f), (0.3f, -15f * dir), (StrikeTime, 20f * dir, Ease.In), (0.9f, 0f))
         .Rotate(Part("head"), (0f, 0f), (0.3f, 5f * dir), (StrikeTime, -6f * dir), (0.9f, 0f))
         .ScaleY(Part("body"), (0f, 1f), (0.3f, 0.94f), (StrikeTime, 1.06f, Ease.In), (0.9f, 1f))
-        .Event(StrikeTime, "Attack");
+        .Event(0.22f, UnitVoice.Swing)
+        .Event(StrikeTime, "Attack")
+        .Event(StrikeTime, UnitVoice.Strike);
 
     private static Clip Cast(float dir) => new Clip(0.8f)
         .Rotate(Part("weapon"), (0f, 0f), (0.25f, 45f * dir, Ease.Out), (0.55f, 45f * dir), (0.8f, 0f))
         .Rotate(Part("offhand"), (0f, 0f), (0.25f, 30f * dir, Ease.Out), (0.55f, 30f * dir), (0.8f, 0f))
         .MoveY(Body, (0f, 0f), (0.25f, 0.08f, Ease.Out), (0.55f, 0.08f), (0.8f, 0f, Ease.In))
-        .ScaleY(Part("body"), (0f, 1f), (0.25f, 1.06f), (0.8f, 1f));
+        .ScaleY(Part("body"), (0f, 1f), (0.25f, 1.06f), (0.8f, 1f))
+        .Event(0.05f, UnitVoice.Cast);
 
     private static Clip Flinch(float dir) => new Clip(0.3f)
         .MoveX(Body, (0f, 0f), (0.06f, -0.08f * dir, Ease.Out), (0.3f, 0f))
@@ -131,10 +134,11 @@ public static class UnitClips
         .MoveY(Body, (0.8f, 0f), (2.2f, 6f, Ease.In))
         .Fade("Shadow", (0.8f, 1f), (1.2f, 0f));
 
-    // Hop up a little, then topple backwards.
+    // Hop up a little, then topple backwards, and go up in a puff as the body lands.
     private static Clip Fall(float dir) => new Clip(0.6f)
         .MoveY(Body, (0f, 0f), (0.15f, 0.12f, Ease.Out), (0.5f, 0f, Ease.In))
         .Rotate(Body, (0f, 0f), (0.15f, -6f * dir, Ease.Out), (0.5f, 85f * dir, Ease.In))
         .Rotate(Part("head"), (0f, 0f), (0.5f, 15f * dir))
-        .Scale("Shadow", (0f, 1f), (0.5f, 1.3f));
+        .Scale("Shadow", (0f, 1f), (0.5f, 1.3f))
+        .Event(0.5f, "Death");
 }

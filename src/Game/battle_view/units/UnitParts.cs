@@ -18,6 +18,9 @@ public static class UnitParts
         new(ComponentConst.BuffIcons, BuffIcons),
     ];
 
+    private static readonly string[] RewardIconGroups =
+        ["icons/products", "icons/potions", "icons/chests", "icons/gifts", "icons/currencies", "icons/tabs", "icons/ui"];
+
     public static IconDb Icons() => new()
     {
         DefaultIcons =
@@ -26,6 +29,10 @@ public static class UnitParts
 
             // Each spell's button and its in-battle glyph, for the spell switcher and the charge.
             .. Art.Names.Where(name => Art.GroupOf(name) == "icons/spells").Select(Art.Sprite),
+
+            // The products, rewards and gifts of the shop and the reward popups, and the face of a hero given as a gift.
+            .. Art.Names.Where(name => RewardIconGroups.Contains(Art.GroupOf(name))).Select(Art.Sprite),
+            .. Art.Names.Where(name => Art.Names.Contains(name + "_Evolved")).Select(name => Art.Sprite(name + "_Portrait")),
         ],
     };
 
@@ -76,11 +83,17 @@ public static class UnitParts
             buffIcons = [new("Damage", Art.Sprite("Buff_Damage")), new("AttackSpeed", Art.Sprite("Buff_AttackSpeed"))],
         });
 
+    private static readonly AnimatorGraph IconPop = AnimatorGraph.Playing(new Clip(0.25f)
+        .Active("Root", (0f, true))
+        .Scale("Root", (0f, 0.3f), (0.15f, 1.2f, Ease.Out), (0.25f, 1f)));
+
     private static SceneObject BuffIcon()
     {
         var icon = Sprite("Icon", 0.28f);
         var arrow = Sprite("Arrow", 0.16f).At(0.12f, -0.08f);
         var root = new SceneObject("Root", icon, arrow);
+
+        // The icon hides its root as it wakes; each time it is switched on, this pops the root back in.
         return new SceneObject("BuffIcon", root).With(new BuffIcon
         {
             iconRenderer = icon.GetComponent<SpriteRenderer>()!,
@@ -88,7 +101,7 @@ public static class UnitParts
             arrowUp = Art.Sprite("ArrowUp"),
             arrowDown = Art.Sprite("ArrowDown"),
             root = root,
-        });
+        }).With(new Animator(IconPop));
     }
 
     private static SceneObject Rect(string name, BoxStyle style, float width, float height)

@@ -12,6 +12,10 @@ public static class UnitTemplates
     public const string Container = "Unit-Container";
     public const string EvolvedSuffix = "_Evolved";
 
+    /// <summary>How tall a figure stands on the field, and a boss; taller drawings are shrunk to it, smaller ones left as drawn.</summary>
+    public const float FigureHeight = 1.12f;
+    public const float BossHeight = 2.3f;
+
     private static readonly Dictionary<string, Template> Containers = [];
 
     public static bool Exists(string name) => Art.Names.Contains(name) && Art.GroupOf(name) == "figures";
@@ -37,6 +41,11 @@ public static class UnitTemplates
             .With(new BoxCollider2D { Offset = bounds.Center, Size = bounds.Size })
             .With(new AttackComponent { TemplateComponent = true, Id = ComponentConst.AttackComponent })
             .With(new PoolItem());
+        view.Transform.LocalScale = new Vector2(StandingScale(bounds.Size.Y));
+        if (!IsMoth(name))
+        {
+            view.Add(UnitVoice.For(name, bounds.Size.Y, IsHero(name)));
+        }
 
         if (Exists(name + EvolvedSuffix))
         {
@@ -45,6 +54,12 @@ public static class UnitTemplates
 
         return view;
     }
+
+    /// <summary>The scale that brings a figure drawn <paramref name="height"/> units tall to its height on the field.</summary>
+    public static float StandingScale(float height) =>
+        MathF.Min(1f, (height >= UnitVoice.BossHeight ? BossHeight : FigureHeight) / height);
+
+    private static bool IsHero(string name) => Root.Instance.LoadedSession?.World.Units.Values.Any(unit => unit.Visual == name) ?? false;
 
     private static bool IsMoth(string name) => Root.Instance.LoadedSession?.World.Fairies.ContainsKey(name) ?? name.StartsWith("Moth", StringComparison.Ordinal);
 

@@ -2,6 +2,7 @@ using Lanternfall.Engine.Platform;
 using Ruda.Battle;
 using Ruda.Data;
 using Ruda.Experiments;
+using Ruda.Tutorial;
 using Ruda.User;
 using Vt.Sl;
 using Properties = System.Collections.Generic.Dictionary<string, object?>;
@@ -17,6 +18,7 @@ public sealed partial class ExponeaAnalytics : Service, IAnalyticsHandler, IAnal
     private readonly Dictionary<Event, bool> registeredEvents = [];
     private IAnalyticsClient? client;
     private SessionEvents? rudaEvents;
+    private TutorialManager? tutorial;
     private bool sessionInitialized;
     private bool paused;
     private string platform = "";
@@ -76,14 +78,15 @@ public sealed partial class ExponeaAnalytics : Service, IAnalyticsHandler, IAnal
     }
 
     /// <summary>
-    /// A battle's end clears the idle reward's subscribers, so each battle entry subscribes again; taking it off first keeps it
-    /// to one subscription.
+    /// A battle's end clears the idle reward's subscribers, so each battle entry subscribes again, to it and to the tutorial;
+    /// taking each off first keeps it to one subscription.
     /// </summary>
     public void HandleBattleEntered(SessionEvents events)
     {
         if (sessionInitialized)
         {
             WatchRudaRewards(events);
+            WatchTutorial();
         }
     }
 
@@ -274,6 +277,10 @@ public sealed partial class ExponeaAnalytics : Service, IAnalyticsHandler, IAnal
 
         rudaEvents?.RudaRewardAdded -= HandleRudaReward;
         rudaEvents = null;
+
+        // The manager's event is static: left on, it would outlive a reset and report every step twice.
+        TutorialManager.OnInit -= HandleTutorialInit;
+        UnwatchSteps();
     }
 
     private static void SaveServiceData() => Session.Actions.UpdateServiceData(Player.ServiceData);
@@ -288,6 +295,7 @@ public sealed partial class ExponeaAnalytics : Service, IAnalyticsHandler, IAnal
 
     private void StartAnalyticsSession()
     {
+        WatchTutorial();
         WatchRudaRewards(Session.Events);
         var data = Data;
         data.SessionNumber++;
@@ -318,6 +326,33 @@ public sealed partial class ExponeaAnalytics : Service, IAnalyticsHandler, IAnal
         events.RudaRewardAdded -= HandleRudaReward;
         events.RudaRewardAdded += HandleRudaReward;
         rudaEvents = events;
+    }
+
+    private void WatchTutorial()
+    {
+        TutorialManager.OnInit -= HandleTutorialInit;
+        TutorialManager.OnInit += HandleTutorialInit;
+    }
+
+    private void HandleTutorialInit(TutorialManager manager)
+    {
+        UnwatchSteps();
+        tutorial = manager;
+        manager.StepStarted += HandleTutorialStepStarted;
+        manager.StepSkipped += HandleTutorialStepSkipped;
+        manager.StepFinished += HandleTutorialStepFinished;
+    }
+
+    private void UnwatchSteps()
+    {
+        if (tutorial is { } manager)
+        {
+            manager.StepStarted -= HandleTutorialStepStarted;
+            manager.StepSkipped -= HandleTutorialStepSkipped;
+            manager.StepFinished -= HandleTutorialStepFinished;
+        }
+
+        tutorial = null;
     }
 
     private void HandleRudaReward(RudaRewardAddedArgs args)

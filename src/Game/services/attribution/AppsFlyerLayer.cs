@@ -1,5 +1,6 @@
 using Lanternfall.Engine.Platform;
 using Ruda.User;
+using Vt.Sl;
 
 namespace Ruda.Services;
 
@@ -7,6 +8,9 @@ namespace Ruda.Services;
 public static class AppsFlyerLayer
 {
     public const string CallbackObjectName = "AppsFlyerTrackerCallbacks";
+
+    /// <summary>The player's own answer on this device: 1 for yes, 0 for no; missing until the player has been asked.</summary>
+    public const string AnswerKey = "attributionanswer";
 
     private static bool enabled;
 
@@ -16,12 +20,16 @@ public static class AppsFlyerLayer
     /// <summary>The customer id given to the library when it starts.</summary>
     public static string UserId { get; set; } = "";
 
-    /// <summary>Setting it stores the consent in the profile.</summary>
+    /// <summary>
+    /// Setting it stores the consent in the profile. A new profile comes with the consent set, though nobody asked the player, so
+    /// it is taken only together with the player's own answer (<see cref="Answer"/>); otherwise it is a refusal.
+    /// </summary>
     public static bool Enabled
     {
         get => enabled;
         set
         {
+            value = value && PlayerSaidYes();
             if (!IsStarted)
             {
                 enabled = false;
@@ -45,6 +53,17 @@ public static class AppsFlyerLayer
     }
 
     private static IAttributionClient Library => Stage.Current.Host.Attribution;
+
+    private static IPrefs Prefs => Root.Resolve<IPrefs>();
+
+    /// <summary>What the player chose in the consent window: kept, then applied.</summary>
+    public static void Answer(bool consent)
+    {
+        Prefs.Save(AnswerKey, consent ? 1 : 0);
+        Enabled = consent;
+    }
+
+    private static bool PlayerSaidYes() => Prefs.HasKey(AnswerKey) && Prefs.GetInt(AnswerKey) == 1;
 
     private static bool IsStarted => startedLibrary == Library;
 

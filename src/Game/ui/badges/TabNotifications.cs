@@ -77,7 +77,8 @@ public sealed class ExistsFreeItemInShop : NotificationBase
         return false;
     }
 
+    // The shop's own rule, so that the badge never counts an ad that the shop would not offer.
     private bool IsAvailable(AdProductDefinition product) =>
         product.Type is AdProductType.hc or AdProductType.sc or AdProductType.mana
-        && Session.Helper.CanWatchAdProductAd(product) && Root.Resolve<IAds>().IsReady();
+        && AdShopItem.ResolveState(product, Session.Helper, Root.Resolve<IAds>()) == AdState.Available;
 }

@@ -17,6 +17,7 @@ public sealed class Cheat : MonoGod
         [Key.U] = new UnlockAllUnits(),
         [Key.R] = new ResetSpeed(),
         [Key.P] = new Pause(),
+        [Key.X] = new CollectsGifts(),
         [Key.Q] = new UpdateQuestProgress(),
         [Key.Up] = new ChangeSpeed(+0.1f),
         [Key.Down] = new ChangeSpeed(-0.1f),

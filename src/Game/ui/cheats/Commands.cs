@@ -1,5 +1,6 @@
 using Ruda.Data;
 using Ruda.Gesture;
+using Ruda.Ui;
 using Ruda.User;
 using Vt;
 using Vt.Sl;
@@ -79,6 +80,18 @@ public sealed class CloseAllWindow : Command
     {
         GameUiController.Instance.ButtonPanel.CloseCurrentWindow();
         Root.Resolve<IUi>().CloseAllWindows();
+    }
+}
+
+/// <summary>Collects every gift popup that is up, as its collect button would.</summary>
+public sealed class CollectsGifts : Command
+{
+    public override void Do()
+    {
+        foreach (var popup in Stage.Current.FindAll<GiftRewardWindowController>())
+        {
+            popup.HandleCollect();
+        }
     }
 }
 

@@ -19,5 +19,5 @@ public sealed class ConsentWindowController : PopupWindowController<ConsentWindo
         view.SetAppsflyerText(Ctx.TextMan.GetNonCapitalizedText("STR_CONSENT_TEXT_APPSFLYER"));
     }
 
-    private static void HandleAppsFlyerStateChanged(bool on) => AppsFlyerLayer.Enabled = on;
+    private static void HandleAppsFlyerStateChanged(bool on) => AppsFlyerLayer.Answer(on);
 }

@@ -188,11 +188,19 @@ public sealed class SkillsActivationButton : MonoGod
         }
     }
 
-    protected override void AwakeMe() => button.OnClick += _ => clickAction?.Invoke();
+    // On the click listeners, which the tutorial's and the bot's presses fire as well as a tap.
+    protected override void AwakeMe() => button.Clicked += () => clickAction?.Invoke();
 
     private static SceneObject Make()
     {
-        var glowPiece = Icon("Fx_Glow", Size * 1.45f).Named("Glow").Tint(Theme.Gold.WithAlpha(0.85f)).At(Anchor.Center).Playing(Pulsing).Inactive();
+        // The ring covers the halo's bright middle, so the halo must reach well beyond it to be seen; the rim says "ready" up close.
+        var halo = new SceneObject("Halo",
+                Icon("Fx_Glow", Size * 2.4f).Named("Wide").Tint(Theme.Gold).At(Anchor.Center),
+                Shape(Theme.Disc(Theme.Gold.WithAlpha(0.2f)) with { OutlineWidth = 0f }).Named("Far").Size(Size + 64f).At(Anchor.Center),
+                Shape(Theme.Disc(Theme.Gold.WithAlpha(0.3f)) with { OutlineWidth = 0f }).Named("Near").Size(Size + 34f).At(Anchor.Center))
+            .Size(Size).At(Anchor.Center).Playing(Pulsing);
+        var rim = Shape(Theme.Flat(Color.Clear) with { Outline = Theme.Gold, OutlineWidth = 12f }).Named("Rim").Size(Size + 16f).At(Anchor.Center);
+        var glowPiece = new SceneObject("Glow", halo, rim).Size(Size).At(Anchor.Center).Inactive();
         var ring = Shape(Theme.Disc(Theme.Night)).Named("Ring").Size(Size).At(Anchor.Center);
         var fill = Shape(Theme.Flat(Color.White)).Named("Fill").Size(Size).At(Anchor.Center).Out(out Box fillBox);
         fillBox.FillMethod = FillMethod.Radial;

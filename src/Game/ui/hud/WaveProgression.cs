@@ -12,7 +12,7 @@ public sealed class WaveProgression : MonoGod
 {
     private const float ArrowSlideSeconds = 0.2f;
     private const float BumpIntensity = 1.5f;
-    private const float StageDiscSize = 64f;
+    private const float StageDiscSize = 80f;
 
     public required Text currentStageText;
     public required Text nextStageText;
@@ -30,18 +30,18 @@ public sealed class WaveProgression : MonoGod
     /// <summary>The stage pill: the stage's number, its fights, and the next stage's number.</summary>
     public static SceneObject Build()
     {
-        var current = Label(out var currentText, TextStyle.Tag with { Size = 32f }).Fill().Named("Stage");
-        var next = Label(out var nextText, TextStyle.Tag with { Size = 28f, Color = Theme.Mute }).Named("Stage");
-        var line = Shape(Theme.Flat(Theme.Cream.WithAlpha(0.85f))).Named("Line").Height(6f).Across(Anchor.Center, 0f, 6f);
-        var marker = Shape(Theme.Flat(Color.Clear) with { Outline = Theme.Gold, OutlineWidth = 6f }).Named("Arrow").Size(50f)
+        var current = Label(out var currentText, TextStyle.Tag with { Size = 42f }).Fill().Named("Stage");
+        var next = Label(out var nextText, TextStyle.Tag with { Size = 34f, Color = Theme.Mute }).Named("Stage");
+        var line = Shape(Theme.Flat(Theme.Gold.WithAlpha(0.9f))).Named("Line").Height(7f).Across(Anchor.Center, 0f, 6f);
+        var marker = Shape(Theme.Flat(Color.Clear) with { Outline = Theme.Cream, OutlineWidth = 6f }).Named("Arrow").Size(54f)
             .At(Anchor.Left).Out(out Transform arrowTr);
         arrowTr.Pivot = Anchor.Center;
-        var strip = Row(14f, line, marker).Named("Waves").MinHeight(64f).Padded(new Insets(6f, 0f));
+        var strip = Row(12f, line, marker).Named("Waves").MinHeight(StageDiscSize).Padded(new Insets(6f, 0f));
         return Pill(
                 Shape(Theme.Disc(Theme.Ember)).Named("CurrentStage").Size(StageDiscSize).WithChildren(current),
                 strip,
                 Row(next).Named("NextStage").On(Theme.Disc(Theme.Card)).Padded(new Insets(12f, 0f)).MinWidth(StageDiscSize - 8f).Height(StageDiscSize - 8f))
-            .Named("WaveProgression").Padded(new Insets(8f, 6f, 10f, 6f))
+            .Named("WaveProgression").Padded(new Insets(6f, 4f, 8f, 4f))
             .With(out Canvas canvas, new Canvas())
             .With(out StageUiVisibilityController visibility, new StageUiVisibilityController { canvas = canvas })
             .With(new WaveProgression
@@ -137,10 +137,10 @@ public sealed class WaveItem : MonoGod
 {
     public static readonly Template<WaveItem> Template = new("WaveItem", () =>
     {
-        var normal = Shape(Theme.Disc(Theme.Night) with { OutlineWidth = 5f }).Named("Normal").Size(30f).At(Anchor.Center);
-        var selection = Shape(Theme.Disc(Theme.Cream) with { OutlineWidth = 5f }).Named("Selection").Size(30f).At(Anchor.Center);
-        var boss = Icon("Skull", 52f).Named("Boss").At(Anchor.Center);
-        return new SceneObject("WaveItem", normal, selection, boss).Size(52f)
+        var normal = Shape(Theme.Disc(Theme.Night) with { OutlineWidth = 5f }).Named("Normal").Size(32f).At(Anchor.Center);
+        var selection = Shape(Theme.Disc(Theme.Gold) with { OutlineWidth = 5f }).Named("Selection").Size(32f).At(Anchor.Center);
+        var boss = Icon("Skull", 64f).Named("Boss").At(Anchor.Center);
+        return new SceneObject("WaveItem", normal, selection, boss).Size(56f)
             .With(out SkillPurchaseBump bump, new SkillPurchaseBump())
             .With(new WaveItem { bossWaveContainer = boss, normalWaveContainer = normal, selection = selection, Bump = bump });
     });

@@ -37,8 +37,14 @@ public static partial class Kit
     }
 
     /// <summary>The rose cross, which Escape clicks too. Bind its <see cref="Lanternfall.Engine.Ui.Button.Clicked"/>.</summary>
-    public static SceneObject CloseButton(out VtButton button, string? backKeyName = null) =>
-        IconButton(out button, "CloseButton", "Close", ButtonLook.Danger, 104f).OnBackKey(backKeyName);
+    public static SceneObject CloseButton(out VtButton button, string? backKeyName = null)
+    {
+        var cross = IconButton(out button, "CloseButton", "Close", ButtonLook.Danger, 104f).OnBackKey(backKeyName);
+
+        // Whatever the tutorial has switched off, a popup can always be left.
+        button.ignoreTouchBlocker = backKeyName is null;
+        return cross;
+    }
 
     /// <summary>
     /// Makes a button of any piece (a card, a portrait, an icon), which lightens under the pointer and darkens while grey.

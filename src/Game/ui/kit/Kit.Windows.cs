@@ -83,6 +83,8 @@ public static partial class Kit
         return sheet.With(new EmbeddedWindowAnimator());
     }
 
+    private static readonly HashSet<string> WaysOut = ["CloseButton", "CollectButton", "ConfirmButton", "OkButton", "YesButton", "NoButton"];
+
     private static SceneObject PanelOf(SceneObject popup) =>
         popup.Transform.Find(PopupClips.Panel)?.SceneObject ?? throw new ArgumentException($"{popup.Name} is not a popup.", nameof(popup));
 
@@ -94,6 +96,12 @@ public static partial class Kit
         if (title is not null)
         {
             panel.WithChildren(Ribbon(title).CenteredAt(Anchor.Top));
+        }
+
+        // The ways out of a popup take presses whatever buttons the tutorial has switched off.
+        foreach (var button in panel.GetComponentsInChildren<VtButton>(includeInactive: true).Where(button => WaysOut.Contains(button.SceneObject.Name)))
+        {
+            button.ignoreTouchBlocker = true;
         }
 
         var dim = Shape(new BoxStyle { Fill = Theme.Dim }).Named("Dim").Fill(-Theme.Margin).CatchingPresses();

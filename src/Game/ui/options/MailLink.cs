@@ -14,6 +14,6 @@ public static partial class MailLink
     /// <summary>Percent-encodes all but the unreserved characters, a byte of UTF-8 at a time.</summary>
     public static string Escape(string text) => Uri.EscapeDataString(text);
 
-    [GeneratedRegex(@"^[A-Za-z0-9._%+-]+@[A-Za-z0-9-]+(\.[A-Za-z0-9-]+)+$")]
+    [GeneratedRegex(@"^[A-Za-z0-9._+-]+@[A-Za-z0-9-]+(\.[A-Za-z0-9-]+)+$")]
     private static partial Regex PlainAddress();
 }

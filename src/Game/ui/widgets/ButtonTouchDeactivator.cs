@@ -16,13 +16,16 @@ public sealed class ButtonTouchDeactivator : MonoGod
 
     public void UnregisterButton(VtButton button) => buttons.Remove(button);
 
-    /// <summary>Each name spares the first button whose path contains it.</summary>
+    /// <summary>Each name spares the first button whose path contains it, a shown and clickable one before others.</summary>
     public void DeactiveAllExcept(params string[] names)
     {
         SetAll(on: false);
         foreach (var name in names)
         {
-            if (buttons.Find(button => button.Transform.Path.Contains(name)) is { } spared)
+            // A shown, clickable button first: one of several alike may be hidden or off, and sparing it would leave the live one dead.
+            if ((buttons.Find(button => button.SceneObject.ActiveInHierarchy && button.Interactable && button.Transform.Path.Contains(name))
+                    ?? buttons.Find(button => button.SceneObject.ActiveInHierarchy && button.Transform.Path.Contains(name))
+                    ?? buttons.Find(button => button.Transform.Path.Contains(name))) is { } spared)
             {
                 SetRaycastTargetOnTargetGraphic(spared, true);
             }

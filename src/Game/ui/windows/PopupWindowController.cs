@@ -1,10 +1,18 @@
 namespace Ruda.Ui;
 
+/// <summary>Any popup, whatever its view and parameter.</summary>
+public interface IPopupWindow
+{
+    WindowView View { get; }
+}
+
 /// <summary>A window over the dimmed field. Most are made when shown and destroyed once closed.</summary>
-public abstract class PopupWindowController<V, P> : WindowController<V, P>
+public abstract class PopupWindowController<V, P> : WindowController<V, P>, IPopupWindow
     where V : WindowView
     where P : WindowParam
 {
+    WindowView IPopupWindow.View => view;
+
     /// <summary>Raised at the start of every <see cref="Close"/>.</summary>
     public Action? ClosedStarted { get; set; }
 

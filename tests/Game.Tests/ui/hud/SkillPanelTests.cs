@@ -31,6 +31,11 @@ public sealed class SkillPanelTests
         // The skill's own show slows the battle for a moment, so the charge has moved less than a second.
         Assert.InRange(button.fillImage.FillAmount, 0.01f, 0.1f);
         Assert.InRange(int.Parse(button.timerText.Value), 28, 29);
+
+        // The tutorial and the bot press by the click listeners alone, without a pointer.
+        Button(hud, Marisol).button.FireClicked();
+        game.Run(0.5);
+        Assert.Equal([Brannock, Marisol], activated);
     }
 
     [Theory]

@@ -21,6 +21,9 @@ public sealed class PrestigeTests
             start.UnlockHero("Marisol");
             start.Wallet.HC = 200;
             start.GoToFight(Stage(start.World, 34));
+
+            // Claimed on the way, so that no gift popup covers the choice.
+            start.Player.Gifts.LastStageClaimedGift = 34;
         });
         var reward = game.Session.Helper.Evaluator.GetValue(
             Ruda.Battle.Eval.EvaluatedType.PrestigeGemsReward, new Ruda.Battle.Eval.FightParam(game.Session.Helper.CurrentFight));
@@ -121,7 +124,8 @@ public sealed class PrestigeTests
     [InlineData(UpgradeModificator.ExpMultiplication, 0f, "x 1")]
     [InlineData(UpgradeModificator.ExpMultiplication, 0.25f, "/ 4")]
     [InlineData(UpgradeModificator.ExpMultiplication, 4f, "x 4")]
-    [InlineData(UpgradeModificator.ExpMultiplication, 1.5f, "x 1.5")]
+    [InlineData(UpgradeModificator.ExpMultiplication, 1.5f, "x 2")]
+    [InlineData(UpgradeModificator.ExpMultiplication, 0.3f, "/ 3")]
     [InlineData(UpgradeModificator.ExpMultiplication, 2500f, "x 2.5K")]
     public void A_summed_effect_reads_as_the_player_expects(UpgradeModificator modifier, float sum, string text) =>
         Assert.Equal(text, PrestigeStatsWindowController.GetPrestigeInreaseText(modifier, sum));
@@ -138,7 +142,7 @@ public sealed class PrestigeTests
         game.Run(0.5);
         var lines = game.Find<PrestigeStatsWindowView>().statsContainer.Children
             .ToDictionary(line => line.SceneObject.Name, line => line.SceneObject.GetComponent<PrestigeStatsItem>()!);
-        Assert.Equal("x 2.25", lines[nameof(BattleGeneralMultiplicatorType.GlobalDpsIncrease)].valueField.Value);
+        Assert.Equal("x 2", lines[nameof(BattleGeneralMultiplicatorType.GlobalDpsIncrease)].valueField.Value);
         Assert.Equal("DAMAGE", lines[nameof(BattleGeneralMultiplicatorType.GlobalDpsIncrease)].nameField.Value);
         Assert.Equal(game.Session.World.PrestigeUpgrades.Select(upgrade => upgrade.Type).Distinct().Count(), lines.Count);
     }

@@ -3,6 +3,7 @@ using Ruda;
 using Ruda.Data;
 using Ruda.Ui;
 using Ruda.User;
+using Vt.Sl;
 
 namespace Lanternfall.Game.Tests;
 
@@ -30,7 +31,7 @@ public sealed class QuestTests
         var popup = game.Find<QuestRewardWindowController>();
         Assert.Equal("QUEST COMPLETE", popup.view.titleText.Value);
         Assert.NotEmpty(popup.RewardItems);
-        Assert.All(popup.RewardItems, item => Assert.True(item.ActiveSelf));
+        Assert.All(popup.RewardItems, item => Assert.True(item.ActiveSelf && item.GetComponent<Canvas>()!.Enabled));
         Assert.Single(game.Player.Messages.List);
 
         game.Click("QuestRewardWindow/Panel/CollectButton");
@@ -42,22 +43,24 @@ public sealed class QuestTests
     [Fact]
     public void The_rewards_land_in_a_centred_row_and_a_sold_trinket_is_left_out()
     {
-        using var game = InBattleWithQuest(counter: 0);
+        var kept = "";
+        using var game = InBattleWithQuest(counter: 0, prepare: start => kept = start.AddTrinket(TrinketShape.Up, set: "Ember").Id);
         var reward = new ChestReward
         {
             Gold = 1500,
             HC = 3,
             Crystal = 1500,
-            TrinketId = ["sold-long-ago"],
+            TrinketId = ["sold-long-ago", kept],
             ChestDef = game.Session.World.Chests["QuestChestWood"],
         };
         var collected = 0;
         var popup = QuestRewardWindowController.Show(new QuestRewardWindowParam(reward, () => collected++, null));
         game.Run(2);
 
-        var amounts = popup.RewardItems.Select(item => item.GetComponent<QuestRewardItem>()!.counter.Value);
-        Assert.Equal(["1.5K", "3", "1500"], amounts);
-        Assert.Equal([-180f, 0f, 180f], popup.RewardItems.Select(item => item.Transform.AnchoredPosition.X));
+        var amounts = popup.RewardItems.Select(item => item.GetComponent<RewardItem>()!.counter.Value);
+        Assert.Equal(["1.5K", "3", "1500", "1"], amounts);
+        Assert.Equal([-270f, -90f, 90f, 270f], popup.RewardItems.Select(item => item.Transform.AnchoredPosition.X));
+        Assert.NotNull(popup.RewardItems[3].GetComponentInChildren<TrinketItem>());
         game.Click("QuestRewardWindow/Panel/CollectButton");
         Assert.Equal(1, collected);
     }
@@ -84,6 +87,44 @@ public sealed class QuestTests
         game.Run(1.1);
         Assert.Equal(QuestPanel.QuestState.Cooldown, cooling.State);
         Assert.StartsWith("NEXT QUEST IN ", cooling.openPanelText.Value);
+    }
+
+    [Fact]
+    public void The_quest_card_of_the_gifts_tab_claims_a_done_quest_and_tells_of_its_chest()
+    {
+        using var game = InBattleWithQuest(counter: 40);
+        game.Click(TabNames.Gifts);
+        game.Run(0.5);
+        var card = game.Find<CurrentQuestPanel>();
+        Assert.Equal("SEND 40 FOES PACKING", card.questDesc.Value);
+        Assert.True(card.claimButton.SceneObject.ActiveInHierarchy);
+        Assert.False(card.questProgressBar.ActiveSelf);
+
+        game.Click(CurrentQuestPanel.ChestButtonName);
+        game.Run(0.5);
+        var world = game.Session.World;
+        var chest = world.Chests[world.Quests["Foes_Few"].ChestId];
+        Assert.Equal(Root.Resolve<IText>().GetText(chest.Name), game.Find<ChestInfoWindowController>().view.chestName.Value);
+        game.Find<ChestInfoWindowController>().HandleClose();
+        game.Run(0.5);
+
+        game.Click(CurrentQuestPanel.ClaimButtonName);
+        Assert.DoesNotContain(game.Player.Quests.List, quest => quest.QuestId == "Foes_Few");
+        Assert.Contains(game.Player.Messages.List, message => message.Type == MessageType.QuestChest);
+        game.Run(1.1);
+        if (game.Player.Quests.List.Count > 0)
+        {
+            Assert.Equal(game.Player.Quests.List[0].QuestId, card.QuestId);
+            Assert.True(card.questAvailablePanel.ActiveSelf);
+        }
+        else
+        {
+            Assert.Null(card.QuestId);
+            Assert.StartsWith("NEXT QUEST IN ", card.questAvailableFromText.Value);
+        }
+
+        using var early = GameDriver.InBattle();
+        Assert.Equal("QUESTS OPEN AT STAGE 6", early.Find<CurrentQuestPanel>().questAvailableFromText.Value);
     }
 
     private static GameDriver InBattleWithQuest(int counter, Action<FixturePlayer>? prepare = null)

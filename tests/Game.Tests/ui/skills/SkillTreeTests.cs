@@ -52,13 +52,20 @@ public sealed class SkillTreeTests
         Assert.False(popup.view.purchaseButton.Interactable);
         Assert.Equal("Skill_2", popup.Param!.SkillItemsParams.SkillNode.SkillPositionId);
 
+        // The tapped node stands between the popup's dimming and its panel; the others stay in the dimmed tree, and take taps.
+        var tree = game.Find<SkillTreeItem>();
+        var raised = Item(tree, "Skill_2").Transform;
+        Assert.Equal(["Dim", "FrontLayer", "Panel"], popup.Transform.Children.Select(child => child.SceneObject.Name));
+        Assert.Same(popup.Transform.Find("FrontLayer"), raised.Parent);
         Tap(game, "Skill_3");
         game.Run(0.5);
         Assert.True(popup.view.IsOpen);
         Assert.Equal("Skill_3", popup.Param!.SkillItemsParams.SkillNode.SkillPositionId);
+        Assert.Equal("Skill_2", raised.Parent!.SceneObject.Name);
         Tap(game, "Skill_3");
         game.Run(0.5);
         Assert.False(popup.view.IsOpen);
+        Assert.Equal("Skill_3", Item(tree, "Skill_3").Transform.Parent!.SceneObject.Name);
 
         game.Click("UnitSkillsWindow/Panel/OneTapSkillToggle");
         Assert.True(game.Player.ServiceData.UseOneTapSkill);
@@ -146,6 +153,29 @@ public sealed class SkillTreeTests
         game.Run(1);
         Assert.Equal("Fennel", game.Find<SkillTreeItem>().unitId);
         Assert.Equal("FENNEL", game.Find<UnitSkillsWindowController>().view.unitName.Value);
+    }
+
+    [Theory]
+    [InlineData(true, "0,100,0 -100,0,90 100,0,-90 0,-100,0")]
+    [InlineData(false, "-100,0,90 100,0,-90 0,-100,180 0,-100,-180")]
+    public void A_circle_lays_its_children_out_in_mirrored_pairs(bool startsAsSingleAtTop, string expected)
+    {
+        using var stage = new Stage();
+        var circle = SceneObject.Spawn("Circle").Add(new SkillCircle
+        {
+            radius = 100,
+            step = 90,
+            initialAngle = startsAsSingleAtTop ? 0 : 90,
+            startsAsSingleAtTop = startsAsSingleAtTop,
+            rotate = true,
+        });
+        var children = Enumerable.Range(0, 4).Select(i => new SceneObject("Child" + i)).ToList();
+        circle.SceneObject.WithChildren([.. children]);
+        stage.Step(0.03f);
+
+        static string Round(float value) => (MathF.Round(value, 3) + 0f).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(expected, string.Join(' ', children.Select(child => child.Transform).Select(t =>
+            $"{Round(t.LocalPosition.X)},{Round(t.LocalPosition.Y)},{Round(t.LocalRotation)}")));
     }
 
     private static void OpenTree(GameDriver game)

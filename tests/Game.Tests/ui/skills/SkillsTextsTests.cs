@@ -79,6 +79,6 @@ public sealed class SkillsTextsTests
             }
         }
 
-        Assert.Empty(faults);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 }

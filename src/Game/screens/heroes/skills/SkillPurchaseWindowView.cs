@@ -5,11 +5,13 @@ using static Ruda.Ui.Kit;
 namespace Ruda.Ui;
 
 /// <summary>
-/// The purchase popup of a skill node. It sits low on the screen and leaves the field undimmed, so the tree above stays in sight
-/// and its other nodes take taps.
+/// The purchase popup of a skill node. It sits low on the screen, below the tree, and dims it without catching presses, so the
+/// tree's other nodes still take taps. The tapped node is raised onto a layer between the dimming and the panel.
 /// </summary>
 public sealed class SkillPurchaseWindowView : PopupWindowView
 {
+    public const string FrontLayer = "FrontLayer";
+
     public required VtButton purchaseButton;
     public required Text purchaseButtonText;
     public required Text skillNameText;
@@ -60,9 +62,12 @@ public sealed class SkillPurchaseWindowView : PopupWindowView
         var popup = Popup("SkillPurchaseWindow", out var title, kind, description, buy).WithCloseButton(out var close);
         close.Clicked += controller.HandleClose;
 
-        // Below the tree, and without a dimming that would swallow the taps on the other nodes.
-        popup.Transform.Find("Dim")!.SceneObject.SetActive(false);
-        var panel = popup.Transform.Find(PopupClips.Panel)!.SceneObject.At(Anchor.Bottom, 0f, 40f);
+        // Below the tree; the dimming lets the taps through to the other nodes.
+        popup.Transform.Find("Dim")!.SceneObject.GetRequiredComponent<Box>().RaycastTarget = false;
+        var front = new SceneObject(FrontLayer).Fill();
+        popup.WithChildren(front);
+        front.Transform.SiblingIndex = 1;
+        var panel = popup.Transform.Find(PopupClips.Panel)!.SceneObject.At(Anchor.Bottom, 0f, 12f);
         var ground = panel.GetRequiredComponent<Box>();
         var bg = Shape(ground.Style).Named("Ground").Fill().Out(out Box bgBox);
         ground.Style = Theme.Unseen;

@@ -58,7 +58,8 @@ public sealed class SkillTreeItem : MonoGod
     public IReadOnlyList<SkillConnector> Connectors => connectors;
 
     /// <summary>The header (portrait, level, element) and the tree, side by side in the popup's column.</summary>
-    public static SceneObject Build(out SceneObject header, out Text skillPoints)
+    /// <param name="frontLayer">Where a tapped node is raised to; without one, a layer above the tree's own nodes.</param>
+    public static SceneObject Build(out SceneObject header, out Text skillPoints, Transform? frontLayer = null)
     {
         var portrait = Portrait(out var face, out var mark, 150f).Named("Portrait");
         var level = Label(out var levelText, TextStyle.Accent with { Size = 40f }).Named("Level").Align(Anchor.Left);
@@ -75,8 +76,14 @@ public sealed class SkillTreeItem : MonoGod
         var slots = new SceneObject("SkillItems", [.. Slots.Select(slot => new SceneObject(slot.Id, SkillItem.Build())
                 .Size(SkillItem.Size).CenteredAt(Anchor.Center, slot.At.X, slot.At.Y))])
             .Fill();
-        var front = new SceneObject("FrontLayer").Fill();
-        var tree = new SceneObject("SkillTree", lines, slots, front).Size(Width, Height);
+        var tree = new SceneObject("SkillTree", lines, slots).Size(Width, Height);
+        if (frontLayer is null)
+        {
+            var front = new SceneObject("FrontLayer").Fill();
+            tree.WithChildren(front);
+            frontLayer = front.Transform;
+        }
+
         return tree.With(new SkillTreeItem
         {
             portraitImageBlend = face,
@@ -84,7 +91,7 @@ public sealed class SkillTreeItem : MonoGod
             unitLevelText = levelText,
             skillItemsContainer = slots.Transform,
             connectorContainer = lines.Transform,
-            skillFrontLayerContainer = front.Transform,
+            skillFrontLayerContainer = frontLayer,
         });
     }
 

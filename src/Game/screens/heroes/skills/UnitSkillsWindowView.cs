@@ -24,16 +24,18 @@ public sealed class UnitSkillsWindowView : PopupWindowView
     /// <param name="purchaseWindow">The purchase popup that the tree opens and closes with it; it lies in the scene too.</param>
     public static SceneObject Build(SkillPurchaseWindowController purchaseWindow)
     {
-        var tree = SkillTreeItem.Build(out var header, out var points).Out(out SkillTreeItem treeItem);
+        // A tapped node rises above the purchase popup's dimming, so that the player sees what the popup speaks of.
+        var tree = SkillTreeItem.Build(out var header, out var points, purchaseWindow.Transform.Find(SkillPurchaseWindowView.FrontLayer))
+            .Out(out SkillTreeItem treeItem);
         var prev = IconButton(out var prevButton, "PrevUnitButton", "ArrowLeft", ButtonLook.Quiet, 96f);
         var next = IconButton(out var nextButton, "NextUnitButton", "ArrowRight", ButtonLook.Quiet, 96f);
         header.WithChildren(next, prev);
         prev.Transform.SetAsFirstSibling();
         var oneTap = Toggle(out var toggle, "OneTapSkillToggle", Label("STR_ONE_TAP_SKILL", TextStyle.Name)).Padded(new Insets(12f, 0f));
         var popup = Popup("UnitSkillsWindow", out var title, header, tree, oneTap).WithCloseButton(out var close);
-        
+
         // High on the screen, so that the purchase popup below it leaves the whole tree in sight.
-        popup.Transform.Find(PopupClips.Panel)!.SceneObject.Spaced(Theme.Gap).At(Anchor.Top, 0f, -80f);
+        popup.Transform.Find(PopupClips.Panel)!.SceneObject.Spaced(Theme.Gap).At(Anchor.Top, 0f, -68f);
         var view = new UnitSkillsWindowView
         {
             closeButton = close,

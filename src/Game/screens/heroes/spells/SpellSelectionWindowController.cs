@@ -1,23 +1,17 @@
-using Ruda.Gesture;
 using Vt;
 using Vt.ResModule;
 
 namespace Ruda.Ui;
 
-public sealed class SpellSelectionWindowParam(int slotIndex) : WindowParam
-{
-    public int SlotIndex => slotIndex;
-}
+public sealed class SpellSelectionWindowParam(int slotIndex) : SlotSelectionWindowParam(slotIndex);
 
 /// <summary>
-/// Lists every unlocked spell, cheapest first, and puts the chosen one into the slot it was opened for. It stays in the battle
-/// scene, and its cards are kept from one opening to the next.
+/// Lists every unlocked spell, cheapest first, and puts the chosen one into the slot it was opened for.
 /// </summary>
 public sealed class SpellSelectionWindowController
-    : PopupWindowController<SpellSelectionWindowView, SpellSelectionWindowParam>, IButtonPanelListener
+    : SlotSelectionWindowController<SpellSelectionWindowView, SpellSelectionWindowParam>
 {
     private readonly List<SpellItem> spellItems = [];
-    private int slotIndex;
 
     public Template<SpellItem> spellSelectionItemTemplate { get; init; } = SpellItem.Template;
 
@@ -42,6 +36,7 @@ public sealed class SpellSelectionWindowController
             card.RefreshAsSelectable(definition);
         }
 
+        view.FitList(spellItems.Count);
         if (!made)
         {
             return;
@@ -60,46 +55,10 @@ public sealed class SpellSelectionWindowController
     }
 
     public void HandleSpellEquipped(SpellItem card) =>
-        Ctx.Session.Actions.EquipSpell(card.Definition!.Id, slotIndex, _ => Close(instant: false));
+        Ctx.Session.Actions.EquipSpell(card.Definition!.Id, SlotIndex, _ => Close(instant: false));
 
     public void HandleInfoClicked(SpellItem card) =>
         UnitDescriptionWindowController.Show(new DescriptionWindowParam(card.Definition!.Id, UnitDescriptionWindowController.WindowType.Spell));
 
-    public void HandleClose() => Close(instant: false);
-
-    public void ButtonActivated(string name) => Close(instant: false);
-
-    public void ButtonDeactivated(string name) => Close(instant: false);
-
-    protected override void AwakeMe()
-    {
-        base.AwakeMe();
-        SetSpells();
-    }
-
-    protected override void Init(SpellSelectionWindowParam param)
-    {
-        slotIndex = param.SlotIndex;
-        SetSpells();
-    }
-
-    protected override void Subscribe()
-    {
-        Ctx.Session.Events.ProgressChanged += HandleProgressChanged;
-        GameUiController.Instance.ButtonPanel.SubscribeListener(this);
-    }
-
-    protected override void UnSubscribe()
-    {
-        Ctx.Session.Events.ProgressChanged -= HandleProgressChanged;
-        GameUiController.Instance.ButtonPanel.UnsubscribeListener(this);
-    }
-
-    private void HandleProgressChanged(ProgressChangedArgs args)
-    {
-        if (view.IsOpen)
-        {
-            SetSpells();
-        }
-    }
+    protected override void RefreshCards() => SetSpells();
 }

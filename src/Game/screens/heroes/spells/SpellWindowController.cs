@@ -25,28 +25,10 @@ public sealed class SpellWindowController : EmbeddedWindowController<SpellWindow
     public void SetSlots()
     {
         var slots = Ctx.Player.Spells.SpellSlots;
-        for (var i = 0; i < slots.Count; i++)
-        {
-            var index = i;
-            if (spellSlotItems.Find(item => item.Index == index) is not { } item)
-            {
-                item = Ctx.ResMan.Make(spellSlotTemplate);
-                spellSlotItems.Add(item);
-                item.SpellLeveledUp += HandleSpellLevelUp;
-                item.SpellCastClicked += HandleSpellCast;
-                item.UnlockClicked += HandleSlotUnlock;
-                item.EquipClicked += HandleEquipSlot;
-                view.AddItem(item.SceneObject);
-            }
+        SpellSlotItem.Sync(spellSlotItems, slots.Count, MakeSlot,
+            (item, i) => item.Refresh(i, Ctx.World.SpellSlots[i], slots[i], spellItemTemplate), Ctx.ResMan);
 
-            item.Refresh(i, Ctx.World.SpellSlots[i], slots[i], spellItemTemplate);
-        }
-
-        foreach (var extra in spellSlotItems.FindAll(item => item.Index >= slots.Count))
-        {
-            spellSlotItems.Remove(extra);
-            Ctx.ResMan.DestroyInstance(extra.SceneObject);
-        }
+        view.ShowEmptyState(!spellSlotItems.Exists(item => item.SceneObject.ActiveSelf));
     }
 
     public void SetAccount() => view.SetCoins(Ctx.Player.Account.Resources.Gold);
@@ -114,6 +96,17 @@ public sealed class SpellWindowController : EmbeddedWindowController<SpellWindow
     {
         SetSlots();
         SetAccount();
+    }
+
+    private SpellSlotItem MakeSlot()
+    {
+        var item = Ctx.ResMan.Make(spellSlotTemplate);
+        item.SpellLeveledUp += HandleSpellLevelUp;
+        item.SpellCastClicked += HandleSpellCast;
+        item.UnlockClicked += HandleSlotUnlock;
+        item.EquipClicked += HandleEquipSlot;
+        view.AddItem(item.SceneObject);
+        return item;
     }
 
     private IEnumerator ManaHeader()

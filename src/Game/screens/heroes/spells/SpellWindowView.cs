@@ -13,6 +13,7 @@ public sealed class SpellWindowView : EmbeddedWindowView
     public required Text manaHeaderLabelTotalMana;
     public required Text manaHeaderLabelManaSpeed;
     public required Text coinsText;
+    public required SceneObject emptyState;
 
     public static SceneObject Build()
     {
@@ -27,6 +28,8 @@ public sealed class SpellWindowView : EmbeddedWindowView
         var gold = Price(out var coins, "Gold", number with { Color = Theme.Gold }).Named("Coins");
         var list = ScrollList(out var scroll, out var items, gap: 24f);
         items.SceneObject.Padded(new Insets(14f, 14f, 14f, 24f));
+        var empty = EmptyState("STR_NO_SPELLS", "TabSpells").Inactive();
+        items.SceneObject.WithChildren(empty);
         var view = new SpellWindowView
         {
             slotContainer = items,
@@ -35,6 +38,7 @@ public sealed class SpellWindowView : EmbeddedWindowView
             manaHeaderLabelTotalMana = total,
             manaHeaderLabelManaSpeed = speed,
             coinsText = coins,
+            emptyState = empty,
         };
         return TabSheet("SpellWindow", "STR_TAB_SPELLS", [mana, Space(16f), gold], list).With(view).With(new SpellWindowController());
     }
@@ -45,6 +49,9 @@ public sealed class SpellWindowView : EmbeddedWindowView
         manaHeaderLabelTotalMana.Value = "/" + ((long)totalMana).ToString(CultureInfo.InvariantCulture);
         manaHeaderLabelManaSpeed.Value = "+" + manaSpeed.ToString("0.0", CultureInfo.CurrentCulture) + "/s";
     }
+
+    /// <summary>While no slot has anything to show, the list says why it is empty.</summary>
+    public void ShowEmptyState(bool show) => emptyState.SetActive(show);
 
     public void SetCoins(double coins) => coinsText.Value = NumberUtils.ConvertToSuffixNotation(coins);
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Ruda.Battle.Eval;
 using Ruda.Data;
 using Vt.Ui;
-using static Ruda.Ui.Kit;
 
 namespace Ruda.Ui;
 
@@ -14,7 +13,7 @@ public sealed class GeneralUpgradeParameters(GeneralUpgrade generalUpgrade)
 /// <summary>The card of the next team-wide upgrade, at the top of the team tab.</summary>
 public sealed class GeneralUpgradeItemBig : PurchaseItem<GeneralUpgradeItemBig, GeneralUpgradeParameters>
 {
-    public const string BuyButtonName = "BuyButton";
+    public const string BuyButtonName = UpgradeCardLayout.BuyButtonName;
 
     public required Image portrait;
     public required Text upgradeName;
@@ -50,16 +49,8 @@ public sealed class GeneralUpgradeItemBig : PurchaseItem<GeneralUpgradeItemBig, 
         description.Value = textMan.GetText(Definition.Description, "VALUE", ValueText(Definition));
     }
 
-    private static SceneObject Build()
-    {
-        var picture = Shape(Theme.WellBox).Named("Portrait").Size(128f).WithChildren(Icon(out var icon, 104f).Named("Icon").At(Anchor.Center));
-        var words = Column(4f,
-                Label(out var name, TextStyle.Name).Named("Name").Align(Anchor.Left),
-                Label(out var description, TextStyle.Note with { Color = Theme.Cream }).Named("Description").Align(Anchor.Left),
-                Label(out var requirement, TextStyle.Note with { Color = Theme.Rose }).Named("Requirement").Align(Anchor.Left))
-            .Named("Words").Grow();
-        var buy = PriceButton(out var button, out var price, BuyButtonName, "STR_BUY", "Gold").Size(258f, 136f);
-        return Card(picture, words, buy).Spaced(16f).Padded(new Insets(20f, 18f)).MinHeight(0f)
+    private static SceneObject Build() =>
+        UpgradeCardLayout.Build(out var button, out var icon, out var name, out var description, out var price, out var requirement)
             .With(new GeneralUpgradeItemBig
             {
                 buyButton = button,
@@ -69,5 +60,4 @@ public sealed class GeneralUpgradeItemBig : PurchaseItem<GeneralUpgradeItemBig, 
                 cost = price,
                 levelRequirement = requirement,
             });
-    }
 }

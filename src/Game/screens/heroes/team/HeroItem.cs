@@ -35,7 +35,7 @@ public sealed class HeroItem : MonoGod, IHeroCard
     public required VtButton equipButton;
     public required Box bg;
     public required NotificationBase newUpgradeNotifier;
-    public required LevelSteps levelBar;
+    public required LevelBar levelBar;
     public required VtButton upgradesButton;
     public required VtButton skillsButton;
     public required VtButton infoButton;

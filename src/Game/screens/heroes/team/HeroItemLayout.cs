@@ -3,7 +3,7 @@ using static Ruda.Ui.Kit;
 
 namespace Ruda.Ui;
 
-/// <summary>The hero card: portrait, name and level, attack and health, the level steps, and the buttons of either form.</summary>
+/// <summary>The hero card: portrait, name and level, attack and health, the level bar, and the buttons of either form.</summary>
 public static class HeroItemLayout
 {
     public const float PortraitSize = 132f;
@@ -35,7 +35,7 @@ public static class HeroItemLayout
                 Row(Theme.SmallGap, Label(out var name, TextStyle.Name).Named("Name").Align(Anchor.Left).Grow(),
                     Label(out var level, TextStyle.Accent).Named("Level")),
                 stats,
-                LevelSteps.Build(out var steps))
+                LevelBar.Build(20f).Out(out LevelBar steps))
             .Named("Info").Grow();
         var upgrades = IconButton(out var upgradesButton, "UpgradesButton", "ArrowUp", ButtonLook.Quiet, 96f)
             .WithNotification(new ExistUnitUpgradeWhichCanBuy()).Out(out ExistUnitUpgradeWhichCanBuy badge);

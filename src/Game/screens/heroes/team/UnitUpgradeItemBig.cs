@@ -2,7 +2,6 @@ using System.Globalization;
 using Ruda.Battle.Eval;
 using Ruda.Data;
 using Vt.Ui;
-using static Ruda.Ui.Kit;
 
 namespace Ruda.Ui;
 
@@ -62,16 +61,8 @@ public sealed class UnitUpgradeItemBig : PurchaseItem<UnitUpgradeItemBig, UnitUp
         requirementText.Value = requirement ?? "";
     }
 
-    private static SceneObject Build()
-    {
-        var picture = Shape(Theme.WellBox).Named("Portrait").Size(128f).WithChildren(Icon(out var icon, 104f).Named("Icon").At(Anchor.Center));
-        var words = Column(4f,
-                Label(out var name, TextStyle.Name).Named("Name").Align(Anchor.Left),
-                Label(out var description, TextStyle.Note with { Color = Theme.Cream }).Named("Description").Align(Anchor.Left),
-                Label(out var requirement, TextStyle.Note with { Color = Theme.Rose }).Named("Requirement").Align(Anchor.Left))
-            .Named("Words").Grow();
-        var buy = PriceButton(out var button, out var price, GeneralUpgradeItemBig.BuyButtonName, "STR_BUY", "Gold").Size(258f, 136f);
-        return Card(picture, words, buy).Spaced(16f).Padded(new Insets(20f, 18f)).MinHeight(0f)
+    private static SceneObject Build() =>
+        UpgradeCardLayout.Build(out var button, out var icon, out var name, out var description, out var price, out var requirement)
             .With(new UnitUpgradeItemBig
             {
                 buyButton = button,
@@ -81,7 +72,6 @@ public sealed class UnitUpgradeItemBig : PurchaseItem<UnitUpgradeItemBig, UnitUp
                 cost = price,
                 requirementText = requirement,
             });
-    }
 
     /// <summary>The level comes first, and alone; else the missing upgrades, a line each.</summary>
     private string? Requirement(int heroLevel, List<string>? missing, World world)

@@ -1,3 +1,4 @@
+using Ruda.AutoLevel;
 using Vt.ResModule;
 using Ruda.Gesture;
 using Vt;
@@ -68,6 +69,18 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
     public void HandleUnitSkillsClicked(HeroItem item) =>
         UnitSkillsWindowController.OpenInstance(new UnitSkillsWindowParam { UnitId = item.UnitDef!.Id, AllowUnitSwitching = true });
 
+    public void HandleAutoPlay(bool on)
+    {
+        if (on)
+        {
+            AutoLevelUp.Instance?.Enable();
+        }
+        else
+        {
+            AutoLevelUp.Instance?.Disable();
+        }
+    }
+
     public void HandleBuyGeneralUpgrade(GeneralUpgradeItemBig item)
     {
         var check = Ctx.Helper.CanBuyGeneralUpgrade(item.Definition);
@@ -85,6 +98,8 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
     {
         Instance = this;
         base.AwakeMe();
+        view.SetAutoPlay(AutoLevelUp.Instance?.Enabled ?? false);
+        view.AutoPlayChanged += HandleAutoPlay;
         Refresh();
         StartTimedUpdate(DpsInterval);
     }
@@ -158,30 +173,21 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
         }
 
         var slots = Ctx.Player.Team.Slots;
-        for (var i = 0; i < slots.Count; i++)
-        {
-            var index = i;
-            if (unitSlotItems.Find(item => item.Index == index) is not { } item)
-            {
-                item = Ctx.ResMan.Make(unitSlotTemplate);
-                unitSlotItems.Add(item);
-                item.UnitLeveledUp += HandleUnitLevelUp;
-                item.UnlockClicked += HandleUnitSlotUnlock;
-                item.EquipClicked += HandleEquipSlot;
-                item.InfoClicked += HandleInfoClicked;
-                item.UnitUpgradesClicked += HandleUnitUpgradesClicked;
-                item.UnitSkillsClicked += HandleUnitSkillsClicked;
-                view.AddUnitSlotItem(item);
-            }
+        UnitSlotItem.Sync(unitSlotItems, slots.Count, MakeSlot,
+            (item, i) => item.Refresh(i, Ctx.World.UnitSlots[i], slots[i], unitItemTemplate), Ctx.ResMan);
+    }
 
-            item.Refresh(i, Ctx.World.UnitSlots[i], slots[i], unitItemTemplate);
-        }
-
-        foreach (var extra in unitSlotItems.FindAll(item => item.Index >= slots.Count))
-        {
-            unitSlotItems.Remove(extra);
-            Ctx.ResMan.DestroyInstance(extra.SceneObject);
-        }
+    private UnitSlotItem MakeSlot()
+    {
+        var item = Ctx.ResMan.Make(unitSlotTemplate);
+        item.UnitLeveledUp += HandleUnitLevelUp;
+        item.UnlockClicked += HandleUnitSlotUnlock;
+        item.EquipClicked += HandleEquipSlot;
+        item.InfoClicked += HandleInfoClicked;
+        item.UnitUpgradesClicked += HandleUnitUpgradesClicked;
+        item.UnitSkillsClicked += HandleUnitSkillsClicked;
+        view.AddUnitSlotItem(item);
+        return item;
     }
 
     private void SetAccount() => view.SetCoins(Ctx.Player.Account.Resources.Gold);

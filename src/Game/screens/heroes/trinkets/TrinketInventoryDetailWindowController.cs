@@ -109,8 +109,14 @@ public sealed class TrinketInventoryDetailWindowController
 
     private void HandleSell() => Ctx.Session.Actions.SellTrinket(param.Trinket.Id, CloseOnSuccess);
 
-    // Without a hero on the tab the button is grey and takes no click.
-    private void HandleEquip() => Ctx.Session.Actions.EquipTrinket(param.Trinket.Id, param.SelectedUnit!.Id, CloseOnSuccess);
+    // Without a hero on the tab the button is grey; a click that reaches it anyway (the bot fires listeners) has nobody to dress.
+    private void HandleEquip()
+    {
+        if (param.SelectedUnit is { } unit)
+        {
+            Ctx.Session.Actions.EquipTrinket(param.Trinket.Id, unit.Id, CloseOnSuccess);
+        }
+    }
 
     private void HandleUnequip() => Ctx.Session.Actions.UnEquipTrinket(param.Trinket.Id, CloseOnSuccess);
 

@@ -46,7 +46,7 @@ public sealed class TrinketInventoryDetailWindowView : PopupWindowView
                 Rays(icon, 240f),
                 Column(Theme.SmallGap,
                     Label(out var level, TextStyle.Heading).Named("TrinketLevel").Align(Anchor.Left),
-                    Row(Theme.SmallGap, Label("STR_YOU_HAVE", TextStyle.Caption), Price(out var crystals, "Crystal").Named("Crystals"))
+                    Row(Theme.SmallGap, Label("STR_YOU_HAVE_CRYSTALS", TextStyle.Caption), Price(out var crystals, "Crystal").Named("Crystals"))
                         .Align(Anchor.Left))
                 .Grow())
             .Named("Top");

@@ -105,7 +105,7 @@ public sealed class TrinketLevelUpWindowView : PopupWindowView
             Label(out var level, TextStyle.Heading).Named("TrinketLevel"),
             Label(out var next, TextStyle.Caption).Named("TrinketNextLevel"));
         var buffs = TrinketBuffContainer.Build();
-        var wallet = Row(Theme.SmallGap, Label("STR_YOU_HAVE", TextStyle.Caption), Price(out var crystals, "Crystal").Named("Crystals"));
+        var wallet = Row(Theme.SmallGap, Label("STR_YOU_HAVE_CRYSTALS", TextStyle.Caption), Price(out var crystals, "Crystal").Named("Crystals"));
         var button = PriceButton(out var levelUp, out var price, "TrinketLevelUpButton", null, "Crystal", ButtonLook.Gold).Size(360f, 140f);
 
         var controller = new TrinketLevelUpWindowController

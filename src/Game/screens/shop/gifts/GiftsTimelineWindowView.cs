@@ -2,9 +2,44 @@ using static Ruda.Ui.Kit;
 
 namespace Ruda.Ui;
 
-/// <summary>The layout of the gifts tab.</summary>
+/// <summary>The gifts tab: the running quest, the timeline of gifts in a scroll list, and the line of the next gift.</summary>
 public sealed class GiftsTimelineWindowView : EmbeddedWindowView
 {
-    public static SceneObject Build() =>
-        TabSheet("GiftsWindow", "STR_TAB_GIFTS", []).With(new GiftsTimelineWindowView()).With(new GiftsTimelineWindowController());
+    public required ScrollView scrollView;
+    public required Transform giftContainer;
+    public required Transform currentGiftContainer;
+
+    /// <summary>The entry that the opening brings into view.</summary>
+    public int scrollItemIndex;
+
+    public static SceneObject Build()
+    {
+        var list = ScrollList(out var scroll, out var entries, gap: 0f);
+        entries.SceneObject.Padded(new Insets(8f, 24f, 24f, 24f));
+        var current = Column(0f).Named("CurrentGift").Out(out Transform currentGift).Padded(new Insets(0f, 6f, 0f, 14f));
+        var view = new GiftsTimelineWindowView { scrollView = scroll, giftContainer = entries, currentGiftContainer = currentGift };
+        var quest = Column(0f, CurrentQuestPanel.Build()).Named("Quest").Padded(new Insets(24f, 14f, 24f, 6f));
+        return TabSheet("GiftsWindow", "STR_TAB_GIFTS", [], quest, list, current).With(view).With(new GiftsTimelineWindowController());
+    }
+
+    public void AddGiftItem(SceneObject item) => Place(item.Transform, giftContainer);
+
+    public void AddCurrentGiftItem(SceneObject item) => Place(item.Transform, currentGiftContainer);
+
+    public void SetCurrentGiftActive(bool active) => currentGiftContainer.SceneObject.SetActive(active);
+
+    protected override void LateUpdate()
+    {
+        if (Opening && scrollItemIndex >= 0 && scrollItemIndex < giftContainer.ChildCount)
+        {
+            scrollView.CenterOn(giftContainer.GetChild(scrollItemIndex));
+        }
+    }
+
+    private static void Place(Transform item, Transform container)
+    {
+        item.SetParent(container, keepWorldPlacement: false);
+        item.LocalScale = Vector2.One;
+        item.LocalPosition = Vector2.Zero;
+    }
 }

@@ -28,22 +28,34 @@ public sealed class PrestigeConfirmationWindowView : PopupWindowView
     public required Transform doublePrestigeSrcTr;
     public required Animator flame;
 
+    /// <summary>The light over the whole popup, drawn above everything in it.</summary>
+    public required Animator flare;
+
     public required VtButton closeButton;
 
     public event Action? CloseButtonClicked;
 
     public event Action? InfoButtonClicked;
 
-    /// <summary>The lantern flares up, and the light swells over the whole popup while the embers fly.</summary>
+    /// <summary>The lantern flares up and its rays swell while the embers fly.</summary>
     private static AnimatorGraph FlameClips { get; } = new(
         new AnimatorState("Idle", new Clip(0.1f)),
         new AnimatorState("Rekindle", new Clip(ShowSeconds)
             .Scale("Rays", (0f, 1f), (0.35f, 1.45f, Ease.OutBack), (ShowSeconds, 1.7f, Ease.Linear))
             .Active("Burst", (0f, true), (1.2f, false))
             .Scale("Burst", (0f, 0.3f), (1.1f, 2.2f, Ease.Out))
-            .Fade("Burst", (0f, 1f), (1.1f, 0f, Ease.In))
+            .Fade("Burst", (0f, 1f), (1.1f, 0f, Ease.In)))
+        { Trigger = RekindleTrigger });
+
+    /// <summary>A flash from the lantern, then a light that grows until the popup is all but white and closes.</summary>
+    private static AnimatorGraph FlareClips { get; } = new(
+        new AnimatorState("Idle", new Clip(0.1f)),
+        new AnimatorState("Rekindle", new Clip(ShowSeconds)
             .Active("Flash", (0f, true))
-            .Fade("Flash", (0f, 0f), (0.5f, 0.55f, Ease.Out), (ShowSeconds, 0.85f, Ease.In)))
+            .Scale("Flash", (0f, 0.4f), (0.3f, 1f, Ease.Out), (ShowSeconds, 1.6f, Ease.In))
+            .Fade("Flash", (0f, 0f), (0.2f, 1f, Ease.Out), (0.7f, 0.6f, Ease.Smooth), (ShowSeconds, 1f, Ease.In))
+            .Active("Veil", (0f, true))
+            .Fade("Veil", (0f, 0f), (0.8f, 0.15f), (ShowSeconds, 0.7f, Ease.In)))
         { Trigger = RekindleTrigger });
 
     public void SetPrestigeBonus(string text) => prestigeBonus.Value = text;
@@ -79,6 +91,7 @@ public sealed class PrestigeConfirmationWindowView : PopupWindowView
         DisablePrestigesButton();
         GameUiController.Instance.PlayBuyProductAnim(doubledPrestige ? doublePrestigeSrcTr : nowPrestigeSrcTr, "prestige_gems", 0);
         flame.SetTrigger(RekindleTrigger);
+        flare.SetTrigger(RekindleTrigger);
         yield return Wait.Seconds(ShowSeconds);
         Close(instant: false, null);
     }
@@ -95,7 +108,6 @@ public sealed class PrestigeConfirmationWindowView : PopupWindowView
     {
         var controller = new PrestigeConfirmationWindowController();
         var lantern = new SceneObject("Flame",
-                Icon("Fx_Glow", 900f).Named("Flash").Tint(Theme.Gold).CenteredAt(Anchor.Center).Inactive(),
                 Rays(Icon("TabPrestige", 200f).Named("Lantern").At(Anchor.Center), 300f).Named("Rays").CenteredAt(Anchor.Center),
                 Icon("Fx_Burst", 360f).Named("Burst").Tint(Theme.Ember).CenteredAt(Anchor.Center).Inactive())
             .Size(760f, 250f).With(out Animator flame, new Animator(FlameClips));
@@ -124,6 +136,14 @@ public sealed class PrestigeConfirmationWindowView : PopupWindowView
             .WithCloseButton(out var close);
         var panel = popup.Transform.Find(PopupClips.Panel)!.SceneObject;
         panel.WithChildren(IconButton(out var info, "InfoButton", "Info", ButtonLook.Secondary, 96f).CenteredAt(Anchor.TopLeft, 22f, -14f));
+
+        // Added light, so that it brightens what lies under it instead of painting it over.
+        var flash = Icon(out var glow, 1100f, "Fx_Glow").Named("Flash").Tint(Theme.Gold).CenteredAt(Anchor.Top, 0f, -300f).Inactive();
+        glow.Additive = true;
+        var veil = Shape(new BoxStyle { Fill = Theme.Gold.Lighter(0.6f), Radius = Theme.CardBox.Radius }).Named("Veil").Fill().Inactive()
+            .Out(out Box veilBox);
+        veilBox.Additive = true;
+        panel.WithChildren(new SceneObject("Flare", veil, flash).Fill().With(out Animator flare, new Animator(FlareClips)));
         return popup
             .With(new PrestigeConfirmationWindowView
             {
@@ -141,6 +161,7 @@ public sealed class PrestigeConfirmationWindowView : PopupWindowView
                 nowPrestigeSrcTr = nowButton.Transform,
                 doublePrestigeSrcTr = doubleButton.Transform,
                 flame = flame,
+                flare = flare,
             })
             .With(controller);
     }

@@ -41,7 +41,7 @@ public sealed class PrestigeStatsWindowController : PopupWindowController<Presti
                 return string.Format(CultureInfo.InvariantCulture, "+ {0}", MathF.Round(MathF.Abs(increase), MidpointRounding.ToEven));
             case UpgradeModificator.ExpMultiplication:
                 var factor = increase <= 0f ? 1f : increase;
-                return factor < 1f ? "/ " + Factor(1f / factor) : "x " + Factor(factor);
+                return factor < 1f ? "/ " + NumberUtils.ConvertToSuffixNotation(1f / factor) : "x " + NumberUtils.ConvertToSuffixNotation(factor);
             default:
                 return "";
         }
@@ -53,10 +53,6 @@ public sealed class PrestigeStatsWindowController : PopupWindowController<Presti
         UpgradeModificator.ExpMultiplication => increaseSum * sumIncrease,
         _ => increaseSum,
     };
-
-    /// <summary>Small factors keep their decimals: suffix notation would show one upgrade of x1.5 as x2.</summary>
-    private static string Factor(float factor) =>
-        factor < 1000f ? factor.ToString("0.##", CultureInfo.InvariantCulture) : NumberUtils.ConvertToSuffixNotation(factor);
 
     public void HandleClose() => Close(instant: false);
 

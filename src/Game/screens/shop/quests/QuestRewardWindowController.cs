@@ -20,7 +20,7 @@ public sealed class QuestRewardWindowParam(ChestReward reward, Action? onConfirm
 /// <summary>
 /// An opened chest: it shakes, bursts open, and what it held flies out into a row. Collecting confirms the message that brought it.
 /// </summary>
-public sealed class QuestRewardWindowController : PopupWindowController<QuestRewardWindowView, QuestRewardWindowParam>
+public sealed class QuestRewardWindowController : PopupWindowController<GiftRewardWindowView, QuestRewardWindowParam>
 {
     public const string TemplatePath = "Templates/Ui/QuestRewardWindow";
 
@@ -39,9 +39,9 @@ public sealed class QuestRewardWindowController : PopupWindowController<QuestRew
     private Player player = null!;
     private IText texts = null!;
 
-    public Template<QuestRewardItem> itemTemplate { get; init; } = QuestRewardItem.Template;
+    public Template<GiftRewardItem> itemTemplate { get; init; } = GiftRewardItem.TileTemplate;
 
-    public Template<QuestRewardItem> complexItemTemplate { get; init; } = QuestRewardItem.ComplexTemplate;
+    public Template<GiftRewardItemComplex> complexItemTemplate { get; init; } = GiftRewardItemComplex.TileTemplate;
 
     public Template<TrinketItem> trinketTemplate { get; init; } = new("TrinketItem", () => TrinketItem.Build(124f));
 
@@ -66,6 +66,7 @@ public sealed class QuestRewardWindowController : PopupWindowController<QuestRew
         foreach (var item in rewardItems)
         {
             item.SetActive(true);
+            item.GetComponent<Canvas>()?.Enabled = true;
             StartRoutine(item.GetRequiredComponent<QuestItemPlacer>().Move(0.1f, 0.7f));
         }
     }
@@ -134,10 +135,10 @@ public sealed class QuestRewardWindowController : PopupWindowController<QuestRew
                 continue;
             }
 
-            var item = Ctx.ResMan.Make(complexItemTemplate);
+            var item = Ctx.ResMan.Make(complexItemTemplate, view.currentRewardContainer);
             var icon = Ctx.ResMan.Make(trinketTemplate);
             icon.Init(trinket);
-            item.InitComplex(icon.SceneObject, "1");
+            item.Init(icon.SceneObject, "1", texts.GetText(""));
             rewardItems.Add(item.SceneObject);
         }
 
@@ -154,9 +155,10 @@ public sealed class QuestRewardWindowController : PopupWindowController<QuestRew
 
     private void AddPlain(string icon, string counter)
     {
-        var item = Ctx.ResMan.Make(itemTemplate);
+        // Made in its row: a tile with a canvas of its own and no parent would take the screen's size.
+        var item = Ctx.ResMan.Make(itemTemplate, view.currentRewardContainer);
         // The art knows every reward picture by its alias; the battle's icon table is asked only for what the art lacks.
-        item.Init(Art.TrySprite(icon) ?? HeroItem.LoadIcon(icon), counter);
+        item.Init(Art.TrySprite(icon) ?? HeroItem.LoadIcon(icon), counter, texts.GetText(""));
         rewardItems.Add(item.SceneObject);
     }
 }

@@ -1,0 +1,104 @@
+using Vt;
+
+namespace Ruda.Ra;
+
+/// <summary>
+/// Every little while, looks for an affordable action that the player has left alone and points the arrow along the buttons to it.
+/// After each reminder it keeps quiet for a while. It runs on unscaled time, so a slowed battle does not slow it.
+/// </summary>
+public sealed class RaManager : MonoGod
+{
+    public required SceneObject reminderArrowVisual;
+    public float checkInterval = 1f;
+    public float postSkipInterval = 30f;
+
+    private readonly List<Reminder> possibleReminders = [];
+    private List<Reminder> reminders = [];
+    private Reminder? activeReminder;
+    private ButtonTracker buttonTracker = null!;
+    private float regularUpdateTimer;
+    private float skipTimer;
+
+    public Reminder? ActiveReminder => activeReminder;
+
+    public IReadOnlyList<Reminder> Reminders => reminders;
+
+    public void ReminderFinished() => EndReminder();
+
+    public void ReminderSkipped() => EndReminder();
+
+    protected override void AwakeMe()
+    {
+        // Without a session (a screen shown on its own) there is nothing to remind of.
+        if (Root.Instance.LoadedSession is { } session)
+        {
+            reminders = RaFactory.CreateReminders(RaContext.From(session));
+        }
+
+        buttonTracker = new ButtonTracker(ReminderFinished, ReminderSkipped, reminderArrowVisual);
+        buttonTracker.HideArrow();
+    }
+
+    protected override void Update()
+    {
+        var dt = Time.RealDelta;
+        if (skipTimer > 0f)
+        {
+            skipTimer = MathF.Max(0f, skipTimer - dt);
+            return;
+        }
+
+        buttonTracker.Update();
+        regularUpdateTimer += dt;
+        if (regularUpdateTimer > checkInterval)
+        {
+            regularUpdateTimer = 0f;
+            CheckReminders();
+        }
+    }
+
+    protected override void DestroyMe() => buttonTracker.Release();
+
+    private void CheckReminders()
+    {
+        if (activeReminder is not null)
+        {
+            return;
+        }
+
+        possibleReminders.Clear();
+        foreach (var reminder in reminders)
+        {
+            reminder.Checker.Check();
+            if (reminder.Data.ActionAvailable && reminder.AllConditionsPass())
+            {
+                possibleReminders.Add(reminder);
+            }
+        }
+
+        // The first of the lowest priority: a stable pick.
+        Reminder? chosen = null;
+        foreach (var candidate in possibleReminders)
+        {
+            if (chosen is null || candidate.CompareTo(chosen) < 0)
+            {
+                chosen = candidate;
+            }
+        }
+
+        if (chosen is null)
+        {
+            return;
+        }
+
+        // Active before the tracker starts, since a path that is already walked ends inside Track.
+        activeReminder = chosen;
+        buttonTracker.Track(chosen.ButtonPath);
+    }
+
+    private void EndReminder()
+    {
+        activeReminder = null;
+        skipTimer = postSkipInterval;
+    }
+}

@@ -1,0 +1,278 @@
+using System.Collections;
+using Ruda.Battle;
+using Ruda.Gesture;
+using Vt;
+using Vt.Ui;
+
+namespace Ruda.Tutorial;
+
+public enum ConditionType
+{
+    None,
+    WaitForTap,
+    WaitForAttack,
+    WaitForBossHpHealth,
+    WaitForButtonClick,
+    Wait,
+    WaitForUnitSelection,
+    WaitForArtefactCollection,
+    WaitForUpgradeCanBePurchased,
+    OrWaitForButtonClick,
+    WaitForLevelUpCanBePurchased,
+    WaitForChargedSpell,
+    WaitUntilBossHP,
+    WaitForUnitInTeam,
+    WaitForMainButtonNotSelected,
+}
+
+/// <summary>Holds a running step until the player has done something. It listens only while it waits.</summary>
+public abstract class WaitCondition
+{
+    protected static Session Session => Root.Instance.Session;
+
+    public abstract bool IsWaiting { get; }
+
+    /// <summary>Drops what it still listens to, as when its scene goes while it waits.</summary>
+    public virtual void Release()
+    {
+    }
+}
+
+public sealed class WaitForTap : WaitCondition
+{
+    private readonly Tools tools;
+    private bool tapped;
+
+    public WaitForTap(Tools tools)
+    {
+        this.tools = tools;
+        tools.EnableTouchLayer(HandleTap);
+    }
+
+    public override bool IsWaiting => !tapped;
+
+    private void HandleTap()
+    {
+        tools.DisableTouchLayer();
+        tapped = true;
+    }
+}
+
+public sealed class WaitForAttack : WaitCondition
+{
+    private readonly BattleEvents battle;
+    private bool attackUsed;
+
+    public WaitForAttack(Tools tools)
+    {
+        battle = tools.RunningBattle.Actions;
+        battle.SpellUsed += HandleSpellUsed;
+    }
+
+    public override bool IsWaiting => !attackUsed;
+
+    public override void Release() => battle.SpellUsed -= HandleSpellUsed;
+
+    private void HandleSpellUsed(BattleEvents.SpellUsedArgs args)
+    {
+        attackUsed = true;
+        Release();
+    }
+}
+
+/// <summary>Hears the pointer's clicks only: clicks from before the command, or fired by the tutorial itself, do not count.</summary>
+public sealed class WaitForButtonClick : WaitCondition
+{
+    private readonly VtButton[] buttons;
+    private bool clicked;
+
+    public WaitForButtonClick(Tools tools, params string[] names)
+    {
+        buttons = [.. names.Select(name => ButtonOf(tools, name))];
+        Array.ForEach(buttons, button => button.OnClick += HandleClick);
+    }
+
+    public override bool IsWaiting => !clicked;
+
+    public override void Release() => Array.ForEach(buttons, button => button.OnClick -= HandleClick);
+
+    private static VtButton ButtonOf(Tools tools, string name) =>
+        (tools.Find(name) ?? throw new TutorialException($"Object {name} not found")).GetRequiredComponent<VtButton>();
+
+    private void HandleClick(VtButton button)
+    {
+        clicked = true;
+        Release();
+    }
+}
+
+public sealed class Wait : WaitCondition
+{
+    private readonly float time;
+    private bool finished;
+
+    public Wait(Tools tools, float time)
+    {
+        this.time = time;
+        tools.StartRoutine(Count());
+    }
+
+    public override bool IsWaiting => !finished;
+
+    private IEnumerator Count()
+    {
+        yield return Lanternfall.Engine.Wait.Seconds(time);
+        finished = true;
+    }
+}
+
+public sealed class WaitForUpgradeCanBePurchased : WaitCondition
+{
+    private bool canBePurchased;
+
+    public WaitForUpgradeCanBePurchased() => Session.Events.AccountChanged += HandleAccountChanged;
+
+    public override bool IsWaiting => !canBePurchased;
+
+    public override void Release() => Session.Events.AccountChanged -= HandleAccountChanged;
+
+    private void HandleAccountChanged(AccountChangedArgs args)
+    {
+        if (Session.Helper.GetGeneralUpgradesWhichCanBuy().Count > 0 || Session.Helper.GetUnitsWhichCanBuyUpgrades().Count > 0)
+        {
+            canBePurchased = true;
+            Release();
+        }
+    }
+}
+
+public sealed class WaitForLevelUpCanBePurchased : WaitCondition
+{
+    private readonly bool mainLevelUp;
+    private bool canBeLevelUp;
+
+    public WaitForLevelUpCanBePurchased(bool mainLevelUp)
+    {
+        this.mainLevelUp = mainLevelUp;
+        Session.Events.AccountChanged += HandleAccountChanged;
+        Check();
+    }
+
+    public override bool IsWaiting => !canBeLevelUp;
+
+    public override void Release() => Session.Events.AccountChanged -= HandleAccountChanged;
+
+    private void HandleAccountChanged(AccountChangedArgs args) => Check();
+
+    private void Check()
+    {
+        if (!canBeLevelUp && Session.Helper.GetUnitsWhichCanBeLeveledUp(mainLevelUp).Count > 0)
+        {
+            canBeLevelUp = true;
+            Release();
+        }
+    }
+}
+
+/// <summary>Its event outlives the battle's clearing, so it is released when the scene goes.</summary>
+public sealed class WaitForChargedSpell : WaitCondition
+{
+    private bool charged;
+
+    public WaitForChargedSpell() => Session.Events.ChargedSpellCast += HandleCast;
+
+    public override bool IsWaiting => !charged;
+
+    public override void Release() => Session.Events.ChargedSpellCast -= HandleCast;
+
+    private void HandleCast(string spellId)
+    {
+        charged = true;
+        Release();
+    }
+}
+
+public sealed class WaitUntilBossHP : WaitCondition
+{
+    private readonly double hp;
+    private readonly BattleEvents battle;
+    private bool finished;
+
+    public WaitUntilBossHP(Tools tools, double hp)
+    {
+        this.hp = hp;
+        battle = tools.RunningBattle.Actions;
+        battle.EnemyHpChanged += HandleHpChanged;
+    }
+
+    public override bool IsWaiting => !finished;
+
+    public override void Release() => battle.EnemyHpChanged -= HandleHpChanged;
+
+    private void HandleHpChanged(BattleEvents.EnemyHpChangedArgs args)
+    {
+        if (args.CurrentHp < hp)
+        {
+            finished = true;
+            Release();
+        }
+    }
+}
+
+public sealed class WaitForUnitInTeam : WaitCondition
+{
+    public override bool IsWaiting => Session.Player.Team.Units.Count == 0;
+}
+
+/// <summary>With no name, waits while any tab is open; with one, while that tab is.</summary>
+public sealed class WaitForMainButtonNotSelected(string buttonName) : WaitCondition
+{
+    public readonly string buttonName = buttonName;
+
+    public override bool IsWaiting => GameUiController.Instance.ButtonPanel.SelectedButton is { } selected
+        && (buttonName.Length == 0 || selected == buttonName);
+}
+
+/// <summary>Turns a step's condition command into a routine that ends once the condition is met.</summary>
+public sealed class ConditionFactory : MonoGod
+{
+    private readonly List<WaitCondition> waiting = [];
+
+    public Tools tools = null!;
+
+    public IEnumerator Create(ConditionType conditionType, string[] param)
+    {
+        var condition = Make(conditionType, param);
+        waiting.Add(condition);
+        yield return StartRoutine(WaitOut(condition));
+    }
+
+    public WaitCondition Make(ConditionType conditionType, string[] param) => conditionType switch
+    {
+        ConditionType.WaitForTap => new WaitForTap(tools),
+        ConditionType.WaitForAttack => new WaitForAttack(tools),
+        ConditionType.WaitForButtonClick => new WaitForButtonClick(tools, TutorialParams.At(param, 0)),
+        ConditionType.Wait => new Wait(tools, TutorialParams.Float(param, 0)),
+        ConditionType.WaitForUpgradeCanBePurchased => new WaitForUpgradeCanBePurchased(),
+        ConditionType.OrWaitForButtonClick => new WaitForButtonClick(tools, TutorialParams.At(param, 0), TutorialParams.At(param, 1)),
+        ConditionType.WaitForLevelUpCanBePurchased => new WaitForLevelUpCanBePurchased(TutorialParams.OptionalBool(param, 0)),
+        ConditionType.WaitForChargedSpell => new WaitForChargedSpell(),
+        ConditionType.WaitUntilBossHP => new WaitUntilBossHP(tools, TutorialParams.Double(param, 0)),
+        ConditionType.WaitForUnitInTeam => new WaitForUnitInTeam(),
+        ConditionType.WaitForMainButtonNotSelected => new WaitForMainButtonNotSelected(TutorialParams.At(param, 0)),
+        _ => throw TutorialParams.NotSupported(conditionType),
+    };
+
+    protected override void DestroyMe()
+    {
+        waiting.ForEach(condition => condition.Release());
+        waiting.Clear();
+    }
+
+    private IEnumerator WaitOut(WaitCondition condition)
+    {
+        yield return Lanternfall.Engine.Wait.While(() => condition.IsWaiting);
+        condition.Release();
+        waiting.Remove(condition);
+    }
+}

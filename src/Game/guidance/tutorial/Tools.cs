@@ -1,0 +1,239 @@
+using Ruda.Battle;
+using Vt;
+using Vt.Ui;
+
+namespace Ruda.Tutorial;
+
+/// <summary>Through this the tutorial's triggers, waits and actions reach the scene, the battle and each other.</summary>
+public sealed class Tools : MonoGod
+{
+    public required WizardDialog Dialog;
+    public required ConditionFactory ConditionFactory;
+    public required ActionFactory ActionFactory;
+    public required TriggerFactory TriggerFactory;
+    public required TutorialStepProcessor stepProcessor;
+    public required SceneObject blackoverlay;
+    public required VtButton touchBlockLayer;
+    public required TutorialArrow arrow;
+    public required SceneObject circle;
+    public required SceneObject swipeAnim;
+    public List<SceneObject> registeredObjects = [];
+
+    private Transform? arrowParent;
+    private Dictionary<string, object> cache = [];
+    private Action? onTouch;
+
+    /// <summary>The running battle; a missing one is the toolbox's not-found error.</summary>
+    public IBattle RunningBattle =>
+        FindRequiredComponent<BattleState>().Battle ?? throw new TutorialException("Component of type IBattle not found");
+
+    /// <summary>Registered objects by their exact name, shown or hidden; then shown objects of the scene by name or path.</summary>
+    public SceneObject? Find(string name) =>
+        registeredObjects.Find(registered => string.Equals(registered.Name, name, StringComparison.Ordinal)) ?? FindInScene(name);
+
+    public SceneObject FindRequiredSceneObject(string name) => FindInScene(name) ?? throw new TutorialException($"{name} not found");
+
+    /// <summary>
+    /// A shown object by name or path. Of several alike, such as the equip buttons of a list, one that can be clicked comes first:
+    /// pointing at a dead one would leave the player nothing to do.
+    /// </summary>
+    public static SceneObject? FindInScene(string name)
+    {
+        var first = Stage.Current.Find(name);
+        if (first?.GetComponent<VtButton>() is not { Interactable: false })
+        {
+            return first;
+        }
+
+        var ending = "/" + name;
+        return Stage.Current.ActiveObjects().Find(candidate => candidate.GetComponent<VtButton>() is { Interactable: true }
+            && (candidate.Transform.Path == name || candidate.Transform.Path.EndsWith(ending, StringComparison.Ordinal))) ?? first;
+    }
+
+    public T FindRequiredComponent<T>()
+        where T : class =>
+        Stage.Current.Find<T>() ?? throw new TutorialException($"Component of type {typeof(T).Name} not found");
+
+    public void ShowArrowOnButton(string name, float rotation)
+    {
+        var target = FindRequiredSceneObject(name);
+        arrow.SceneObject.SetActive(true);
+        arrow.Transform.SetParent(arrowParent, keepWorldPlacement: true);
+        (arrow.canvas.WorldSpace, arrow.canvas.OverrideSorting, arrow.canvas.SortingLayer) = (false, true, SortingLayer.Tutorial);
+        arrow.linkedToSceneObject = target;
+        arrow.Transform.GetChild(0).SceneObject.SetActive(true);
+        arrow.Transform.LocalScale = Vector2.One;
+        arrow.Transform.LocalRotation = rotation;
+        arrow.Follow();
+    }
+
+    /// <summary>Placed once, over the field and under the interface; it does not follow. The scale is not used.</summary>
+    public void ShowArrowOnVisual(string name, Vector2 offset, float scale, float rotation)
+    {
+        var target = FindRequiredSceneObject(name);
+        arrow.SceneObject.SetActive(true);
+        (arrow.canvas.WorldSpace, arrow.canvas.SortingLayer) = (true, SortingLayer.Default);
+        arrow.Transform.SetParent(null, keepWorldPlacement: true);
+        arrow.Transform.Position = target.Transform.Position + offset;
+        arrow.Transform.LocalRotation = rotation;
+    }
+
+    public void HideArrow()
+    {
+        arrow.SceneObject.SetActive(false);
+        arrow.linkedToSceneObject = null;
+        arrow.lockedTo = null;
+    }
+
+    public void SetArrowActive(bool active) => throw new NotSupportedException("SetArrowActive is not supported anymore, slider was removed");
+
+    public void ShowCircle(string name)
+    {
+        var target = Find(name) ?? throw new TutorialException($"{name} not found");
+        circle.SetActive(true);
+        circle.Transform.Position = target.Transform.WorldRect.Center;
+    }
+
+    public void HideCircle() => circle.SetActive(false);
+
+    public void Highlight(string name)
+    {
+        blackoverlay.SetActive(true);
+        var canvas = FindRequiredSceneObject(name).GetOrAdd<Canvas>();
+        (canvas.OverrideSorting, canvas.SortingLayer) = (true, SortingLayer.Tutorial);
+    }
+
+    public void Unhighlight(string name)
+    {
+        FindRequiredSceneObject(name).GetComponent<Canvas>()?.Destroy();
+        blackoverlay.SetActive(false);
+    }
+
+    public void ShowSwipeAnim(bool show) => swipeAnim.SetActive(show);
+
+    public void EnableTouchLayer(Action onTouch)
+    {
+        touchBlockLayer.SceneObject.SetActive(true);
+        this.onTouch = onTouch;
+    }
+
+    public void DisableTouchLayer()
+    {
+        touchBlockLayer.SceneObject.SetActive(false);
+        onTouch = null;
+    }
+
+    /// <summary>False stops every unit's attacks and the boss timer, once more each call; true lets them all go again.</summary>
+    public void SetUnitsAttacking(bool attacking)
+    {
+        var battle = RunningBattle;
+        var attacks = EntitySystem.GetSystem<AttackingSystem>() ?? throw new TutorialException("Component of type AttackingSystem not found");
+        if (attacking)
+        {
+            attacks.DisabledEntities.RemoveAll(type => type == BattleEntityType.Unit);
+        }
+        else
+        {
+            attacks.DisabledEntities.Add(BattleEntityType.Unit);
+        }
+
+        battle.Overriders.BossTimerPaused = !attacking;
+    }
+
+    public void SetManualAttack(bool enabled) => RunningBattle.Overriders.SpellEnabled = enabled;
+
+    public void SetTouchOnVisualsActive(bool active) =>
+        Stage.Current.FindAll<Vis.Visual>().ForEach(visual => visual.GetComponent<BoxCollider2D>()?.Enabled = active);
+
+    public void AddToCache(string key, object data) => cache.Add(key, data);
+
+    public bool ExistsInCache(string key) => cache.ContainsKey(key);
+
+    public object GetFromCache(string key) => cache[key];
+
+    public void RemoveFromCache(string key) => cache.Remove(key);
+
+    /// <summary>-1 ends the running step's commands; any other count skips that many after the running one.</summary>
+    public void SkipCommands(int count) => stepProcessor.CurrentCommandIndex = count == -1 ? 9999 : stepProcessor.CurrentCommandIndex + count;
+
+    protected override void AwakeMe()
+    {
+        arrowParent = arrow.Transform.Parent;
+        cache = [];
+        touchBlockLayer.Clicked += () => onTouch?.Invoke();
+    }
+}
+
+/// <summary>The pointer arrow. Linked to an object, it stands on it after every frame's updates.</summary>
+public sealed class TutorialArrow : MonoGod
+{
+    public required Canvas canvas;
+
+    public SceneObject? linkedToSceneObject;
+
+    public void LinkToObject(SceneObject target) => linkedToSceneObject = target;
+
+    public void UnlinkFromSceneObject() => linkedToSceneObject = null;
+
+    /// <summary>The tip stands on the target's edge on the side the arrow comes from, so that it does not hide the label.</summary>
+    public void Follow()
+    {
+        if (linkedToSceneObject is { } target)
+        {
+            var bounds = target.Transform.WorldRect;
+            var angle = Transform.WorldRotation * MathF.PI / 180f;
+            var from = new Vector2(-MathF.Sin(angle), MathF.Cos(angle));
+            var reach = (MathF.Abs(from.X) * bounds.Size.X / 2f) + (MathF.Abs(from.Y) * bounds.Size.Y / 2f);
+            Transform.Position = bounds.Center + (from * reach * 0.8f);
+        }
+    }
+
+    /// <summary>
+    /// While the target is hidden, or its window closed, as with the back key, nothing could be clicked: the buttons are let
+    /// go and the arrow hides, until the target shows again.
+    /// </summary>
+    public string? lockedTo;
+
+    private bool released;
+
+    public void Lock(string name) => (lockedTo, released) = (name, false);
+
+    /// <summary>Every button but the one named stops taking touches; the one pointed at always takes them.</summary>
+    public void ApplyLock()
+    {
+        if (lockedTo is null)
+        {
+            return;
+        }
+
+        ButtonTouchDeactivator.Instance?.DeactiveAllExcept(lockedTo);
+        if (linkedToSceneObject?.GetComponent<VtButton>() is { } target)
+        {
+            ButtonTouchDeactivator.SetRaycastTargetOnTargetGraphic(target, true);
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        Follow();
+        if (linkedToSceneObject is not { } target || lockedTo is null)
+        {
+            return;
+        }
+
+        var hidden = !target.ActiveInHierarchy || target.GetComponentInParent<Ruda.Ui.WindowView>() is { IsOpen: false, Opening: false };
+        if (hidden != released)
+        {
+            released = hidden;
+            Transform.GetChild(0).SceneObject.SetActive(!hidden);
+            if (hidden)
+            {
+                ButtonTouchDeactivator.Instance?.CancelDeactivation();
+            }
+            else
+            {
+                ApplyLock();
+            }
+        }
+    }
+}

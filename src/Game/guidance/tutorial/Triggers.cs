@@ -1,0 +1,260 @@
+using Ruda.Battle;
+using Ruda.User;
+using Vt;
+
+namespace Ruda.Tutorial;
+
+/// <summary>
+/// What starts or skips a step. It fires at most once an arming. A handler taken off during a raise is still called by that raise,
+/// so every handler asks whether the trigger is still armed.
+/// </summary>
+public abstract class Trigger
+{
+    public Action? Triggered { get; set; }
+
+    public Tools Tools { get; set; } = null!;
+
+    public bool IsArmed { get; private set; }
+
+    protected static Session Session => Root.Instance.Session;
+
+    protected BattleEvents BattleEvents =>
+        Tools.FindRequiredComponent<BattleState>().Battle?.Actions ?? throw new TutorialException("Component of type IBattle not found");
+
+    public void Activate(Tools tools, Action triggered)
+    {
+        (Tools, Triggered) = (tools, triggered);
+        Register();
+    }
+
+    public void Cancel() => Unregister();
+
+    /// <summary>May fire inside the call.</summary>
+    public void Register()
+    {
+        IsArmed = true;
+        Listen();
+    }
+
+    public void Unregister()
+    {
+        if (IsArmed)
+        {
+            IsArmed = false;
+            StopListening();
+        }
+    }
+
+    protected abstract void Listen();
+
+    protected abstract void StopListening();
+
+    protected void HandleTrigger()
+    {
+        if (IsArmed)
+        {
+            Unregister();
+            Triggered?.Invoke();
+        }
+    }
+
+    /// <summary>An empty condition asks for the exact match, "greater_or_equal" for the pair reached; any other never holds.</summary>
+    protected static bool Matches(string condition, bool exact, bool atLeast) => condition switch
+    {
+        "" => exact,
+        "greater_or_equal" => atLeast,
+        _ => false,
+    };
+}
+
+public sealed class BattleStarted : Trigger
+{
+    protected override void Listen() => BattleEvents.BattleStarted += HandleBattleStarted;
+
+    protected override void StopListening() => BattleEvents.BattleStarted -= HandleBattleStarted;
+
+    private void HandleBattleStarted(BattleEvents.BattleStartedArgs args) => HandleTrigger();
+}
+
+/// <summary>
+/// The manager raises the previous step's finish before it arms this one, so that raise cannot reach it. Entered after an advance,
+/// it fires at once; entered as the scene loads, at the battle's start.
+/// </summary>
+public sealed class PreviousStepFinished : Trigger
+{
+    private BattleEvents? battle;
+
+    protected override void Listen()
+    {
+        var manager = Tools.FindRequiredComponent<TutorialManager>();
+        manager.StepFinished += HandleStepFinished;
+        if (manager.IsAdvancing)
+        {
+            HandleTrigger();
+        }
+        else if (IsArmed)
+        {
+            battle = BattleEvents;
+            battle.BattleStarted += HandleBattleStarted;
+        }
+    }
+
+    protected override void StopListening()
+    {
+        Tools.FindRequiredComponent<TutorialManager>().StepFinished -= HandleStepFinished;
+        battle?.BattleStarted -= HandleBattleStarted;
+        battle = null;
+    }
+
+    private void HandleStepFinished(int index, string id) => HandleTrigger();
+
+    private void HandleBattleStarted(BattleEvents.BattleStartedArgs args) => HandleTrigger();
+}
+
+public sealed class ExistsUnitToLevelUp : Trigger
+{
+    protected override void Listen() => Session.Events.AccountChanged += HandleAccountChanged;
+
+    protected override void StopListening() => Session.Events.AccountChanged -= HandleAccountChanged;
+
+    private void HandleAccountChanged(AccountChangedArgs args)
+    {
+        if (Session.Helper.GetUnitsWhichCanBeLeveledUp(false).Count > 0)
+        {
+            HandleTrigger();
+        }
+    }
+}
+
+public sealed class FightStarted(int fightIndex, int prestigeIndex, string condition) : Trigger
+{
+    public readonly int fightIndex = fightIndex;
+    public readonly int prestigeIndex = prestigeIndex;
+    public readonly string condition = condition;
+
+    protected override void Listen() => BattleEvents.FightStarted += HandleFightStarted;
+
+    protected override void StopListening() => BattleEvents.FightStarted -= HandleFightStarted;
+
+    private void HandleFightStarted(BattleEvents.FightStartedArgs args)
+    {
+        var reached = args.PrestigeIndex > prestigeIndex || (args.PrestigeIndex == prestigeIndex && args.FightIndex >= fightIndex);
+        if (Matches(condition, exact: args.FightIndex == fightIndex, atLeast: reached))
+        {
+            HandleTrigger();
+        }
+    }
+}
+
+public sealed class LevelFailed(int fightIndex, string condition) : Trigger
+{
+    public readonly int fightIndex = fightIndex;
+    public readonly string condition = condition;
+
+    protected override void Listen() => BattleEvents.FightLost += HandleFightLost;
+
+    protected override void StopListening() => BattleEvents.FightLost -= HandleFightLost;
+
+    private void HandleFightLost(int fight)
+    {
+        if (Matches(condition, exact: fight == fightIndex, atLeast: fight >= fightIndex))
+        {
+            HandleTrigger();
+        }
+    }
+}
+
+public sealed class UnitLeveledUp : Trigger
+{
+    protected override void Listen() => Session.Events.UnitLeveledUp += HandleUnitLeveledUp;
+
+    protected override void StopListening() => Session.Events.UnitLeveledUp -= HandleUnitLeveledUp;
+
+    private void HandleUnitLeveledUp(UnitLeveledUpArgs args)
+    {
+        if (args.UnitInstance is { SubLevel: 0 })
+        {
+            HandleTrigger();
+        }
+    }
+}
+
+/// <summary>Looks once, as it is armed. The two numbers are compared apart: level 3 at sub-level 0 is not level 2 at sub-level 5.</summary>
+public sealed class ExistsUnitWithLevel(int level, int subLevel, string condition) : Trigger
+{
+    public readonly int level = level;
+    public readonly int subLevel = subLevel;
+    public readonly string condition = condition;
+
+    protected override void Listen()
+    {
+        if (condition != "greater_or_equal")
+        {
+            Log.Warning($"Not supported condition {condition} in ExistsUnitWithLevel");
+        }
+        else if (Session.Player.Team.Units.Exists(unit => unit.Level >= level && unit.SubLevel >= subLevel))
+        {
+            HandleTrigger();
+        }
+    }
+
+    protected override void StopListening()
+    {
+    }
+}
+
+/// <summary>Its event outlives the battle's clearing, so the manager disarms it when the scene goes.</summary>
+public sealed class SpellEquipped(string spellId) : Trigger
+{
+    public readonly string spellId = spellId;
+
+    protected override void Listen() => Session.Events.SpellEquipped += HandleSpellEquipped;
+
+    protected override void StopListening() => Session.Events.SpellEquipped -= HandleSpellEquipped;
+
+    private void HandleSpellEquipped(string id)
+    {
+        if (string.Equals(id, spellId, StringComparison.Ordinal))
+        {
+            HandleTrigger();
+        }
+    }
+}
+
+/// <summary>No step names it.</summary>
+public sealed class ExistsSpellToLevelUp : Trigger
+{
+    protected override void Listen() => Session.Events.AccountChanged += HandleAccountChanged;
+
+    protected override void StopListening() => Session.Events.AccountChanged -= HandleAccountChanged;
+
+    private void HandleAccountChanged(AccountChangedArgs args)
+    {
+        var equipped = Session.Player.Spells.SpellSlots.Select(slot => slot.SpellEquipped).ToHashSet();
+        if (Session.Helper.GetSpellsWhichCanBeLeveledUp().Exists(spell => equipped.Contains(spell.Id)))
+        {
+            HandleTrigger();
+        }
+    }
+}
+
+/// <summary>Turns a step's trigger record into a trigger.</summary>
+public sealed class TriggerFactory : MonoGod
+{
+    public Tools tools = null!;
+
+    public Trigger Create(TriggerType triggerType, string[] param) => triggerType switch
+    {
+        TriggerType.BattleStart => new BattleStarted(),
+        TriggerType.PreviousStepFinished => new PreviousStepFinished(),
+        TriggerType.ExistsUnitToLevelUp => new ExistsUnitToLevelUp(),
+        TriggerType.FightStarted => new FightStarted(
+            TutorialParams.Int(param, 0), TutorialParams.Int(param, 1), TutorialParams.At(param, 2)),
+        TriggerType.FightFailed => new LevelFailed(TutorialParams.Int(param, 0), TutorialParams.At(param, 1)),
+        TriggerType.UnitLevelUp => new UnitLeveledUp(),
+        TriggerType.ExistsUnitWithLevel => new ExistsUnitWithLevel(
+            TutorialParams.Int(param, 0), TutorialParams.Int(param, 1), TutorialParams.At(param, 2)),
+        TriggerType.SpellEquipped => new SpellEquipped(TutorialParams.At(param, 0)),
+        _ => throw TutorialParams.NotSupported(triggerType),
+    };
+}

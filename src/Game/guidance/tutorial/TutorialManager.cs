@@ -1,0 +1,217 @@
+using System.Collections;
+using Ruda.User;
+using Vt;
+using Vt.ResModule;
+
+namespace Ruda.Tutorial;
+
+/// <summary>
+/// Leads a new player through the world's tutorial, one step at a time. The profile holds the current step's id, and only the
+/// local server moves it on, so a step left half done is entered again from its initial commands at the next load.
+/// </summary>
+public sealed class TutorialManager : MonoGod
+{
+    public required Tools tools;
+    public required TutorialStepProcessor stepProcessor;
+
+    private IResourceManager? resource;
+    private TutorialDefinition tutorialDef = new();
+    private Player? player;
+    private Trigger? startTrigger;
+    private Trigger? skipTrigger;
+    private TutorialStep? armedStep;
+    private bool destroyed;
+
+    public static event Action<TutorialManager>? OnInit;
+
+    public event Action<int, string>? StepStarted;
+
+    public event Action<int, string>? StepFinished;
+
+    public event Action<int, string>? StepSkipped;
+
+    /// <summary>True while the next step is entered right after one finished or was skipped.</summary>
+    public bool IsAdvancing { get; private set; }
+
+    public IResourceManager? Resource => resource;
+
+    public void Init(IResourceManager resource, TutorialDefinition tutorialDef, Player player)
+    {
+        OnInit?.Invoke(this);
+        (this.resource, this.tutorialDef, this.player) = (resource, tutorialDef, player);
+        UpdateCurrentState();
+    }
+
+    /// <summary>A new profile stands on the first step; a definition without steps is finished.</summary>
+    public string GetCurrentStep() => player?.TutorialProgress.Step is { Length: > 0 } id ? id
+        : tutorialDef.Steps is [var first, ..] ? first.Id
+        : TutorialConst.Finished;
+
+    public int GetTutorialStepIndex(TutorialStep step) => tutorialDef.Steps.FindIndex(candidate => candidate.Id == step.Id);
+
+    public void UpdateCurrentState()
+    {
+        var id = GetCurrentStep();
+        if (destroyed || id == TutorialConst.Finished)
+        {
+            return;
+        }
+
+        // A stored id that this world lacks leaves the tutorial still, rather than sending the player somewhere unasked.
+        if (tutorialDef.Steps.Find(candidate => string.Equals(candidate.Id, id, StringComparison.Ordinal)) is not { } step)
+        {
+            Log.Error($"Unknown tutorial step name {id}");
+            return;
+        }
+
+        stepProcessor.ProcessInitialActions(tools, step);
+        armedStep = step;
+        if (step.SkipTrigger.Name != TriggerType.Empty)
+        {
+            skipTrigger = Arm(step.SkipTrigger, () => HandleSkip(step));
+
+            // A skip that fires as it is armed has entered the next step already: this one must arm nothing more.
+            if (armedStep != step)
+            {
+                return;
+            }
+        }
+
+        startTrigger = Arm(step.Trigger, () => HandleStart(step));
+    }
+
+    protected override void DestroyMe()
+    {
+        destroyed = true;
+        Disarm();
+    }
+
+    private Trigger Arm(StepTrigger record, Action triggered)
+    {
+        var trigger = tools.TriggerFactory.Create(record.Name, record.Params);
+        (trigger.Triggered, trigger.Tools) = (triggered, tools);
+        trigger.Register();
+        return trigger;
+    }
+
+    private void Disarm()
+    {
+        skipTrigger?.Unregister();
+        startTrigger?.Unregister();
+        (skipTrigger, startTrigger, armedStep) = (null, null, null);
+    }
+
+    private void HandleStart(TutorialStep step)
+    {
+        skipTrigger?.Unregister();
+        (skipTrigger, startTrigger, armedStep) = (null, null, null);
+        StartRoutine(HandleStepTriggered(step));
+    }
+
+    private void HandleSkip(TutorialStep step)
+    {
+        startTrigger?.Unregister();
+        (skipTrigger, startTrigger, armedStep) = (null, null, null);
+        StartRoutine(HandleStepSkipped(step));
+    }
+
+    private IEnumerator HandleStepTriggered(TutorialStep step)
+    {
+        var index = GetTutorialStepIndex(step);
+        StepStarted?.Invoke(index, step.Id);
+        yield return stepProcessor.StartRoutine(stepProcessor.ProcessActions(tools, step));
+        StepFinished?.Invoke(index, step.Id);
+        Advance();
+    }
+
+    private IEnumerator HandleStepSkipped(TutorialStep step)
+    {
+        StepSkipped?.Invoke(GetTutorialStepIndex(step), step.Id);
+        Advance();
+        yield break;
+    }
+
+    private void Advance()
+    {
+        if (destroyed)
+        {
+            return;
+        }
+
+        Root.Instance.Session.Actions.SetNextTutorialStep(_ => { });
+        IsAdvancing = true;
+        try
+        {
+            UpdateCurrentState();
+        }
+        finally
+        {
+            IsAdvancing = false;
+        }
+    }
+}
+
+/// <summary>Runs a step's commands in order. An action may move <see cref="CurrentCommandIndex"/> to skip some.</summary>
+public sealed class TutorialStepProcessor : MonoGod
+{
+    public const int SkipAll = 9999;
+
+    public int CurrentCommandIndex;
+
+    /// <summary>Actions only; a routine among them runs alongside, unwaited.</summary>
+    public void ProcessInitialActions(Tools tools, TutorialStep step)
+    {
+        foreach (var command in step.InitialCommands)
+        {
+            switch (command.Type)
+            {
+                case CommandType.Condition:
+                    Log.Error($"Condition not supported in initial actions in {step.Id}");
+                    break;
+                case CommandType.Action:
+                    var action = tools.ActionFactory.Create(TutorialParams.Enum<ActionType>(command.Name), command.Params);
+                    if (action.IsRoutine)
+                    {
+                        StartRoutine(action.Start());
+                    }
+                    else
+                    {
+                        action.Do();
+                    }
+
+                    break;
+                default:
+                    throw TutorialParams.NotSupported(command.Type);
+            }
+        }
+    }
+
+    public IEnumerator ProcessActions(Tools tools, TutorialStep step)
+    {
+        for (CurrentCommandIndex = 0; CurrentCommandIndex < step.Commands.Count; CurrentCommandIndex++)
+        {
+            var command = step.Commands[CurrentCommandIndex];
+            switch (command.Type)
+            {
+                case CommandType.Condition:
+                    var condition = TutorialParams.Enum<ConditionType>(command.Name);
+                    yield return StartRoutine(tools.ConditionFactory.Create(condition, command.Params));
+                    break;
+                case CommandType.Action:
+                    var action = tools.ActionFactory.Create(TutorialParams.Enum<ActionType>(command.Name), command.Params);
+                    if (action.IsRoutine)
+                    {
+                        yield return StartRoutine(action.Start());
+                    }
+                    else
+                    {
+                        action.Do();
+                    }
+
+                    break;
+                default:
+                    throw TutorialParams.NotSupported(command.Type);
+            }
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+
+namespace Ruda.Tutorial;
+
+/// <summary>Reads the parameters of the tutorial definition.</summary>
+public static class TutorialParams
+{
+    // The definition is written once for every device, so a decimal comma must not make "0.5" unreadable.
+    public static int Int(string[] values, int index) => int.Parse(At(values, index), NumberStyles.Integer, CultureInfo.InvariantCulture);
+
+    public static float Float(string[] values, int index) => float.Parse(At(values, index), NumberStyles.Float, CultureInfo.InvariantCulture);
+
+    public static double Double(string[] values, int index) =>
+        double.Parse(At(values, index), NumberStyles.Float, CultureInfo.InvariantCulture);
+
+    public static bool Bool(string[] values, int index) => bool.Parse(At(values, index));
+
+    /// <summary>An empty text reads as false.</summary>
+    public static bool OptionalBool(string[] values, int index) => At(values, index) is { Length: > 0 } text && bool.Parse(text);
+
+    public static string At(string[] values, int index) => index < values.Length
+        ? values[index]
+        : throw new ArgumentException($"The tutorial command needs a parameter at {index}, but has {values.Length}.");
+
+    /// <summary>An enumeration member by its exact name, or by its number.</summary>
+    public static T Enum<T>(string name)
+        where T : struct, System.Enum =>
+        (int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? (T)(object)number
+            : System.Enum.TryParse<T>(name, ignoreCase: false, out var member) ? member
+            : default(T?)) is { } found && System.Enum.IsDefined(found)
+            ? found
+            : throw new ArgumentException($"{name} is not a member of {typeof(T).Name}.");
+
+    /// <summary>The member's name, or its number when it has none.</summary>
+    public static string NameOf<T>(T value)
+        where T : struct, System.Enum => System.Enum.IsDefined(value) ? value.ToString() : Convert.ToInt32(value, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture);
+
+    public static NotSupportedException NotSupported<T>(T value)
+        where T : struct, System.Enum => new($"{NameOf(value)} is not supported");
+}
+
+/// <summary>A required object of the tutorial is missing from the scene.</summary>
+public sealed class TutorialException(string message) : Exception(message);
+
+/// <summary>Kept for the definition's sake; nothing reads it.</summary>
+public sealed class TutorialInstruction
+{
+    public string Name = "";
+    public string MainText = "";
+    public string ConditionText = "";
+    public List<Action> Actions = [];
+    public string ConditionParam = "";
+
+    public sealed class Action
+    {
+        public string Parameter = "";
+    }
+}

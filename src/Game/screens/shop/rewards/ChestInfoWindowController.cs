@@ -1,0 +1,64 @@
+using Ruda.Data;
+using Vt.ResModule;
+using Vt.Sl;
+using static Ruda.Ui.Kit;
+
+namespace Ruda.Ui;
+
+public sealed class ChestInfoWindowParam(string chestId) : WindowParam
+{
+    public string ChestId => chestId;
+}
+
+/// <summary>What a chest is: its name, what it holds, and its picture.</summary>
+public sealed class ChestInfoWindowController : PopupWindowController<ChestInfoWindowView, ChestInfoWindowParam>
+{
+    public const string TemplatePath = "Templates/Ui/ChestInfoWindow";
+
+    private World world = null!;
+    private IText textMan = null!;
+
+    public static ChestInfoWindowController Show(ChestInfoWindowParam p) => Show<ChestInfoWindowController>(TemplatePath, p);
+
+    public void HandleClose() => Close(instant: false);
+
+    protected override void AwakeMe()
+    {
+        base.AwakeMe();
+        (world, textMan) = (Ctx.World, Ctx.TextMan);
+    }
+
+    protected override void Init(ChestInfoWindowParam p)
+    {
+        var chest = world.Chests[p.ChestId];
+        view.SetChestName(textMan.GetText(chest.Name));
+        view.SetChestDescription(textMan.GetNonCapitalizedText(chest.Description));
+        view.SetChestIcon(UiDb.Instance.ChestIcons.GetIcon(chest.Id));
+    }
+}
+
+public sealed class ChestInfoWindowView : PopupWindowView
+{
+    public required Text chestName;
+    public required Text chestDesc;
+    public required Image chestIcon;
+
+    public void SetChestName(string text) => chestName.Value = text;
+
+    public void SetChestDescription(string text) => chestDesc.Value = text;
+
+    public void SetChestIcon(Sprite? sprite) => chestIcon.Sprite = sprite;
+
+    [ResourcePath(ChestInfoWindowController.TemplatePath)]
+    private static SceneObject Build()
+    {
+        var controller = new ChestInfoWindowController();
+        return Popup("ChestInfoWindow", out var name,
+                Rays(Icon(out var icon, 260f).Named("ChestIcon").At(Anchor.Center), 360f),
+                Label(out var description, TextStyle.Body).Named("Description"),
+                Sentences.Sentence("STR_CHEST_INFO_HINT", TextStyle.Note).Named("Hint"),
+                Button("OkButton", "STR_UI_OK", ButtonLook.Confirm).OnClick(controller.HandleClose).OnBackKey())
+            .With(new ChestInfoWindowView { chestName = name, chestDesc = description, chestIcon = icon })
+            .With(controller);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Globalization;
+using Ruda.Data;
+using Vt.ResModule;
+using Vt.Sl;
+
+namespace Ruda.Ui;
+
+public sealed class GiftRewardWindowParam(Gift giftReward, Action? onConfirm, Action? onDestroy) : WindowParam
+{
+    public Gift GiftReward => giftReward;
+
+    public Action? OnConfirm => onConfirm;
+
+    public Action? OnDestroy => onDestroy;
+}
+
+/// <summary>A gift for the stage reached. The box bursts open during the opening, and collecting hands the tap back to the caller.</summary>
+public sealed class GiftRewardWindowController : PopupWindowController<GiftRewardWindowView, GiftRewardWindowParam>
+{
+    public const string TemplatePath = "Templates/Ui/GiftRewardWindowLight";
+
+    /// <summary>The moment of the opening at which the box gives way to the reward.</summary>
+    public const string RevealEvent = "replace_chest";
+
+    private GiftRewardItem? currentRewardItem;
+    private GiftRewardWindowParam? param;
+
+    public Template<GiftRewardItem> rewardItemTemplate { get; init; } = GiftRewardItem.Template;
+
+    public required AnimationEventCallback animEventCallback { get; init; }
+
+    public GiftRewardItem? CurrentRewardItem => currentRewardItem;
+
+    public static GiftRewardWindowController Show(GiftRewardWindowParam p) => Show<GiftRewardWindowController>(TemplatePath, p);
+
+    public void HandleCollect()
+    {
+        param?.OnConfirm?.Invoke();
+        Close(instant: false);
+    }
+
+    public void DisableConfirm() => view.SetCollectButtonActive(false);
+
+    public void HandleAnimAvent(string name)
+    {
+        if (name == RevealEvent)
+        {
+            currentRewardItem?.GetComponent<Canvas>()?.Enabled = true;
+        }
+    }
+
+    protected override void AwakeMe()
+    {
+        base.AwakeMe();
+        animEventCallback.EventAction += HandleAnimAvent;
+    }
+
+    protected override void DestroyMe()
+    {
+        base.DestroyMe();
+        param?.OnDestroy?.Invoke();
+    }
+
+    protected override void Init(GiftRewardWindowParam p)
+    {
+        param = p;
+        currentRewardItem = Ctx.ResMan.Make(rewardItemTemplate);
+        var gift = p.GiftReward;
+        currentRewardItem.Init(HeroItem.LoadIcon(gift.Icon), GiftRewardItem.GiftName(gift, Ctx.TextMan), Ctx.TextMan.GetText("STR_YOU_EARNED"));
+        view.AddCurrentRewardItem(currentRewardItem.SceneObject);
+        view.SetCurrentStageText(gift.Stage.ToString(CultureInfo.InvariantCulture));
+    }
+}
