@@ -14,5 +14,5 @@ public static class RewardMessages
 public static class RudaRewardSource
 {
     public const string Away = "Ruda";
-    public const string TimeSkip = "TimeSkip";
+    public const string TimeSkip = nameof(TimeSkip);
 }
