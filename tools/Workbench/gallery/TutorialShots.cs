@@ -1,4 +1,5 @@
 using Ruda.Data;
+using Ruda.Ui;
 using Ruda.Tutorial;
 
 namespace Lanternfall.Workbench;
@@ -75,25 +76,22 @@ internal static class TutorialShots
     private static GameDriver Potions()
     {
         var game = AtStep("Potions", 39, start => start.Player.Inventory.Products["shop_mana_normal_potion"] = new Ruda.User.InventoryItemDetail { Count = 2 }, 2);
-        game.Click("Buttons/ShopButton");
+        game.Click("Buttons/" + TabNames.Shop);
         game.Run(1.5);
         return game;
     }
 
     [Shot("tutorial_trinkets")]
-    private static GameDriver Trinkets()
-    {
-        var game = AtStep("Trinkets", 69, _ => { }, 2);
-        game.Click("Buttons/TrinketButton");
-        game.Run(1.5);
-        return game;
-    }
+    private static GameDriver Trinkets() => InTab("Trinkets", 69, TabNames.Trinkets);
 
     [Shot("tutorial_rekindle")]
-    private static GameDriver Rekindle()
+    private static GameDriver Rekindle() => InTab("Rekindle", 99, TabNames.Prestige);
+
+    /// <summary>A lesson about a tab, once its arrow has been followed.</summary>
+    private static GameDriver InTab(string step, int fight, string tab)
     {
-        var game = AtStep("Rekindle", 99, _ => { }, 2);
-        game.Click("Buttons/MenuPrestigeButton");
+        var game = AtStep(step, fight, _ => { }, 2);
+        game.Click("Buttons/" + tab);
         game.Run(1.5);
         return game;
     }
