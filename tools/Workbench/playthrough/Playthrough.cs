@@ -14,8 +14,11 @@ public static class Playthrough
     {
         var hours = new Option<double>("--hours") { Description = "Simulated hours to play", DefaultValueFactory = _ => 3 };
         var seed = new Option<int>("--seed") { Description = "Seed of the random draws", DefaultValueFactory = _ => 1 };
-        var command = new Command("playthrough", "Play the shipped game with a scripted player and print its pace") { hours, seed };
-        command.SetAction(given => Run(given.GetValue(hours), given.GetValue(seed)));
+        var monkey = new Option<bool>("--monkey") { Description = "Press anything at random, with every screen, and watch for faults" };
+        var command = new Command("playthrough", "Play the shipped game with a scripted player and print its pace") { hours, seed, monkey };
+        command.SetAction(given => given.GetValue(monkey)
+            ? Monkey.Run(given.GetValue(hours), given.GetValue(seed))
+            : Run(given.GetValue(hours), given.GetValue(seed)));
         return command;
     }
 
