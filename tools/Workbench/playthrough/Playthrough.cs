@@ -149,6 +149,7 @@ public sealed class PaceReport
         }
 
         output.WriteLine($"all_finite: {(AllFinite ? 1 : 0)}");
+        output.WriteLine($"played_h: {Played.TotalHours:0.##}");
         output.WriteLine($"errors: {Errors}");
         output.WriteLine($"times_real_time: {Played / RealTime:0}");
     }

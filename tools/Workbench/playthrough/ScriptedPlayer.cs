@@ -69,6 +69,12 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
                     Think();
                 }
 
+                // The game is done: what follows is the same last fight for ever.
+                if (report.LadderEndHours >= 0)
+                {
+                    break;
+                }
+
                 if (now - lastWin > StallTime)
                 {
                     report.Failure = $"stalled at fight {Player.Progress.Fight} after {now.TotalMinutes:0} minutes";
@@ -246,17 +252,14 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
         }
     }
 
-    // A slot once filled stays so for the run: a hero on trial first, then the one that has done most.
+    // A slot once filled stays so for the run. One hero at a time is on trial; the other places go to those that have done most.
     private string? PickHero()
     {
         var free = Player.Team.UnlockedUnits.FindAll(id => id != leaveOut && Helper.GetPlayerUnit(id) is null);
-        if (free.Count == 0)
-        {
-            return null;
-        }
-
         var untried = free.FindAll(id => tally.FightsOf(id) < TrialFights);
-        return untried.Count > 0 ? untried.MinBy(tally.FightsOf) : free.MaxBy(tally.WorthOf);
+        var tried = free.Except(untried).ToList();
+        var onTrial = Player.Team.Units.Exists(hero => tally.FightsOf(hero.Id) < TrialFights);
+        return (onTrial && tried.Count > 0) || untried.Count == 0 ? tried.MaxBy(tally.WorthOf) : untried.MinBy(tally.FightsOf);
     }
 
     private void FireSkills() => skillButtons.ForEach(static button => button.ActivateSkill());
@@ -476,19 +479,28 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
         lastNewFight = now;
     }
 
+    // Damage and gold first, then what brings more embers, then the rest; it saves up for the first choice rather than buy a lesser one.
     private void BuyPrestigeUpgrades()
     {
-        for (var bought = 0; bought < 100; bought++)
+        for (var bought = 0; bought < 200; bought++)
         {
-            var affordable = Helper.GetAvailablePrestigeUpgrades().FindAll(upgrade => Helper.CanBuyPrestigeUpgrade(upgrade).AllConditionsOK);
-            if (affordable.Count == 0)
+            var choice = Helper.GetAvailablePrestigeUpgrades().MinBy(upgrade => upgrade.PrestigeGems * PriceWeight(upgrade.Type));
+            if (choice is null || !Helper.CanBuyPrestigeUpgrade(choice).AllConditionsOK)
             {
                 return;
             }
 
-            Actions.BuyPrestigeUpgrade(affordable.MinBy(upgrade => upgrade.PrestigeGems)!.Id);
+            Actions.BuyPrestigeUpgrade(choice.Id);
         }
     }
+
+    private static double PriceWeight(BattleGeneralMultiplicatorType type) => type switch
+    {
+        BattleGeneralMultiplicatorType.GlobalDpsIncrease or BattleGeneralMultiplicatorType.CoinsFromAll => 1,
+        BattleGeneralMultiplicatorType.IncreasePrestigeGems or BattleGeneralMultiplicatorType.HeroHPIncrease => 1.5,
+        BattleGeneralMultiplicatorType.DecreaseBossEnemyHP or BattleGeneralMultiplicatorType.DecreaseNormalEnemyHP or BattleGeneralMultiplicatorType.DecreaseGoldUpgradeCost => 2,
+        _ => 4,
+    };
 
     /// <summary>The pointer of a player who presses the field, holds and lets go.</summary>
     private sealed class ScriptedHost : HeadlessBattleHost
