@@ -114,7 +114,7 @@ public sealed class TutorialPlayTests
         var seen = new List<string>();
         for (var turn = 0; turn < 60 && game.Player.Team.Slots[1].EquippedUnit.Length == 0; turn++)
         {
-            Follow(game, seen);
+            Follow(game, seen, out _);
         }
 
         Assert.Equal(FixtureWorld.Fennel, game.Player.Team.Slots[1].EquippedUnit);
