@@ -79,8 +79,8 @@ public static class HeroItemLayout
     /// <summary>A value beside its icon, followed by what the next level-up adds.</summary>
     private static SceneObject StatWithGain(out Text value, out Text gain, string icon) =>
         Row(Theme.SmallGap,
-            Icon(icon, 36f),
-            Label(out value, TextStyle.Stat with { Weight = FontWeight.ExtraBold }).Named("Value").Align(Anchor.Left),
+            Icon(icon, 32f),
+            Label(out value, TextStyle.Stat with { Size = 28f, Weight = FontWeight.ExtraBold }).Named("Value").Align(Anchor.Left),
             Label(out gain, Gain).Named("Gain").Align(Anchor.Left))
         .Named("Stat").Align(Anchor.Left);
 }
