@@ -38,8 +38,10 @@ public static class HeroItemLayout
                 stats,
                 LevelBar.Build(20f).Out(out LevelBar steps))
             .Named("Info").Grow();
+        // The card keeps this button greyed and deaf in both its forms, so a player is not shown it at all; the bot still
+        // fires it to reach the hero's upgrades.
         var upgrades = IconButton(out var upgradesButton, "UpgradesButton", "ArrowUp", ButtonLook.Quiet, 96f)
-            .WithNotification(new ExistUnitUpgradeWhichCanBuy()).Out(out ExistUnitUpgradeWhichCanBuy badge);
+            .WithNotification(new ExistUnitUpgradeWhichCanBuy()).Out(out ExistUnitUpgradeWhichCanBuy badge).Inactive();
         var statContainer = Row(Theme.SmallGap, info, upgrades).Named("StatContainer").Grow();
 
         var skills = IconButton(out var skillsButton, "SkillsButton", "Bolt", ButtonLook.Secondary, 104f)
