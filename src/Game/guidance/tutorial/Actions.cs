@@ -416,7 +416,7 @@ public sealed class SetShopCategory(ShopWindowController.Categories category) : 
 {
     public readonly ShopWindowController.Categories category = category;
 
-    public override void Do() => Stage.Current.Find<ShopWindowController>()?.Reinit(new ShopWindowParameter(category));
+    public override void Do() => ShopWindowController.Instance?.SetActiveCategory(category);
 }
 
 public sealed class SetToggleActive(string toggleName, bool active) : InstantAction
