@@ -41,6 +41,15 @@ public abstract class EmbeddedWindowController<V, P> : WindowController<V, P>, I
         }
     }
 
+    /// <summary>For the game events heard while closed: opening refreshes anyway.</summary>
+    protected void RefreshIfOpen()
+    {
+        if (view.IsOpen)
+        {
+            Refresh();
+        }
+    }
+
     void IEmbeddedWindow.Open(WindowParam? param, bool instant) => Open((P?)param, instant);
 
     void IEmbeddedWindow.Reinit(WindowParam? param) => Reinit((P?)param);

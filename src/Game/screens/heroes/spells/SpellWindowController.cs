@@ -35,10 +35,8 @@ public sealed class SpellWindowController : EmbeddedWindowController<SpellWindow
 
     public void HandleSpellLevelUp(SpellItem card)
     {
-        var check = Ctx.Helper.CanLevelUpSpell(card.SpellId);
-        if (!check.AllConditionsOK)
+        if (UiPurchaseTools.Refuses(Ctx.Helper.CanLevelUpSpell(card.SpellId)))
         {
-            UiPurchaseTools.HandleNotAvailablePurchaseButton(check);
             return;
         }
 
@@ -55,10 +53,8 @@ public sealed class SpellWindowController : EmbeddedWindowController<SpellWindow
     public void HandleSlotUnlock(SpellSlotItem item)
     {
         var index = item.Index;
-        var check = Ctx.Helper.CanUnlockSpellSlot(Ctx.World.SpellSlots[index]);
-        if (!check.AllConditionsOK)
+        if (UiPurchaseTools.Refuses(Ctx.Helper.CanUnlockSpellSlot(Ctx.World.SpellSlots[index])))
         {
-            UiPurchaseTools.HandleNotAvailablePurchaseButton(check);
             return;
         }
 
@@ -131,12 +127,4 @@ public sealed class SpellWindowController : EmbeddedWindowController<SpellWindow
     private void HandleProgressChanged(ProgressChangedArgs args) => RefreshIfOpen();
 
     private void HandleSpellEquipped(string spellId) => RefreshIfOpen();
-
-    private void RefreshIfOpen()
-    {
-        if (view.IsOpen)
-        {
-            Refresh();
-        }
-    }
 }

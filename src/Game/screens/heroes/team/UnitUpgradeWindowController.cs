@@ -73,10 +73,8 @@ public sealed class UnitUpgradeWindowController
     public void HandleUnitUpgradeBought(UnitUpgradeItemBig item)
     {
         var hero = Ctx.Helper.GetRequiredPlayerUnit(item.UnitId);
-        var check = Ctx.Helper.CanBuyUnitUpgrade(hero, item.Definition);
-        if (!check.AllConditionsOK)
+        if (UiPurchaseTools.Refuses(Ctx.Helper.CanBuyUnitUpgrade(hero, item.Definition)))
         {
-            UiPurchaseTools.HandleNotAvailablePurchaseButton(check);
             return;
         }
 

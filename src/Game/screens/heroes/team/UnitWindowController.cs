@@ -31,10 +31,8 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
     public void HandleUnitLevelUp(HeroItem item)
     {
         var id = item.UnitDef!.Id;
-        var check = Ctx.Helper.CanLevelUpUnit(id);
-        if (!check.AllConditionsOK)
+        if (UiPurchaseTools.Refuses(Ctx.Helper.CanLevelUpUnit(id)))
         {
-            UiPurchaseTools.HandleNotAvailablePurchaseButton(check);
             return;
         }
 
@@ -44,10 +42,8 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
     public void HandleUnitSlotUnlock(UnitSlotItem item)
     {
         var index = item.Index;
-        var check = Ctx.Helper.CanUnlockUnitSlot(Ctx.World.UnitSlots[index]);
-        if (!check.AllConditionsOK)
+        if (UiPurchaseTools.Refuses(Ctx.Helper.CanUnlockUnitSlot(Ctx.World.UnitSlots[index])))
         {
-            UiPurchaseTools.HandleNotAvailablePurchaseButton(check);
             return;
         }
 
@@ -83,10 +79,8 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
 
     public void HandleBuyGeneralUpgrade(GeneralUpgradeItemBig item)
     {
-        var check = Ctx.Helper.CanBuyGeneralUpgrade(item.Definition);
-        if (!check.AllConditionsOK)
+        if (UiPurchaseTools.Refuses(Ctx.Helper.CanBuyGeneralUpgrade(item.Definition)))
         {
-            UiPurchaseTools.HandleNotAvailablePurchaseButton(check);
             return;
         }
 
@@ -142,14 +136,6 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
     private void HandleProgressChanged(ProgressChangedArgs args) => RefreshIfOpen();
 
     private void HandleUnitAdded(UnitAddedArgs args) => RefreshIfOpen();
-
-    private void RefreshIfOpen()
-    {
-        if (view.IsOpen)
-        {
-            Refresh();
-        }
-    }
 
     private void SetUnitItems()
     {

@@ -24,10 +24,8 @@ public sealed class PrestigeWindowController : EmbeddedWindowController<Prestige
 
     public void HandlePrestigeButtonBuy(PrestigeUpgradeItem item)
     {
-        var check = Ctx.Helper.CanBuyPrestigeUpgrade(item.Definition);
-        if (!check.AllConditionsOK)
+        if (UiPurchaseTools.Refuses(Ctx.Helper.CanBuyPrestigeUpgrade(item.Definition)))
         {
-            UiPurchaseTools.HandleNotAvailablePurchaseButton(check);
             return;
         }
 
@@ -72,14 +70,6 @@ public sealed class PrestigeWindowController : EmbeddedWindowController<Prestige
     private void HandleAccountChanged(AccountChangedArgs args) => RefreshIfOpen();
 
     private void HandleProgressChanged(ProgressChangedArgs args) => RefreshIfOpen();
-
-    private void RefreshIfOpen()
-    {
-        if (view.IsOpen)
-        {
-            Refresh();
-        }
-    }
 
     private void SetPrestigeButton()
     {

@@ -109,10 +109,8 @@ public sealed class ShopWindowController : EmbeddedWindowController<ShopWindowVi
     public void HandleShopItemClick(IngameShopItem item)
     {
         var product = item.ProductDefinition;
-        var check = Ctx.Helper.CanBuyIngameShopProduct(product);
-        if (!check.AllConditionsOK)
+        if (UiPurchaseTools.Refuses(Ctx.Helper.CanBuyIngameShopProduct(product)))
         {
-            UiPurchaseTools.HandleNotAvailablePurchaseButton(check);
             return;
         }
 
@@ -222,14 +220,6 @@ public sealed class ShopWindowController : EmbeddedWindowController<ShopWindowVi
     private void HandleProgressChanged(ProgressChangedArgs args) => RefreshIfOpen();
 
     private void HandleInventoryChanged(InventoryProductAddedArgs args) => RefreshIfOpen();
-
-    private void RefreshIfOpen()
-    {
-        if (view.IsOpen)
-        {
-            Refresh();
-        }
-    }
 
     private void SetGemsCategory()
     {
