@@ -44,7 +44,7 @@ public sealed class Monkey(GameDriver game)
         }
 
         report.RealTime = watch.Elapsed;
-        report.Print(Console.Out);
+        DecimalComma.Figures(() => report.Print(Console.Out));
         if (report.Failure is { } failure)
         {
             Console.Error.WriteLine($"monkey: {failure}");
@@ -248,38 +248,42 @@ public sealed class Monkey(GameDriver game)
         GC.WaitForPendingFinalizers();
         GC.Collect();
         var nodes = game.Stage.Roots.Sum(CountNodes);
-        return new MonkeyReport.Sample(game.Played, GC.GetTotalMemory(forceFullCollection: true), nodes, Subscriptions.Count());
+        var scene = game.Stage.SceneName ?? "";
+        return new MonkeyReport.Sample(game.Played, scene, GC.GetTotalMemory(forceFullCollection: true), nodes, Subscriptions.Count());
     }
 
     private static int CountNodes(SceneObject root) => 1 + root.Transform.Children.Sum(child => CountNodes(child.SceneObject));
 
     /// <summary>
-    /// What grew from the second hour to the last. The screens that happen to be open make the figures jump, so each hour is
-    /// represented by its smallest figures: the game at rest. The first hour is left out, while the caches fill.
+    /// What grew in the battle or the menu from the second hour to the last. The screens that happen to be open make the figures
+    /// jump, so each hour is represented by its smallest figures in that scene: the game at rest. The first hour is left out,
+    /// while the caches fill.
     /// </summary>
     private string? Growth()
     {
-        var rest = report.Rest;
-        if (rest.Count < 3)
-        {
-            return null;
-        }
-
-        var (first, last) = (rest[1], rest[^1]);
         var faults = new List<string>();
-        if (last.HeapBytes > (first.HeapBytes * 1.25) + (8 << 20))
+        foreach (var scene in new[] { Vt.SceneNames.Battle, Vt.SceneNames.Menu })
         {
-            faults.Add($"the heap grew from {first.HeapBytes >> 20} to {last.HeapBytes >> 20} MB");
-        }
+            if (report.Rest(scene) is not { Count: >= 3 } rest)
+            {
+                continue;
+            }
 
-        if (last.Nodes > (first.Nodes * 1.1) + 100)
-        {
-            faults.Add($"the scene grew from {first.Nodes} to {last.Nodes} objects");
-        }
+            var (first, last) = (rest[1], rest[^1]);
+            if (last.HeapBytes > (first.HeapBytes * 1.25) + (8 << 20))
+            {
+                faults.Add($"in the {scene} the heap grew from {first.HeapBytes >> 20} to {last.HeapBytes >> 20} MB");
+            }
 
-        if (last.Subscribers > (first.Subscribers * 1.1) + 20)
-        {
-            faults.Add($"the subscriptions grew from {first.Subscribers} to {last.Subscribers}");
+            if (last.Nodes > (first.Nodes * 1.1) + 100)
+            {
+                faults.Add($"in the {scene} the scene grew from {first.Nodes} to {last.Nodes} objects");
+            }
+
+            if (last.Subscribers > (first.Subscribers * 1.1) + 20)
+            {
+                faults.Add($"in the {scene} the subscriptions grew from {first.Subscribers} to {last.Subscribers}");
+            }
         }
 
         return faults.Count == 0 ? null : "growth: " + string.Join("; ", faults);
@@ -360,7 +364,7 @@ internal static class Subscriptions
 /// <summary>What a monkey's run found.</summary>
 public sealed class MonkeyReport
 {
-    public sealed record Sample(TimeSpan At, long HeapBytes, int Nodes, int Subscribers);
+    public sealed record Sample(TimeSpan At, string Scene, long HeapBytes, int Nodes, int Subscribers);
 
     public TimeSpan Played { get; set; }
     public TimeSpan RealTime { get; set; }
@@ -372,10 +376,12 @@ public sealed class MonkeyReport
     public IReadOnlyList<Sample> Samples { get; set; } = [];
     public string? Failure { get; set; }
 
-    /// <summary>Each hour's smallest figures, hour by hour.</summary>
-    public IReadOnlyList<Sample> Rest => Samples.GroupBy(sample => (int)sample.At.TotalHours).OrderBy(hour => hour.Key)
+    /// <summary>Each hour's smallest figures in the scene, hour by hour, for the hours that had it.</summary>
+    public IReadOnlyList<Sample> Rest(string scene) => Samples.Where(sample => sample.Scene == scene)
+        .GroupBy(sample => (int)sample.At.TotalHours).OrderBy(hour => hour.Key)
         .Select(hour => new Sample(
             TimeSpan.FromHours(hour.Key),
+            scene,
             hour.Min(sample => sample.HeapBytes),
             hour.Min(sample => sample.Nodes),
             hour.Min(sample => sample.Subscribers)))
@@ -389,11 +395,13 @@ public sealed class MonkeyReport
         output.WriteLine($"restarts: {Restarts}");
         output.WriteLine($"clock_jumps: {ClockJumps}");
         output.WriteLine($"control_clicks: {ControlClicks}");
-        if (Rest is [var first, .., var last])
+        // In the battle, where most of the time goes.
+        if (Rest(Vt.SceneNames.Battle) is [var first, .., var last])
         {
             output.WriteLine($"heap_start_mb: {first.HeapBytes / 1048576.0:0.0}");
             output.WriteLine($"heap_end_mb: {last.HeapBytes / 1048576.0:0.0}");
             output.WriteLine($"heap_max_mb: {Samples.Max(sample => sample.HeapBytes) / 1048576.0:0.0}");
+            output.WriteLine($"samples: {Samples.Count}");
             output.WriteLine($"nodes_start: {first.Nodes}");
             output.WriteLine($"nodes_end: {last.Nodes}");
             output.WriteLine($"nodes_max: {Samples.Max(sample => sample.Nodes)}");

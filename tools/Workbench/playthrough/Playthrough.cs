@@ -19,10 +19,22 @@ public static class Playthrough
         var seed = new Option<int>("--seed") { Description = "Seed of the random draws", DefaultValueFactory = _ => 1 };
         var monkey = new Option<bool>("--monkey") { Description = "Press anything at random, with every screen, and watch for faults" };
         var without = new Option<string>("--without") { HelpName = "HERO", Description = "A hero the player never takes into the team" };
-        var command = new Command("playthrough", "Play the shipped game with a scripted player and print its pace") { hours, seed, monkey, without };
-        command.SetAction(given => given.GetValue(monkey)
-            ? Monkey.Run(given.GetValue(hours), given.GetValue(seed))
-            : Run(given.GetValue(hours), given.GetValue(seed), given.GetValue(without)));
+        var comma = new Option<bool>("--decimal-comma") { Description = "Play under a culture that writes 1.234,5" };
+        var command = new Command("playthrough", "Play the shipped game with a scripted player and print its pace")
+        {
+            hours, seed, monkey, without, comma,
+        };
+        command.SetAction(given =>
+        {
+            if (given.GetValue(comma))
+            {
+                DecimalComma.Install();
+            }
+
+            return given.GetValue(monkey)
+                ? Monkey.Run(given.GetValue(hours), given.GetValue(seed))
+                : Run(given.GetValue(hours), given.GetValue(seed), given.GetValue(without));
+        });
         return command;
     }
 
@@ -38,7 +50,7 @@ public static class Playthrough
         }
 
         report.RealTime = watch.Elapsed;
-        report.Print(Console.Out);
+        DecimalComma.Figures(() => report.Print(Console.Out));
         if (report.Failure is { } failure)
         {
             Console.Error.WriteLine($"playthrough: {failure}");
