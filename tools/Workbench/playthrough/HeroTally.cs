@@ -3,8 +3,8 @@ using Ruda.Battle;
 namespace Lanternfall.Workbench;
 
 /// <summary>
-/// What each hero did, fight by fight: its share of the team's damage and of the healing. Shares, not sums, because a late fight
-/// deals more damage than all the early ones together.
+/// What each hero did, fight by fight: its share of the team's damage, on all fights and on bosses. Shares, not sums, because a
+/// late fight deals more damage than all the early ones together.
 /// </summary>
 public sealed class HeroTally
 {
@@ -16,15 +16,22 @@ public sealed class HeroTally
 
     public IReadOnlyDictionary<string, HeroRecord> Records => records;
 
-    /// <summary>The spells' share of the damage, over all fights.</summary>
+    /// <summary>The spells' share of the damage and healing, over all fights.</summary>
     public HeroRecord SpellRecord { get; } = new();
 
     public void Hit(BattleEntity attacker, double dealt) => Add(damage, attacker, dealt);
 
-    public void Healed(BattleEntity source, double gained) => Add(healing, source, gained);
+    /// <summary>A skill's heal names the healed hero as its source, so only the heal spell's count here.</summary>
+    public void Healed(BattleEntity source, BattleEntity target, double gained)
+    {
+        if (source != target)
+        {
+            Add(healing, source, gained);
+        }
+    }
 
-    /// <summary>Closes the fight: each hero of the team gets its shares, a fight in which nobody healed counts only for damage.</summary>
-    public void FightOver(IEnumerable<string> team)
+    /// <summary>Closes the fight: each hero of the team gets its shares of the damage; the spells get theirs, of the healing too.</summary>
+    public void FightOver(IEnumerable<string> team, bool boss)
     {
         var totalDamage = damage.Values.Sum();
         var totalHealing = healing.Values.Sum();
@@ -35,15 +42,20 @@ public sealed class HeroTally
                 var record = RecordOf(hero);
                 record.Fights++;
                 record.DamageShares += damage.GetValueOrDefault(hero) / totalDamage;
-                if (totalHealing > 0 && double.IsFinite(totalHealing))
+                if (boss)
                 {
-                    record.HealingFights++;
-                    record.HealingShares += healing.GetValueOrDefault(hero) / totalHealing;
+                    record.BossFights++;
+                    record.BossDamageShares += damage.GetValueOrDefault(hero) / totalDamage;
                 }
             }
 
             SpellRecord.Fights++;
             SpellRecord.DamageShares += damage.GetValueOrDefault(Spells) / totalDamage;
+            if (totalHealing > 0 && double.IsFinite(totalHealing))
+            {
+                SpellRecord.HealingFights++;
+                SpellRecord.HealingShares += healing.GetValueOrDefault(Spells) / totalHealing;
+            }
         }
 
         damage.Clear();
@@ -52,8 +64,8 @@ public sealed class HeroTally
 
     public int FightsOf(string hero) => records.GetValueOrDefault(hero)?.Fights ?? 0;
 
-    /// <summary>How much a hero is worth to a player who watches the numbers: its damage and healing shares together.</summary>
-    public double WorthOf(string hero) => records.GetValueOrDefault(hero) is { Fights: > 0 } record ? record.DamageShare + record.HealingShare : 0;
+    /// <summary>How much a hero is worth to a player who watches the numbers: its share of the damage on bosses, which hold the team up.</summary>
+    public double WorthOf(string hero) => records.GetValueOrDefault(hero)?.BossDamageShare ?? 0;
 
     private HeroRecord RecordOf(string hero)
     {
@@ -86,12 +98,18 @@ public sealed class HeroRecord
 
     public int HealingFights { get; set; }
 
+    public int BossFights { get; set; }
+
+    public double BossDamageShares { get; set; }
+
     public double DamageShares { get; set; }
 
     public double HealingShares { get; set; }
 
     /// <summary>The mean share of the team's damage in the fights the hero fought.</summary>
     public double DamageShare => Fights > 0 ? DamageShares / Fights : 0;
+
+    public double BossDamageShare => BossFights > 0 ? BossDamageShares / BossFights : 0;
 
     /// <summary>The mean share of the healing, in the fights in which anyone healed.</summary>
     public double HealingShare => HealingFights > 0 ? HealingShares / HealingFights : 0;

@@ -154,10 +154,11 @@ public sealed class PaceReport
         {
             output.WriteLine($"hero_{hero}_fights: {record.Fights}");
             output.WriteLine($"hero_{hero}_damage_share: {record.DamageShare:0.###}");
-            output.WriteLine($"hero_{hero}_healing_share: {record.HealingShare:0.###}");
+            output.WriteLine($"hero_{hero}_boss_damage_share: {record.BossDamageShare:0.###}");
         }
 
         output.WriteLine($"spell_damage_share: {Heroes.SpellRecord.DamageShare:0.###}");
+        output.WriteLine($"spell_healing_share: {Heroes.SpellRecord.HealingShare:0.###}");
         foreach (var (product, count) in ProductsUsed.OrderBy(product => product.Key))
         {
             output.WriteLine($"used_{product}: {count}");

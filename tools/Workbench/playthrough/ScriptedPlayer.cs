@@ -24,6 +24,10 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
 
     // A wall: no new fight for this long, when rekindling pays.
     private static readonly TimeSpan WallTime = TimeSpan.FromMinutes(6);
+
+    // When the embers on offer are few beside those of the runs before, the player keeps trying for longer.
+    private static readonly TimeSpan LongWallTime = TimeSpan.FromMinutes(20);
+    private const double WorthwhileEmbers = 0.5;
     private static readonly TimeSpan RetryBossAfter = TimeSpan.FromSeconds(45);
     private static readonly TimeSpan StuckTime = TimeSpan.FromMinutes(2);
     private static readonly TimeSpan StallTime = TimeSpan.FromMinutes(40);
@@ -43,6 +47,9 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
     private TimeSpan bossLostAt = TimeSpan.MinValue;
     private int firstWallStage = -1;
     private int runBest;
+
+    // What the rekindlings so far have paid, before any bonus.
+    private double embersBefore;
 
     private Session Session => game.Session;
     private Player Player => Session.Player;
@@ -132,7 +139,7 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
             events.FightLost += _ => bossLostAt = now;
             events.BattleFinished += () => report.EndDialogs++;
             events.UnitHit += args => tally.Hit(args.Attacker, args.Damage);
-            events.EntityHealed += args => tally.Healed(args.Source, args.HPGained);
+            events.EntityHealed += args => tally.Healed(args.Source, args.Target, args.HPGained);
         });
         quests = new QuestSystem();
         quests.Init(Player, World, battle.Actions, Session.Events, Actions, Helper);
@@ -150,7 +157,7 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
     private void OnFightWon(BattleEvents.FightFinishedArgs args)
     {
         lastWin = now;
-        tally.FightOver(Player.Team.Units.ConvertAll(hero => hero.Id));
+        tally.FightOver(Player.Team.Units.ConvertAll(hero => hero.Id), args.Fight.FightType != FightType.Normal);
         if (args.Fight.FightType != FightType.Normal && report.FirstBossSeconds < 0)
         {
             report.FirstBossSeconds = now.TotalSeconds;
@@ -266,7 +273,10 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
 
     private bool Stuck => Player.Progress.Grinding || now - lastNewFight > StuckTime;
 
-    /// <summary>Opens chests at once and keeps the potions for a boss or a wall that holds the team up.</summary>
+    /// <summary>
+    /// Opens chests at once and keeps the potions for a boss or a wall that holds the team up; a time skip hurries a new run through
+    /// the stages it knows.
+    /// </summary>
     private void UseInventory()
     {
         foreach (var (id, item) in Player.Inventory.Products)
@@ -283,7 +293,7 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
                 ShopProductType.strength_potion => Stuck && !Running(TimerType.StrengthPotion),
                 ShopProductType.hyper_potion => Stuck && !Running(TimerType.HyperPotion),
                 ShopProductType.mana_infinite_potion => Stuck && !Running(TimerType.InfiniteMana),
-                ShopProductType.skip_potion => Stuck,
+                ShopProductType.skip_potion => report.RunTopStages is [.., var best] && RunTopStage < best / 2,
                 _ => false,
             };
             if (drink)
@@ -449,7 +459,9 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
     private void Rekindle()
     {
         var progress = Player.Progress;
-        if (now - lastNewFight < WallTime || Helper.Rewards.ComputePrestigeGemsReward(progress.Fight, progress.MaxFight) <= 0)
+        var embers = Helper.Rewards.ComputePrestigeGemsReward(progress.Fight, progress.MaxFight);
+        var worthwhile = embers >= WorthwhileEmbers * embersBefore && RunTopStage > report.RunTopStages.DefaultIfEmpty().Last();
+        if (now - lastNewFight < (worthwhile ? WallTime : LongWallTime) || embers <= 0)
         {
             return;
         }
@@ -471,6 +483,7 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
 
         report.Prestiges++;
         report.RunTopStages.Add(top);
+        embersBefore += embers;
         runBest = Player.Progress.Fight;
         runStarts.Add(now);
         Leave();
