@@ -85,7 +85,8 @@ public sealed class OptionsWindowController : PopupWindowController<OptionsWindo
 
     private void HandleUpdates() => ScrollWindowController.Show(new ScrollWindowParam(Ctx.World.WorldInfo.News, null));
 
-    private void HandleHelp() => ScrollWindowController.Show(new ScrollWindowParam(Ctx.TextMan.GetNonCapitalizedText("STR_HELP_IN_OPTIONS"), null));
+    private void HandleHelp() => ScrollWindowController.Show(
+        new ScrollWindowParam(Ctx.TextMan.GetNonCapitalizedText("STR_HELP_IN_OPTIONS"), null) { Title = Ctx.TextMan.GetText("STR_HELP_TITLE") });
 
     private void HandleSupport()
     {
