@@ -76,15 +76,13 @@ public sealed class SpellWindowController : EmbeddedWindowController<SpellWindow
 
     protected override void Subscribe()
     {
-        Ctx.Session.Events.AccountChanged += HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged += HandleProgressChanged;
+        HearWalletAndProgress(RefreshIfOpen);
         Ctx.Session.Events.SpellEquipped += HandleSpellEquipped;
     }
 
     protected override void UnSubscribe()
     {
-        Ctx.Session.Events.AccountChanged -= HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged -= HandleProgressChanged;
+        StopHearingWalletAndProgress();
         Ctx.Session.Events.SpellEquipped -= HandleSpellEquipped;
     }
 
@@ -121,10 +119,6 @@ public sealed class SpellWindowController : EmbeddedWindowController<SpellWindow
             }
         }
     }
-
-    private void HandleAccountChanged(AccountChangedArgs args) => RefreshIfOpen();
-
-    private void HandleProgressChanged(ProgressChangedArgs args) => RefreshIfOpen();
 
     private void HandleSpellEquipped(string spellId) => RefreshIfOpen();
 }

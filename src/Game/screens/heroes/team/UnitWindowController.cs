@@ -100,15 +100,13 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
 
     protected override void Subscribe()
     {
-        Ctx.Session.Events.AccountChanged += HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged += HandleProgressChanged;
+        HearWalletAndProgress(RefreshIfOpen);
         Ctx.Session.Events.UnitAdded += HandleUnitAdded;
     }
 
     protected override void UnSubscribe()
     {
-        Ctx.Session.Events.AccountChanged -= HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged -= HandleProgressChanged;
+        StopHearingWalletAndProgress();
         Ctx.Session.Events.UnitAdded -= HandleUnitAdded;
     }
 
@@ -130,10 +128,6 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
 
         return false;
     }
-
-    private void HandleAccountChanged(AccountChangedArgs args) => RefreshIfOpen();
-
-    private void HandleProgressChanged(ProgressChangedArgs args) => RefreshIfOpen();
 
     private void HandleUnitAdded(UnitAddedArgs args) => RefreshIfOpen();
 
