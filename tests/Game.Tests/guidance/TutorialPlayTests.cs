@@ -101,6 +101,25 @@ public sealed class TutorialPlayTests
             ? int.Parse(fight, System.Globalization.CultureInfo.InvariantCulture)
             : null;
 
+    [Fact]
+    public void A_player_who_unlocked_the_second_slot_early_is_led_to_fill_it()
+    {
+        using var game = GameDriver.InBattle(start =>
+        {
+            start.Player.TutorialProgress.Step = "SecondHero";
+            start.GoToFight(14);
+            start.UnlockHero(FixtureWorld.Fennel);
+            start.Player.Team.Slots[1].Unlocked = true;
+        });
+        var seen = new List<string>();
+        for (var turn = 0; turn < 60 && game.Player.Team.Slots[1].EquippedUnit.Length == 0; turn++)
+        {
+            Follow(game, seen, out _);
+        }
+
+        Assert.Equal(FixtureWorld.Fennel, game.Player.Team.Slots[1].EquippedUnit);
+    }
+
     /// <summary>While the tutorial has switched buttons off, the one it points at, or its tap catcher, can be clicked.</summary>
     private static void AssertWayOn(GameDriver game)
     {

@@ -73,6 +73,9 @@ public static class LateFightBench
             start =>
             {
                 (start.Player.Team, start.Player.Progress) = (sparring.Player.Team, sparring.Player.Progress);
+
+                // Or the gifts of every stage passed would open over the tab, one after another, and be what is measured.
+                start.Player.Gifts.LastStageClaimedGift = world.Fights[late].Stage;
                 foreach (var spell in start.World.SliderSpells.Keys.Where(id => !start.Player.Spells.EquippedSpells.Exists(owned => owned.Id == id)))
                 {
                     start.AddSpell(spell);

@@ -1,6 +1,9 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Lanternfall.Engine.Platform;
+using Ruda.Data;
+using Ruda.Shop;
+using Ruda.User;
 
 namespace Lanternfall.Workbench;
 
@@ -14,19 +17,23 @@ public static class Playthrough
     {
         var hours = new Option<double>("--hours") { Description = "Simulated hours to play", DefaultValueFactory = _ => 3 };
         var seed = new Option<int>("--seed") { Description = "Seed of the random draws", DefaultValueFactory = _ => 1 };
-        var command = new Command("playthrough", "Play the shipped game with a scripted player and print its pace") { hours, seed };
-        command.SetAction(given => Run(given.GetValue(hours), given.GetValue(seed)));
+        var monkey = new Option<bool>("--monkey") { Description = "Press anything at random, with every screen, and watch for faults" };
+        var without = new Option<string>("--without") { HelpName = "HERO", Description = "A hero the player never takes into the team" };
+        var command = new Command("playthrough", "Play the shipped game with a scripted player and print its pace") { hours, seed, monkey, without };
+        command.SetAction(given => given.GetValue(monkey)
+            ? Monkey.Run(given.GetValue(hours), given.GetValue(seed))
+            : Run(given.GetValue(hours), given.GetValue(seed), given.GetValue(without)));
         return command;
     }
 
     /// <returns>The exit code: 0 when the run had no error and no stall.</returns>
-    public static int Run(double hours, int seed)
+    public static int Run(double hours, int seed, string? without = null)
     {
         var watch = Stopwatch.StartNew();
         PaceReport report;
         using (var game = new GameDriver(seed: seed).WithSession(GameDriver.ShippedWorld()))
         {
-            var player = new ScriptedPlayer(game);
+            var player = new ScriptedPlayer(game, without);
             report = player.Play(TimeSpan.FromHours(hours));
         }
 
@@ -50,14 +57,69 @@ public sealed class PaceReport
     public double SecondHeroSeconds { get; set; } = -1;
     public double FirstPrestigeMinutes { get; set; } = -1;
     public double RegainWallRatio { get; set; } = -1;
+
+    /// <summary>When the last fight of the ladder was first won.</summary>
+    public double LadderEndHours { get; set; } = -1;
+
+    /// <summary>How often the battle raised the end of the ladder, which brings up its dialog.</summary>
+    public int EndDialogs { get; set; }
+
     public int TopStage { get; set; }
     public int Prestiges { get; set; }
+
+    /// <summary>The highest stage of each run, the one still going last.</summary>
+    public List<int> RunTopStages { get; } = [];
+
+    public HeroTally Heroes { get; set; } = new();
+    public Dictionary<ShopProductType, int> ProductsUsed { get; } = [];
     public int Errors { get; set; }
     public TimeSpan Played { get; set; }
     public TimeSpan RealTime { get; set; }
 
     /// <summary>Why the run failed, if it did.</summary>
     public string? Failure { get; set; }
+
+    /// <summary>The stage of the ladder's last fight.</summary>
+    public int LastStage { get; set; }
+
+    public bool AllFinite { get; private set; } = true;
+
+    /// <summary>Whether each run got further than the one before, until one reached the end of the ladder.</summary>
+    public bool RunsGetFurther()
+    {
+        var lastStage = LastStage;
+        var finished = RunTopStages.Count > 0 && RunTopStages[^1] < lastStage ? RunTopStages.Count - 1 : RunTopStages.Count;
+        for (var run = 1; run < finished; run++)
+        {
+            if (RunTopStages[run] <= RunTopStages[run - 1] && RunTopStages[run - 1] < lastStage)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    public void Used(ShopProductType product) => ProductsUsed[product] = ProductsUsed.GetValueOrDefault(product) + 1;
+
+    /// <summary>Fails the run on a figure of its own or a number of the profile that is not finite.</summary>
+    public void CheckFinite(Player player)
+    {
+        var wallet = player.Account.Resources;
+        var numbers = new List<(string Name, double Value)>
+        {
+            ("gold", wallet.Gold), ("gems", wallet.HC), ("crystals", wallet.Crystals), ("embers", wallet.PrestigeGem),
+            ("mana", player.Mana.Value), ("regain_wall_ratio", RegainWallRatio), ("ladder_end_h", LadderEndHours),
+        };
+        numbers.AddRange(player.Team.Units.Select(hero => ($"{hero.Id} hit points", hero.HP)));
+        numbers.AddRange(Heroes.Records.SelectMany(hero => new[] { (hero.Key, hero.Value.DamageShare), (hero.Key, hero.Value.HealingShare) }));
+        numbers.AddRange(player.TrinketInventory.List.SelectMany(trinket => trinket.BuffInstances.Select(buff => (trinket.Id, buff.BaseValue))));
+        if (numbers.Find(number => !double.IsFinite(number.Value)) is { Name: not null } bad)
+        {
+            AllFinite = false;
+            Failure ??= $"{bad.Name} is {bad.Value}";
+        }
+    }
 
     public void Print(TextWriter output)
     {
@@ -66,8 +128,31 @@ public sealed class PaceReport
         output.WriteLine($"second_hero_s: {SecondHeroSeconds:0.#}");
         output.WriteLine($"first_prestige_min: {FirstPrestigeMinutes:0.#}");
         output.WriteLine($"regain_wall_ratio: {RegainWallRatio:0.###}");
+        output.WriteLine($"ladder_end_h: {LadderEndHours:0.##}");
+        output.WriteLine($"end_dialog: {(EndDialogs > 0 ? 1 : 0)}");
         output.WriteLine($"top_stage: {TopStage}");
         output.WriteLine($"prestiges: {Prestiges}");
+        output.WriteLine($"runs_get_further: {(RunsGetFurther() ? 1 : 0)}");
+        for (var run = 0; run < RunTopStages.Count; run++)
+        {
+            output.WriteLine($"run_{run + 1}_top_stage: {RunTopStages[run]}");
+        }
+
+        foreach (var (hero, record) in Heroes.Records.OrderBy(hero => hero.Key, StringComparer.Ordinal))
+        {
+            output.WriteLine($"hero_{hero}_fights: {record.Fights}");
+            output.WriteLine($"hero_{hero}_damage_share: {record.DamageShare:0.###}");
+            output.WriteLine($"hero_{hero}_healing_share: {record.HealingShare:0.###}");
+        }
+
+        output.WriteLine($"spell_damage_share: {Heroes.SpellRecord.DamageShare:0.###}");
+        foreach (var (product, count) in ProductsUsed.OrderBy(product => product.Key))
+        {
+            output.WriteLine($"used_{product}: {count}");
+        }
+
+        output.WriteLine($"all_finite: {(AllFinite ? 1 : 0)}");
+        output.WriteLine($"played_h: {Played.TotalHours:0.##}");
         output.WriteLine($"errors: {Errors}");
         output.WriteLine($"times_real_time: {Played / RealTime:0}");
     }

@@ -27,6 +27,10 @@ public sealed class Tools : MonoGod
     public IBattle RunningBattle =>
         FindRequiredComponent<BattleState>().Battle ?? throw new TutorialException("Component of type IBattle not found");
 
+    /// <summary>Whether the lamplighter speaks, points, circles, shows the hold hint or waits for a tap.</summary>
+    public bool IsGuiding => arrow.SceneObject.ActiveInHierarchy || Dialog.root.ActiveInHierarchy || circle.ActiveInHierarchy
+        || swipeAnim.ActiveInHierarchy || touchBlockLayer.SceneObject.ActiveInHierarchy;
+
     /// <summary>Registered objects by their exact name, shown or hidden; then shown objects of the scene by name or path.</summary>
     public SceneObject? Find(string name) =>
         registeredObjects.Find(registered => string.Equals(registered.Name, name, StringComparison.Ordinal)) ?? FindInScene(name);

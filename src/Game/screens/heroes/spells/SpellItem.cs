@@ -31,6 +31,7 @@ public sealed class SpellItem : MonoGod
     public required Text descriptionText;
     public required Text manaCost;
     public required Text levelUpCostText;
+    public required SceneObject levelUpCostIcon;
     public required VtButton upgradeButton;
     public required VtButton castButton;
     public required VtButton equipButton;
@@ -80,6 +81,7 @@ public sealed class SpellItem : MonoGod
         levelUpCostText.Value = check.MaxLevel
             ? textMan.GetText("STR_MAXED")
             : NumberUtils.ConvertToSuffixNotation(helper.Evaluator.GetValue(Battle.Eval.EvaluatedType.SpellLevelUpCost, spell));
+        levelUpCostIcon.SetActive(!check.MaxLevel);
 
         var main = IsMainLevelUp;
         var skin = upgradeButton.SceneObject.GetRequiredComponent<ButtonSkin>();
@@ -184,6 +186,7 @@ public sealed class SpellItem : MonoGod
             descriptionText = description,
             manaCost = mana,
             levelUpCostText = cost,
+            levelUpCostIcon = levelUp.Part("Currency"),
             upgradeButton = levelUpButton,
             castButton = castButton,
             equipButton = equipButton,

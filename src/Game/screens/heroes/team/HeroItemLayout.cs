@@ -38,8 +38,10 @@ public static class HeroItemLayout
                 stats,
                 LevelBar.Build(20f).Out(out LevelBar steps))
             .Named("Info").Grow();
+        // The card keeps this button greyed and deaf in both its forms, so a player is not shown it at all; the bot still
+        // fires it to reach the hero's upgrades.
         var upgrades = IconButton(out var upgradesButton, "UpgradesButton", "ArrowUp", ButtonLook.Quiet, 96f)
-            .WithNotification(new ExistUnitUpgradeWhichCanBuy()).Out(out ExistUnitUpgradeWhichCanBuy badge);
+            .WithNotification(new ExistUnitUpgradeWhichCanBuy()).Out(out ExistUnitUpgradeWhichCanBuy badge).Inactive();
         var statContainer = Row(Theme.SmallGap, info, upgrades).Named("StatContainer").Grow();
 
         var skills = IconButton(out var skillsButton, "SkillsButton", "Bolt", ButtonLook.Secondary, 104f)
@@ -79,8 +81,8 @@ public static class HeroItemLayout
     /// <summary>A value beside its icon, followed by what the next level-up adds.</summary>
     private static SceneObject StatWithGain(out Text value, out Text gain, string icon) =>
         Row(Theme.SmallGap,
-            Icon(icon, 36f),
-            Label(out value, TextStyle.Stat with { Weight = FontWeight.ExtraBold }).Named("Value").Align(Anchor.Left),
+            Icon(icon, 32f),
+            Label(out value, TextStyle.Stat with { Size = 28f, Weight = FontWeight.ExtraBold }).Named("Value").Align(Anchor.Left),
             Label(out gain, Gain).Named("Gain").Align(Anchor.Left))
         .Named("Stat").Align(Anchor.Left);
 }
