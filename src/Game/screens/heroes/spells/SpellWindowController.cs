@@ -50,20 +50,9 @@ public sealed class SpellWindowController : EmbeddedWindowController<SpellWindow
             Refresh();
         });
 
-    public void HandleSlotUnlock(SpellSlotItem item)
-    {
-        var index = item.Index;
-        if (UiPurchaseTools.Refuses(Ctx.Helper.CanUnlockSpellSlot(Ctx.World.SpellSlots[index])))
-        {
-            return;
-        }
-
-        Ctx.Session.Actions.UnlockSpellSlot(index, _ =>
-        {
-            Refresh();
-            GameUiController.Instance.OpenSpellSelectionWindow(index);
-        });
-    }
+    public void HandleSlotUnlock(SpellSlotItem item) =>
+        UnlockSlot(item.Index, Ctx.Helper.CanUnlockSpellSlot(Ctx.World.SpellSlots[item.Index]), Ctx.Session.Actions.UnlockSpellSlot,
+            index => GameUiController.Instance.OpenSpellSelectionWindow(index));
 
     public void HandleEquipSlot(SpellSlotItem item) => GameUiController.Instance.OpenSpellSelectionWindow(item.Index);
 

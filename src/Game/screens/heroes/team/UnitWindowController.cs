@@ -39,20 +39,9 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
         Ctx.Session.Actions.LevelUpUnit(id, _ => Refresh());
     }
 
-    public void HandleUnitSlotUnlock(UnitSlotItem item)
-    {
-        var index = item.Index;
-        if (UiPurchaseTools.Refuses(Ctx.Helper.CanUnlockUnitSlot(Ctx.World.UnitSlots[index])))
-        {
-            return;
-        }
-
-        Ctx.Session.Actions.UnlockUnitSlot(index, _ =>
-        {
-            Refresh();
-            GameUiController.Instance.OpenUnitSelectionWindow(index);
-        });
-    }
+    public void HandleUnitSlotUnlock(UnitSlotItem item) =>
+        UnlockSlot(item.Index, Ctx.Helper.CanUnlockUnitSlot(Ctx.World.UnitSlots[item.Index]), Ctx.Session.Actions.UnlockUnitSlot,
+            index => GameUiController.Instance.OpenUnitSelectionWindow(index));
 
     public void HandleEquipSlot(UnitSlotItem item) => GameUiController.Instance.OpenUnitSelectionWindow(item.Index);
 
