@@ -158,7 +158,7 @@ public sealed class Tools : MonoGod
     public void RemoveFromCache(string key) => cache.Remove(key);
 
     /// <summary>-1 ends the running step's commands; any other count skips that many after the running one.</summary>
-    public void SkipCommands(int count) => stepProcessor.CurrentCommandIndex = count == -1 ? 9999 : stepProcessor.CurrentCommandIndex + count;
+    public void SkipCommands(int count) => stepProcessor.CurrentCommandIndex = count == -1 ? TutorialStepProcessor.SkipAll : stepProcessor.CurrentCommandIndex + count;
 
     protected override void AwakeMe()
     {

@@ -109,15 +109,13 @@ public sealed class UnitUpgradeWindowController
 
     protected override void Subscribe()
     {
-        Ctx.Session.Events.AccountChanged += HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged += HandleProgressChanged;
+        HearWalletAndProgress(RefreshIfOpen);
         GameUiController.Instance.ButtonPanel.SubscribeListener(this);
     }
 
     protected override void UnSubscribe()
     {
-        Ctx.Session.Events.AccountChanged -= HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged -= HandleProgressChanged;
+        StopHearingWalletAndProgress();
         GameUiController.Instance.ButtonPanel.UnsubscribeListener(this);
     }
 
@@ -129,10 +127,6 @@ public sealed class UnitUpgradeWindowController
             Refresh();
         }
     }
-
-    private void HandleAccountChanged(AccountChangedArgs args) => RefreshIfOpen();
-
-    private void HandleProgressChanged(ProgressChangedArgs args) => RefreshIfOpen();
 
     private void RefreshIfOpen()
     {

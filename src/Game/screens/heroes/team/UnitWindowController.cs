@@ -39,20 +39,9 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
         Ctx.Session.Actions.LevelUpUnit(id, _ => Refresh());
     }
 
-    public void HandleUnitSlotUnlock(UnitSlotItem item)
-    {
-        var index = item.Index;
-        if (UiPurchaseTools.Refuses(Ctx.Helper.CanUnlockUnitSlot(Ctx.World.UnitSlots[index])))
-        {
-            return;
-        }
-
-        Ctx.Session.Actions.UnlockUnitSlot(index, _ =>
-        {
-            Refresh();
-            GameUiController.Instance.OpenUnitSelectionWindow(index);
-        });
-    }
+    public void HandleUnitSlotUnlock(UnitSlotItem item) =>
+        UnlockSlot(item.Index, Ctx.Helper.CanUnlockUnitSlot(Ctx.World.UnitSlots[item.Index]), Ctx.Session.Actions.UnlockUnitSlot,
+            index => GameUiController.Instance.OpenUnitSelectionWindow(index));
 
     public void HandleEquipSlot(UnitSlotItem item) => GameUiController.Instance.OpenUnitSelectionWindow(item.Index);
 
@@ -100,15 +89,13 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
 
     protected override void Subscribe()
     {
-        Ctx.Session.Events.AccountChanged += HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged += HandleProgressChanged;
+        HearWalletAndProgress(RefreshIfOpen);
         Ctx.Session.Events.UnitAdded += HandleUnitAdded;
     }
 
     protected override void UnSubscribe()
     {
-        Ctx.Session.Events.AccountChanged -= HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged -= HandleProgressChanged;
+        StopHearingWalletAndProgress();
         Ctx.Session.Events.UnitAdded -= HandleUnitAdded;
     }
 
@@ -130,10 +117,6 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
 
         return false;
     }
-
-    private void HandleAccountChanged(AccountChangedArgs args) => RefreshIfOpen();
-
-    private void HandleProgressChanged(ProgressChangedArgs args) => RefreshIfOpen();
 
     private void HandleUnitAdded(UnitAddedArgs args) => RefreshIfOpen();
 

@@ -48,17 +48,9 @@ public sealed class PrestigeWindowController : EmbeddedWindowController<Prestige
         Refresh();
     }
 
-    protected override void Subscribe()
-    {
-        Ctx.Session.Events.AccountChanged += HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged += HandleProgressChanged;
-    }
+    protected override void Subscribe() => HearWalletAndProgress(RefreshIfOpen);
 
-    protected override void UnSubscribe()
-    {
-        Ctx.Session.Events.AccountChanged -= HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged -= HandleProgressChanged;
-    }
+    protected override void UnSubscribe() => StopHearingWalletAndProgress();
 
     protected override void CustomRefresh()
     {
@@ -66,10 +58,6 @@ public sealed class PrestigeWindowController : EmbeddedWindowController<Prestige
         SetPrestigeGems();
         SetPrestigeUpgradeItems(Ctx.Helper.GetAvailablePrestigeUpgrades());
     }
-
-    private void HandleAccountChanged(AccountChangedArgs args) => RefreshIfOpen();
-
-    private void HandleProgressChanged(ProgressChangedArgs args) => RefreshIfOpen();
 
     private void SetPrestigeButton()
     {

@@ -180,16 +180,14 @@ public sealed class ShopWindowController : EmbeddedWindowController<ShopWindowVi
     protected override void Subscribe()
     {
         Ctx.IapMan.InitializeOk += HandleIapInitialized;
-        Ctx.Session.Events.AccountChanged += HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged += HandleProgressChanged;
+        HearWalletAndProgress(RefreshIfOpen);
         Ctx.Session.Events.InventoryProductAdded += HandleInventoryChanged;
     }
 
     protected override void UnSubscribe()
     {
         Ctx.IapMan.InitializeOk -= HandleIapInitialized;
-        Ctx.Session.Events.AccountChanged -= HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged -= HandleProgressChanged;
+        StopHearingWalletAndProgress();
         Ctx.Session.Events.InventoryProductAdded -= HandleInventoryChanged;
     }
 
@@ -214,10 +212,6 @@ public sealed class ShopWindowController : EmbeddedWindowController<ShopWindowVi
     }
 
     private void HandleIapInitialized() => RefreshIfOpen();
-
-    private void HandleAccountChanged(AccountChangedArgs args) => RefreshIfOpen();
-
-    private void HandleProgressChanged(ProgressChangedArgs args) => RefreshIfOpen();
 
     private void HandleInventoryChanged(InventoryProductAddedArgs args) => RefreshIfOpen();
 
