@@ -21,11 +21,23 @@ public sealed class CultureTests
         {
             using var game = new GameDriver(seed: 5).WithSession(GameDriver.ShippedWorld());
             Assert.Null(new ScriptedPlayer(game).Play(TimeSpan.FromMinutes(20)).Failure);
-            return Utils.DefaultJsonSerializer.ToJson(game.Player);
+            return WithTrinketIdsInOrder(game.Player, Utils.DefaultJsonSerializer.ToJson(game.Player));
         }
         finally
         {
             CultureInfo.CurrentCulture = before;
         }
+    }
+
+    // Trinket ids come from the system's random source, not the seeded dice, so two runs name the same trinkets differently.
+    private static string WithTrinketIdsInOrder(Ruda.User.Player player, string json)
+    {
+        var index = 0;
+        foreach (var trinket in player.TrinketInventory.List)
+        {
+            json = json.Replace($"\"{trinket.Id}\"", $"\"trinket-{index++}\"", StringComparison.Ordinal);
+        }
+
+        return json;
     }
 }
