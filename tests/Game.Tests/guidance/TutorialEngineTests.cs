@@ -99,6 +99,32 @@ public sealed class TutorialEngineTests
         }
     }
 
+    [Fact]
+    public void A_trigger_whose_event_outlives_the_battle_is_disarmed_with_its_scene()
+    {
+        var started = 0;
+        void Listen(TutorialManager manager) => manager.StepStarted += (_, _) => started++;
+        TutorialManager.OnInit += Listen;
+        try
+        {
+            using var game = InBattle(Step("Equip", Start(TriggerType.SpellEquipped, "Spell_Attack_FirePillar"), Say()));
+
+            // Into the battle again, as after a rekindling: the clearing of the session's events spares this one.
+            Ruda.Ui.Cheat.JumpToLevel(2);
+            game.WaitForBattle();
+            game.Run(1);
+            game.Session.Events.FireSpellEquipped("Spell_Attack_FirePillar");
+            game.Run(1);
+
+            Assert.Equal(1, started);
+            Assert.True(game.Find<Tools>().IsGuiding);
+        }
+        finally
+        {
+            TutorialManager.OnInit -= Listen;
+        }
+    }
+
     private static GameDriver InBattle(TutorialStep first, TutorialStep? second = null, string? stored = null)
     {
         var world = GameDriver.ShippedWorld();
