@@ -83,7 +83,6 @@ internal sealed class Painter : IDisposable
                     {
                         item.Graphic.Draw(this, item);
                     }
-
                 }
             }
 
