@@ -78,7 +78,7 @@ public static class DesktopGame
         }
 
         // The sounds read while the window opens and the boot screen is first drawn.
-        var opening = Task.Run(OpenSound);
+        Task<ISoundEngine>? opening = Task.Run(OpenSound);
         var (width, height) = desktop.FittingWindowSize();
         using var window = new GameWindow(width, height, options.Software);
         // A boot with a cached world asks the backend several times, so a silent one must give up soon on each.
@@ -100,7 +100,12 @@ public static class DesktopGame
         Log.Info($"Started on {stage.Host.Device.OperatingSystem}, drawing {(window.UsesOpenGl ? "with OpenGL" : "on the CPU")}.");
         loop.FirstScreenShown += () => Log.Info($"{FirstScreenLine} {SinceProcessStart().TotalMilliseconds:0} ms after the start.");
         // Nothing sounds before the boot screen is up, so the first frames need not wait for the sounds or the icon.
-        loop.FirstScreenShown += () => stage.Host.Sound = opening.Result;
+        loop.FirstScreenShown += () =>
+        {
+            // Without a device the rendered sounds, tens of megabytes, would be kept for nobody.
+            stage.Host.Sound = sound.IsPlaying ? opening!.Result : new SilentSound();
+            opening = null;
+        };
         loop.FirstScreenShown += window.ShowIcon;
         try
         {

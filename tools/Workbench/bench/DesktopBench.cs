@@ -73,8 +73,18 @@ public static class DesktopBench
         System.Threading.Thread.Sleep(LateBattle);
         var memory = game.WorkingSetMegabytes;
 
-        game.Minimise();
-        game.WaitForLog(FrameLoop.PausedLine, StepLimit);
+        // The window manager now and then lets the first request go by.
+        for (var tries = 0; !game.HasLogged(FrameLoop.PausedLine); tries++)
+        {
+            if (tries == 3)
+            {
+                game.WaitForLog(FrameLoop.PausedLine, TimeSpan.Zero);
+            }
+
+            game.Minimise();
+            System.Threading.Thread.Sleep(Settle);
+        }
+
         System.Threading.Thread.Sleep(Settle);
         var (cpu, wall) = (game.ProcessorTime, Stopwatch.StartNew());
         System.Threading.Thread.Sleep(CpuWindow);

@@ -79,7 +79,8 @@ public sealed class DesktopProcess : IDisposable
             System.Threading.Thread.Sleep(LogPoll);
         }
 
-        throw new TimeoutException($"The game's log did not say \"{text}\" within {limit.TotalSeconds:0} s.");
+        var tail = string.Join("\n", ReadLog().TakeLast(10));
+        throw new TimeoutException($"The game's log did not say \"{text}\" within {limit.TotalSeconds:0} s. It ends:\n{tail}");
     }
 
     public bool HasLogged(string text) => ReadLog().Any(line => line.Contains(text, StringComparison.Ordinal));

@@ -41,6 +41,20 @@ public static class Playthrough
     /// <returns>The exit code: 0 when the run had no error and no stall.</returns>
     public static int Run(double hours, int seed, string? without = null)
     {
+        var report = Play(hours, seed, without);
+        DecimalComma.Figures(() => report.Print(Console.Out));
+        if (report.Failure is { } failure)
+        {
+            Console.Error.WriteLine($"playthrough: {failure}");
+            return 1;
+        }
+
+        return 0;
+    }
+
+    /// <summary>One run, with the real time that it took from the reading of the world to the end.</summary>
+    public static PaceReport Play(double hours, int seed, string? without = null)
+    {
         var watch = Stopwatch.StartNew();
         PaceReport report;
         using (var game = new GameDriver(seed: seed).WithSession(GameDriver.ShippedWorld()))
@@ -50,14 +64,7 @@ public static class Playthrough
         }
 
         report.RealTime = watch.Elapsed;
-        DecimalComma.Figures(() => report.Print(Console.Out));
-        if (report.Failure is { } failure)
-        {
-            Console.Error.WriteLine($"playthrough: {failure}");
-            return 1;
-        }
-
-        return 0;
+        return report;
     }
 }
 
