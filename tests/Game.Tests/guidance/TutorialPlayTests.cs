@@ -120,6 +120,25 @@ public sealed class TutorialPlayTests
         Assert.Equal(FixtureWorld.Fennel, game.Player.Team.Slots[1].EquippedUnit);
     }
 
+    [Fact]
+    public void A_reset_from_the_battle_lets_go_of_the_step_that_waited_for_a_fight()
+    {
+        using var game = GameDriver.InBattle(start =>
+        {
+            start.Player.TutorialProgress.Step = "SecondHero";
+            start.GoToFight(5);
+            start.Player.Gifts.LastStageClaimedGift = 10;
+        });
+        game.Click("OptionsButton");
+        game.Run(0.5);
+        game.Click("ResetButton");
+        game.Run(0.5);
+        game.Click("YesButton");
+        game.Step();
+        game.WaitForMenu();
+        Assert.Equal(0, game.Player.Progress.Fight);
+    }
+
     /// <summary>While the tutorial has switched buttons off, the one it points at, or its tap catcher, can be clicked.</summary>
     private static void AssertWayOn(GameDriver game)
     {

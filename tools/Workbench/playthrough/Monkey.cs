@@ -1,6 +1,7 @@
 using System.Reflection;
 using Lanternfall.Engine.Platform;
 using Ruda;
+using Ruda.Data;
 using Ruda.Ui;
 using Vt.Sl;
 
@@ -38,9 +39,12 @@ public sealed class Monkey(GameDriver game)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         MonkeyReport report;
-        using (var game = new GameDriver(seed: seed))
+        // Odd seeds begin as a new player, with the agreement, intro and tutorial; even ones half-way up the ladder, where every
+        // tab is open and there is plenty to spend.
+        var fresh = seed % 2 != 0;
+        using (var game = fresh ? new GameDriver(seed: seed) : GameDriver.AtMenu(Seasoned, seed: seed))
         {
-            report = new Monkey(game).Play(TimeSpan.FromHours(hours));
+            report = new Monkey(game).Play(TimeSpan.FromHours(hours), launch: fresh);
         }
 
         report.RealTime = watch.Elapsed;
@@ -54,9 +58,14 @@ public sealed class Monkey(GameDriver game)
         return 0;
     }
 
-    public MonkeyReport Play(TimeSpan length)
+    /// <param name="launch">Starts the game first, which the caller may have done already.</param>
+    public MonkeyReport Play(TimeSpan length, bool launch = true)
     {
-        Guard(() => game.Launch());
+        if (launch)
+        {
+            Guard(() => game.Launch());
+        }
+
         nextSample = SampleEvery;
         while (game.Played < length && report.Failure is null)
         {
@@ -73,6 +82,23 @@ public sealed class Monkey(GameDriver game)
         report.Samples = samples;
         report.Failure ??= Growth();
         return report;
+    }
+
+    private static void Seasoned(FixturePlayer start)
+    {
+        start.AddHero(FixtureWorld.Fennel);
+        start.AddHero(FixtureWorld.Marisol);
+        start.AddSpell(FixtureWorld.FirePillar, level: 3);
+        foreach (var shape in Enum.GetValues<TrinketShape>())
+        {
+            start.AddTrinket(shape, wornBy: FixtureWorld.Brannock);
+            start.AddTrinket(shape);
+        }
+
+        start.GoToFight(start.World.Fights.FindIndex(fight => fight.Stage == 60));
+        start.Player.Progress.Prestige = 2;
+        (start.Wallet.Gold, start.Wallet.HC, start.Wallet.PrestigeGem) = (1e12, 5000, 800);
+        start.Player.Gifts.LastStageClaimedGift = 50;
     }
 
     private void Act()
@@ -209,6 +235,8 @@ public sealed class Monkey(GameDriver game)
 
         var session = Root.Instance?.LoadedSession;
         var windows = game.Stage.FindAll<WindowControllerBase>().Count;
+        report.WindowsSeen.UnionWith(game.Stage.FindAll<WindowView>().Where(view => view.IsOpen).Select(view => view.SceneObject.Name));
+        report.TopFight = Math.Max(report.TopFight, session?.Player.Progress.MaxFight ?? 0);
         var look = (game.Stage.SceneName, game.Stage.ActiveObjects().Count, windows, Gold(session), session?.Player.Progress.Fight);
         if (!look.Equals(lastLook))
         {
@@ -373,6 +401,10 @@ public sealed class MonkeyReport
     public int Restarts { get; set; }
     public int ClockJumps { get; set; }
     public int ControlClicks { get; set; }
+    public int TopFight { get; set; }
+
+    /// <summary>The windows and tabs that were open at some point.</summary>
+    public HashSet<string> WindowsSeen { get; } = [];
     public IReadOnlyList<Sample> Samples { get; set; } = [];
     public string? Failure { get; set; }
 
@@ -395,9 +427,12 @@ public sealed class MonkeyReport
         output.WriteLine($"restarts: {Restarts}");
         output.WriteLine($"clock_jumps: {ClockJumps}");
         output.WriteLine($"control_clicks: {ControlClicks}");
+        output.WriteLine($"windows_seen: {WindowsSeen.Count}");
+        output.WriteLine($"top_fight: {TopFight}");
         // In the battle, where most of the time goes.
-        if (Rest(Vt.SceneNames.Battle) is [var first, .., var last])
+        if (Rest(Vt.SceneNames.Battle) is { Count: > 0 } rest)
         {
+            var (first, last) = (rest[0], rest[^1]);
             output.WriteLine($"heap_start_mb: {first.HeapBytes / 1048576.0:0.0}");
             output.WriteLine($"heap_end_mb: {last.HeapBytes / 1048576.0:0.0}");
             output.WriteLine($"heap_max_mb: {Samples.Max(sample => sample.HeapBytes) / 1048576.0:0.0}");
