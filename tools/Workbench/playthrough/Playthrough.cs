@@ -89,6 +89,9 @@ public sealed class PaceReport
     /// <summary>The highest stage of each run, the one still going last.</summary>
     public List<int> RunTopStages { get; } = [];
 
+    /// <summary>The furthest fight of each run: finer than its stage.</summary>
+    public List<int> RunTopFights { get; } = [];
+
     public HeroTally Heroes { get; set; } = new();
     public Dictionary<ShopProductType, int> ProductsUsed { get; } = [];
     public int Errors { get; set; }
@@ -98,25 +101,25 @@ public sealed class PaceReport
     /// <summary>Why the run failed, if it did.</summary>
     public string? Failure { get; set; }
 
-    /// <summary>The stage of the ladder's last fight.</summary>
-    public int LastStage { get; set; }
+    /// <summary>The index of the ladder's last fight.</summary>
+    public int LastFight { get; set; }
 
     public bool AllFinite { get; private set; } = true;
 
-    /// <summary>Whether each run got further than the one before, until one reached the end of the ladder.</summary>
-    public bool RunsGetFurther()
+    public void AddRun(int topStage, int topFight)
     {
-        var lastStage = LastStage;
-        var finished = RunTopStages.Count > 0 && RunTopStages[^1] < lastStage ? RunTopStages.Count - 1 : RunTopStages.Count;
-        for (var run = 1; run < finished; run++)
-        {
-            if (RunTopStages[run] <= RunTopStages[run - 1] && RunTopStages[run - 1] < lastStage)
-            {
-                return false;
-            }
-        }
+        RunTopStages.Add(topStage);
+        RunTopFights.Add(topFight);
+    }
 
-        return true;
+    /// <summary>
+    /// The runs that ended short of the fight the run before had reached, or at it, while the ladder's end was still ahead. A last
+    /// run that is still on its way does not count.
+    /// </summary>
+    public int RunsFellBack(int lastFight)
+    {
+        var ended = RunTopFights is [.., var last] && last < lastFight ? RunTopFights.Count - 1 : RunTopFights.Count;
+        return Enumerable.Range(1, Math.Max(0, ended - 1)).Count(run => RunTopFights[run] <= RunTopFights[run - 1] && RunTopFights[run - 1] < lastFight);
     }
 
     public void Used(ShopProductType product) => ProductsUsed[product] = ProductsUsed.GetValueOrDefault(product) + 1;
@@ -151,7 +154,9 @@ public sealed class PaceReport
         output.WriteLine($"end_dialog: {(EndDialogs > 0 ? 1 : 0)}");
         output.WriteLine($"top_stage: {TopStage}");
         output.WriteLine($"prestiges: {Prestiges}");
-        output.WriteLine($"runs_get_further: {(RunsGetFurther() ? 1 : 0)}");
+        var fellBack = RunsFellBack(LastFight);
+        output.WriteLine($"runs_get_further: {(fellBack == 0 ? 1 : 0)}");
+        output.WriteLine($"runs_fell_back: {fellBack}");
         for (var run = 0; run < RunTopStages.Count; run++)
         {
             output.WriteLine($"run_{run + 1}_top_stage: {RunTopStages[run]}");

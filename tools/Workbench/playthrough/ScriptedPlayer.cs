@@ -20,7 +20,8 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
     private const int ThinkEvery = GameDriver.FramesPerSecond / 2;
 
     // Fights a hero plays before the player judges it by its numbers.
-    private const int TrialFights = 250;
+    private const int TrialFights = 150;
+    private const string KeptType = "Healer";
 
     // A wall: no new fight for this long, when rekindling pays.
     private static readonly TimeSpan WallTime = TimeSpan.FromMinutes(6);
@@ -47,6 +48,8 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
     private TimeSpan bossLostAt = TimeSpan.MinValue;
     private int firstWallStage = -1;
     private int runBest;
+
+    private List<string>? settled;
 
     // What the rekindlings so far have paid, before any bonus.
     private double embersBefore;
@@ -97,10 +100,10 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
         battle.Quit();
         quests?.Release();
         report.Played = now;
-        report.RunTopStages.Add(RunTopStage);
+        report.AddRun(RunTopStage, runBest);
         report.TopStage = World.Fights[Player.Progress.MaxFight].Stage;
         report.Heroes = tally;
-        report.LastStage = World.Fights[^1].Stage;
+        report.LastFight = World.Fights.Count - 1;
         report.CheckFinite(Player);
         report.Errors = game.Logged.Count(entry => entry.Exception is not null || entry.Level == LogLevel.Error);
         if (report.Errors > 0 && report.Failure is null)
@@ -259,11 +262,23 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
         }
     }
 
-    // A slot once filled stays so for the run. One hero at a time is on trial; the other places go to those that have done most.
+    // A slot once filled stays so for the run. Damage meters undersell a healer, so the player always takes one. One hero at a time
+    // is on trial, the other places go to those that did most; once every hero has had its trial the player settles on its order.
     private string? PickHero()
     {
         var free = Player.Team.UnlockedUnits.FindAll(id => id != leaveOut && Helper.GetPlayerUnit(id) is null);
+        if (free.Find(id => World.Units[id].TypeName is KeptType) is { } kept)
+        {
+            return kept;
+        }
+
         var untried = free.FindAll(id => tally.FightsOf(id) < TrialFights);
+        if (untried.Count == 0 && Player.Team.UnlockedUnits.Count == World.Units.Count)
+        {
+            settled ??= [.. World.Units.Keys.OrderByDescending(tally.WorthOf)];
+            return settled.Find(free.Contains);
+        }
+
         var tried = free.Except(untried).ToList();
         var onTrial = Player.Team.Units.Exists(hero => tally.FightsOf(hero.Id) < TrialFights);
         return (onTrial && tried.Count > 0) || untried.Count == 0 ? tried.MaxBy(tally.WorthOf) : untried.MinBy(tally.FightsOf);
@@ -460,7 +475,7 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
     {
         var progress = Player.Progress;
         var embers = Helper.Rewards.ComputePrestigeGemsReward(progress.Fight, progress.MaxFight);
-        var worthwhile = embers >= WorthwhileEmbers * embersBefore && RunTopStage > report.RunTopStages.DefaultIfEmpty().Last();
+        var worthwhile = embers >= WorthwhileEmbers * embersBefore && runBest > report.RunTopFights.DefaultIfEmpty().Last();
         if (now - lastNewFight < (worthwhile ? WallTime : LongWallTime) || embers <= 0)
         {
             return;
@@ -472,7 +487,7 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
             firstWallStage = World.Fights[progress.MaxFight].Stage;
         }
 
-        var top = RunTopStage;
+        var (top, topFight) = (RunTopStage, runBest);
         var done = false;
         Actions.Prestige(doubled: false, response => done = response.Code == 0);
         if (!done)
@@ -482,7 +497,7 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
         }
 
         report.Prestiges++;
-        report.RunTopStages.Add(top);
+        report.AddRun(top, topFight);
         embersBefore += embers;
         runBest = Player.Progress.Fight;
         runStarts.Add(now);

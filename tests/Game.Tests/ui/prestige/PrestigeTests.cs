@@ -67,7 +67,7 @@ public sealed class PrestigeTests
         game.Click(damage.buyButton);
         game.Run(0.5);
         Assert.Contains("EmberDamage_1", game.Player.PrestigeUpgrades);
-        Assert.Equal(embers - 12, (long)game.Player.Account.Resources.PrestigeGem);
+        Assert.Equal(embers - (long)game.Session.World.PrestigeUpgrades.Single(upgrade => upgrade.Id == "EmberDamage_1").PrestigeGems, (long)game.Player.Account.Resources.PrestigeGem);
         Assert.Equal(dps * 1.5, game.Session.Helper.ComputeTeamDPS(FightType.Normal), 6);
         Assert.True(damage.IsDestroyed);
         Assert.Contains(tab.UpgradeItems, item => item.Id == "EmberDamage_2");
