@@ -188,7 +188,7 @@ internal static class ArtShots
     }
 
     // A long name is wrapped after its underscores, or before a capital, so that neighbours never overlap.
-    private static string Broken(string name, int width = 12)
+    private static string Broken(string name, int width = 10)
     {
         var pieces = Regex.Split(name, "(?<=_)|(?<=[a-z])(?=[A-Z])");
         var lines = new List<string> { "" };

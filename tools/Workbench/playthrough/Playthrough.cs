@@ -17,14 +17,43 @@ public static class Playthrough
     {
         var hours = new Option<double>("--hours") { Description = "Simulated hours to play", DefaultValueFactory = _ => 3 };
         var seed = new Option<int>("--seed") { Description = "Seed of the random draws", DefaultValueFactory = _ => 1 };
+        var monkey = new Option<bool>("--monkey") { Description = "Press anything at random, with every screen, and watch for faults" };
         var without = new Option<string>("--without") { HelpName = "HERO", Description = "A hero the player never takes into the team" };
-        var command = new Command("playthrough", "Play the shipped game with a scripted player and print its pace") { hours, seed, without };
-        command.SetAction(given => Run(given.GetValue(hours), given.GetValue(seed), given.GetValue(without)));
+        var comma = new Option<bool>("--decimal-comma") { Description = "Play under a culture that writes 1.234,5" };
+        var command = new Command("playthrough", "Play the shipped game with a scripted player and print its pace")
+        {
+            hours, seed, monkey, without, comma,
+        };
+        command.SetAction(given =>
+        {
+            if (given.GetValue(comma))
+            {
+                DecimalComma.Install();
+            }
+
+            return given.GetValue(monkey)
+                ? Monkey.Run(given.GetValue(hours), given.GetValue(seed))
+                : Run(given.GetValue(hours), given.GetValue(seed), given.GetValue(without));
+        });
         return command;
     }
 
     /// <returns>The exit code: 0 when the run had no error and no stall.</returns>
     public static int Run(double hours, int seed, string? without = null)
+    {
+        var report = Play(hours, seed, without);
+        DecimalComma.Figures(() => report.Print(Console.Out));
+        if (report.Failure is { } failure)
+        {
+            Console.Error.WriteLine($"playthrough: {failure}");
+            return 1;
+        }
+
+        return 0;
+    }
+
+    /// <summary>One run, with the real time that it took from the reading of the world to the end.</summary>
+    public static PaceReport Play(double hours, int seed, string? without = null)
     {
         var watch = Stopwatch.StartNew();
         PaceReport report;
@@ -35,14 +64,7 @@ public static class Playthrough
         }
 
         report.RealTime = watch.Elapsed;
-        report.Print(Console.Out);
-        if (report.Failure is { } failure)
-        {
-            Console.Error.WriteLine($"playthrough: {failure}");
-            return 1;
-        }
-
-        return 0;
+        return report;
     }
 }
 

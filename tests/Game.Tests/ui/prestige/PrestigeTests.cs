@@ -10,6 +10,7 @@ namespace Lanternfall.Game.Tests;
 public sealed class PrestigeTests
 {
     private const string Confirmation = "PrestigeConfirmationWindow/Panel/Choices";
+    private const System.Reflection.BindingFlags Private = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
 
     [Theory]
     [InlineData(false)]
@@ -112,6 +113,23 @@ public sealed class PrestigeTests
         Assert.Equal($"REACH STAGE {first} TO REKINDLE", view.prestigeLockedText.Value);
         Assert.False(view.prestigeUnlockedText.SceneObject.ActiveSelf);
         Assert.False(view.prestigeButton.Interactable);
+    }
+
+    [Fact]
+    public void The_confirmation_hears_the_wallet_while_open_and_leaves_no_handler_behind()
+    {
+        using var game = Open(_ => { });
+        int Hearing() => (int?)(typeof(SessionEvents).GetField(nameof(SessionEvents.AccountChanged), Private)?.GetValue(game.Session.Events) as Delegate)
+            ?.GetInvocationList().Length ?? 0;
+        var before = Hearing();
+
+        game.Click(PrestigeWindowView.PrestigeButtonName);
+        game.Run(0.5);
+        Assert.Equal(before + 1, Hearing());
+        game.Escape();
+        game.Run(1);
+        Assert.False(game.IsShown("PrestigeConfirmationWindow"));
+        Assert.Equal(before, Hearing());
     }
 
     [Theory]
