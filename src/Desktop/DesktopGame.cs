@@ -1,16 +1,24 @@
+using System.Diagnostics;
 using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Platform;
+using Ruda;
 
 namespace Lanternfall.Desktop;
 
 /// <summary>One run of the game in a window, from opening the data folder to the last save.</summary>
 public static class DesktopGame
 {
+    /// <summary>How the log begins the line that tells when the first screen went to the window; the workbench waits for it.</summary>
+    public const string FirstScreenLine = "The first screen was on show";
+
     private static readonly TimeSpan LastUploadLimit = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan BackendTimeOut = TimeSpan.FromSeconds(4);
 
     public static int Run(DesktopOptions options)
     {
+        var warming = WarmUp.Start();
+        // Not waited for: what it touches is safe to share between threads.
+        _ = WarmUp.Ahead("the game's documents", LanternfallGame.WarmUp);
         try
         {
             // The display comes first and the log last, so that a refused start leaves nothing behind.
@@ -18,7 +26,7 @@ public static class DesktopGame
             using var folder = new DataFolder(options.DataFolder);
             using var preferences = OpenPreferences(folder, desktop);
             using var log = new LogFile(folder.PathOf("lanternfall.log"));
-            return Play(options, desktop, folder, preferences);
+            return Play(options, desktop, folder, preferences, warming);
         }
         catch (StartupException refusal)
         {
@@ -56,15 +64,21 @@ public static class DesktopGame
         }
     }
 
-    private static int Play(DesktopOptions options, WindowSystem desktop, DataFolder folder, SqlitePreferences preferences)
+    private static TimeSpan SinceProcessStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return WallClock.UtcNow - process.StartTime.ToUniversalTime();
+    }
+
+    private static int Play(DesktopOptions options, WindowSystem desktop, DataFolder folder, SqlitePreferences preferences, Task warming)
     {
         if (options.Seed is { } seed)
         {
             Dice.Seed(seed);
         }
 
-        // The sounds read while the window opens.
-        var opening = Task.Run(OpenSound);
+        // The sounds read while the window opens and the boot screen is first drawn.
+        Task<ISoundEngine>? opening = Task.Run(OpenSound);
         var (width, height) = desktop.FittingWindowSize();
         using var window = new GameWindow(width, height, options.Software);
         // A boot with a cached world asks the backend several times, so a silent one must give up soon on each.
@@ -79,12 +93,20 @@ public static class DesktopGame
             Links = desktop.Links,
             Web = web,
         });
-        stage.Host.Sound = opening.Result;
         using var sound = new SoundDevice(() => stage.IsPaused ? null : stage.Host.Sound as ISoundSource);
-        using var loop = new FrameLoop(window, stage);
+        using var loop = new FrameLoop(window, stage, warming);
         var saveFailures = new Queue<string>();
         preferences.CommitFailed += saveFailures.Enqueue;
         Log.Info($"Started on {stage.Host.Device.OperatingSystem}, drawing {(window.UsesOpenGl ? "with OpenGL" : "on the CPU")}.");
+        loop.FirstScreenShown += () => Log.Info($"{FirstScreenLine} {SinceProcessStart().TotalMilliseconds:0} ms after the start.");
+        // Nothing sounds before the boot screen is up, so the first frames need not wait for the sounds or the icon.
+        loop.FirstScreenShown += () =>
+        {
+            // Without a device the rendered sounds, tens of megabytes, would be kept for nobody.
+            stage.Host.Sound = sound.IsPlaying ? opening!.Result : new SilentSound();
+            opening = null;
+        };
+        loop.FirstScreenShown += window.ShowIcon;
         try
         {
             Wiring.Install(stage, offlineBackend);

@@ -7,6 +7,8 @@ namespace Lanternfall.Desktop;
 /// <summary>Runs the stage in a window at its frame rate, sleeping in between, until the player or the system ends it.</summary>
 public sealed unsafe class FrameLoop : IDisposable
 {
+    public const string PausedLine = "Minimised, so the game is paused.";
+
     private const ulong Second = 1_000_000_000;
     private const int PausedPollMilliseconds = 200;
 
@@ -19,14 +21,33 @@ public sealed unsafe class FrameLoop : IDisposable
     private ulong? lastFrame;
     private ulong nextFrame;
 
-    public FrameLoop(GameWindow window, Stage stage)
+    /// <param name="drawingReady">What has to finish before anything is drawn; the window can open and the scene load meanwhile.</param>
+    public FrameLoop(GameWindow window, Stage stage, Task? drawingReady = null)
     {
         this.stage = stage;
         input = new WindowInput(window, stage);
         sleepWatch = new SleepWatch(stage);
-        draw = _ => window.Present();
+        draw = drawn =>
+        {
+            if (drawn.Roots.Count > 0 && drawingReady is { } ready)
+            {
+                ready.Wait();
+                drawingReady = null;
+            }
+
+            window.Present();
+            // The frame that loads the first scene draws nothing of it yet.
+            if (drawn.SceneName is not null && FirstScreenShown is { } shown)
+            {
+                FirstScreenShown = null;
+                shown();
+            }
+        };
         signals = [CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGHUP)];
     }
+
+    /// <summary>Raised once, right after the first picture of a scene has gone to the window.</summary>
+    public event Action? FirstScreenShown;
 
     public bool IsOver => closing || stage.QuitRequested;
 
@@ -78,9 +99,15 @@ public sealed unsafe class FrameLoop : IDisposable
                 closing = true;
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                Log.Info(PausedLine);
                 stage.SetPaused(true);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                if (stage.IsPaused)
+                {
+                    Log.Info("Restored, so the game goes on.");
+                }
+
                 stage.SetPaused(false);
                 break;
         }

@@ -36,6 +36,9 @@ public sealed unsafe class SoundDevice : IDisposable
         }
     }
 
+    /// <summary>False when there is no device to play on, and nothing will ever be heard.</summary>
+    public bool IsPlaying => stream is not null;
+
     public void Dispose()
     {
         // This waits for a running callback, so the handle goes second.

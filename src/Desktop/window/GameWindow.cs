@@ -16,7 +16,6 @@ public sealed unsafe class GameWindow : IDisposable
     {
         presenter = (software ? null : OpenWithGl(width, height)) ?? OpenWithoutGl(width, height);
         SDL_SetWindowMinimumSize(Handle, 180, 320);
-        SetIcon(Art.Sprite("AppIcon"));
         SDL_ShowWindow(Handle);
     }
 
@@ -32,8 +31,10 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_DestroyWindow(Handle);
     }
 
-    private void SetIcon(Sprite icon)
+    /// <summary>Apart from the opening, because the icon's picture is the first to be read and that is slow.</summary>
+    public void ShowIcon()
     {
+        var icon = Art.Sprite("AppIcon");
         fixed (byte* pixels = icon.ToPixels(IconSide, IconSide))
         {
             var picture = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PIXELFORMAT_RGBA32, (nint)pixels, IconSide * 4);

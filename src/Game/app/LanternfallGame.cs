@@ -1,3 +1,8 @@
+using System.Runtime.CompilerServices;
+using Ruda.Data;
+using Ruda.User;
+using Vt.Data;
+using Vt.ResModule;
 using Vt;
 
 namespace Ruda;
@@ -14,5 +19,15 @@ public static class LanternfallGame
         stage.DefineScene(SceneNames.Menu, MenuScene.Build);
         stage.DefineScene(SceneNames.Battle, BattleScene.Build);
         stage.LoadScene(SceneNames.Boot);
+    }
+
+    /// <summary>
+    /// Does ahead what the first frames would wait for: the search for the shipped templates and the serializer's description of
+    /// the documents that the boot screen loads. It may run on any thread, at any time.
+    /// </summary>
+    public static void WarmUp()
+    {
+        RuntimeHelpers.RunClassConstructor(typeof(PackagedResources).TypeHandle);
+        Json.Prepare(typeof(Texts), typeof(World), typeof(Player));
     }
 }

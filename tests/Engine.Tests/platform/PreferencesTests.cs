@@ -99,6 +99,21 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(new string('2', 200_000), preferences.GetString("profile"));
     }
 
+    [Fact]
+    public void Pausing_or_quitting_moves_every_earlier_commit_into_the_file_itself()
+    {
+        using var preferences = new SqlitePreferences(FilePath);
+        preferences.SetString("profile", "won the fight");
+        preferences.Commit();
+        preferences.Commit(urgent: true);
+
+        // Only the file proper, as a power cut that took the journal with it would leave it.
+        var copy = Path.Combine(folder.CreateSubdirectory("copy").FullName, SqlitePreferences.FileName);
+        File.Copy(FilePath, copy);
+        using var reopened = new SqlitePreferences(copy);
+        Assert.Equal("won the fight", reopened.GetString("profile"));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(4096)]

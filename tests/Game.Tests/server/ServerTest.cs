@@ -40,7 +40,8 @@ public abstract class ServerTest : IDisposable
     protected Resources Wallet => Player.Account.Resources;
     protected UnitInstance Hero => Player.Team.Units[0];
     protected LocalServer Server => Game.Stage.Find<LocalServer>()!;
-    protected string ProfileText => Utils.DefaultJsonSerializer.ToJson(Player);
+    /// <summary>The profile as the server saves it.</summary>
+    protected string ProfileText => Json.ToCompactText(Player);
 
     public void Dispose()
     {

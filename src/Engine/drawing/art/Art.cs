@@ -121,6 +121,26 @@ public static class Art
         }
     }
 
+    /// <summary>
+    /// Reads the pictures below these folders, such as "icons", and compiles them on a worker thread, so that the first frame
+    /// that shows one has only to bake it. Figures are left out: they are taken apart on this thread when first asked for.
+    /// </summary>
+    public static Task Prepare(params string[] groups)
+    {
+        List<SvgDrawing> drawings = [];
+        foreach (var name in Files.Keys)
+        {
+            var group = GroupOf(name);
+            if (Array.Exists(groups, wanted => group == wanted || group.StartsWith(wanted + "/", StringComparison.Ordinal))
+                && Sprite(name).Drawing is SvgDrawing drawing)
+            {
+                drawings.Add(drawing);
+            }
+        }
+
+        return Task.Run(() => drawings.ForEach(drawing => drawing.TryCompile()));
+    }
+
     private static Sprite? Load(string name)
     {
         if (Files.TryGetValue(name, out var path))

@@ -12,6 +12,9 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
     private readonly string path;
     private long? failedAt;
 
+    /// <summary>Commits have been written since the last checkpoint, and may not be on the disk yet.</summary>
+    private bool unflushed;
+
     /// <exception cref="InvalidDataException">The file is damaged. It has been left as it was.</exception>
     public SqlitePreferences(string path)
     {
@@ -26,6 +29,11 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
 
             Connection = PrivateDatabase.Open(path);
             Connection.Execute("CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY NOT NULL, value)");
+
+            // A commit reaches the operating system at once, which outlives a killed process, but waits for the disk only at a
+            // checkpoint: one flush to the disk takes longer than the rest of a late profile's save. A power cut can cost the last
+            // frames' commits and no more, and the file stays whole. Pause and quit end in a checkpoint.
+            Connection.Execute("PRAGMA synchronous = NORMAL");
         }
         catch (SqliteException error)
         {
@@ -41,15 +49,27 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
 
     public override void Commit(bool urgent = false)
     {
-        if (Changed.Count == 0 || (!urgent && failedAt is { } then && WallClock.Source.GetElapsedTime(then) < RetryDelay))
+        var hasChanges = Changed.Count > 0;
+        if (!(hasChanges || (urgent && unflushed)) || (!urgent && failedAt is { } then && WallClock.Source.GetElapsedTime(then) < RetryDelay))
         {
             return;
         }
 
         try
         {
-            WriteChanges();
-            Changed.Clear();
+            if (hasChanges)
+            {
+                WriteChanges();
+                Changed.Clear();
+                unflushed = true;
+            }
+
+            if (urgent)
+            {
+                Connection.Execute("PRAGMA wal_checkpoint(PASSIVE)");
+                unflushed = false;
+            }
+
             failedAt = null;
         }
         catch (SqliteException error)

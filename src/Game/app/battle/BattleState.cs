@@ -97,6 +97,9 @@ public sealed class BattleState : AppState
         cover.SetProgressActive(true);
         cover.SetProgress(0);
         VtRoot.LoadScene(SceneNames.Battle);
+
+        // The tabs and popups of the battle show these first, and compiling them then would drop frames.
+        Art.Prepare("icons", "effects", "ui", "portraits");
         cover.SetProgress(10);
         SoundPlayer.InitBattle();
         yield return null;

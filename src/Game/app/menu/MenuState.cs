@@ -10,7 +10,7 @@ namespace Ruda;
 /// <summary>Shows the menu, and the news once for each version of the world.</summary>
 public sealed class MenuState : AppState
 {
-    private const string NewsShownKey = "lastchangelogshown";
+    public const string NewsShownKey = "lastchangelogshown";
 
     private Routine? menuRoutine;
 

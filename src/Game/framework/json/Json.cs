@@ -31,6 +31,33 @@ public static class Json
         JsonNode.Parse(json, documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject
         ?? throw new JsonException("The document is not a JSON object");
 
+    /// <summary>
+    /// Builds the serializer's description of these types and of every type they hold, which costs a tenth of a second for the
+    /// world on first use. The serializer is safe to share between threads, so this can run on a spare core.
+    /// </summary>
+    public static void Prepare(params Type[] roots)
+    {
+        var seen = new HashSet<Type>();
+        var waiting = new Stack<Type>(roots);
+        while (waiting.TryPop(out var type))
+        {
+            if (!seen.Add(type))
+            {
+                continue;
+            }
+
+            Indented.GetTypeInfo(type);
+            var info = Compact.GetTypeInfo(type);
+            foreach (var held in info.Properties.Select(member => member.PropertyType).Append(info.ElementType).Append(info.KeyType))
+            {
+                if (held is not null && !held.IsPrimitive && held != typeof(string))
+                {
+                    waiting.Push(held);
+                }
+            }
+        }
+    }
+
     /// <summary>Maps a parsed document onto a record.</summary>
     public static T Map<T>(JsonNode? node) => node.Deserialize<T>(Compact) ?? throw NullDocument(typeof(T));
 

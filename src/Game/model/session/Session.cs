@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using Ruda.Data;
 using Ruda.Experiments;
 using Ruda.Server;
@@ -13,6 +14,9 @@ namespace Ruda;
 /// <summary>The client's view of one running game. <see cref="Load"/> brings it from nothing to playable.</summary>
 public sealed class Session(ILoader worldLoader, ILoader textsLoader, IIdler idler, IRudaHandler rudaHandler) : VtObject
 {
+    /// <summary>How the log begins the line that tells how long the load took; the workbench reads it.</summary>
+    public const string LoadedLine = "Loaded the texts, the world and the profile in";
+
     /// <summary>Raised on a first start. The load waits until the action it passes has been called.</summary>
     public event Action<Action>? AgreementNeeded;
 
@@ -34,6 +38,8 @@ public sealed class Session(ILoader worldLoader, ILoader textsLoader, IIdler idl
     {
         yield return WaitForAgreement();
 
+        // Timed from the agreement, which waits on the player, to the game that is ready to show.
+        var loading = Stopwatch.StartNew();
         Texts? texts = null;
         yield return StartRoutine(textsLoader.Load<Texts>(loaded => texts = loaded, RudaHandler.HandleDownloadDataError));
         if (texts is null)
@@ -63,6 +69,7 @@ public sealed class Session(ILoader worldLoader, ILoader textsLoader, IIdler idl
 
         yield return StartGame(connection);
         Messenger = new Messenger(Events, Actions, Player, Root.Resolve<IScheduler>());
+        Log.Info($"{LoadedLine} {loading.Elapsed.TotalMilliseconds:0} ms.");
         onFinished(true);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lanternfall.Engine.Platform;
 
 namespace Ruda.Ui;
@@ -64,7 +65,7 @@ public sealed class OptionsWindowController : PopupWindowController<OptionsWindo
 
     private void Refresh()
     {
-        view.SetVersion(string.Format(VersionFormat, AppVersion.Version, AppVersion.BuildNumber, Options.GetWorldVariant()));
+        view.SetVersion(string.Format(CultureInfo.InvariantCulture, VersionFormat, AppVersion.Version, AppVersion.BuildNumber, Options.GetWorldVariant()));
         view.SetMusic(Options.IsMusicOn());
         view.SetSound(Options.IsSoundOn());
         var profile = Ctx.Player.Profile;

@@ -61,7 +61,8 @@ public sealed class SessionLoadTests : ServerTest
     public void A_save_that_cannot_be_read_stops_the_load_and_is_left_alone(string sound, string damaged)
     {
         Start();
-        Prefs.Save(PrefKeys.Player, ProfileText.Replace(sound, damaged));
+        // Indented, as older versions saved it.
+        Prefs.Save(PrefKeys.Player, Utils.DefaultJsonSerializer.ToJson(Player).Replace(sound, damaged));
         AssertLoadStops();
     }
 

@@ -1,0 +1,152 @@
+using System.Diagnostics;
+using Lanternfall.Desktop;
+using Lanternfall.Engine.Platform;
+using Lanternfall.Offline;
+using Ruda;
+using Vt.Sl;
+
+namespace Lanternfall.Workbench;
+
+/// <summary>
+/// The real program, started as a player starts it and watched from outside. The first screen is timed on a first start; the load,
+/// the memory and the minimised window come from a returning player with a <see cref="LateProfile"/>, clicked into the battle.
+/// Minimising needs a window manager, so one is started for the run where the display has none.
+/// </summary>
+public static class DesktopBench
+{
+    private const int Starts = 3;
+
+    private static readonly TimeSpan LateBattle = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan CpuWindow = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan StepLimit = TimeSpan.FromSeconds(30);
+
+    private static readonly Lazy<(double LoadMs, double MemoryMb, double MinimisedCpuPct)> Returning = new(PlayLate);
+
+    /// <summary>The median of a few first starts, each in a fresh data folder, up to the first picture of the boot screen.</summary>
+    [Benchmark("first_frame_ms")]
+    private static double FirstFrame()
+    {
+        var times = new double[Starts];
+        for (var i = 0; i < Starts; i++)
+        {
+            using var game = new DesktopProcess(Directory.CreateTempSubdirectory("lanternfall-bench-"));
+            times[i] = game.WaitForLog(DesktopGame.FirstScreenLine, StepLimit).SinceStart.TotalMilliseconds;
+        }
+
+        Array.Sort(times);
+        return times[Starts / 2];
+    }
+
+    /// <summary>Texts, world and profile, as the boot screen loads them; the screen stays up for <see cref="BootState.MintBootTime"/>.</summary>
+    [Benchmark("content_load_ms")]
+    private static double ContentLoad() => Returning.Value.LoadMs;
+
+    /// <summary>The game's working set after minutes of a late battle that plays itself.</summary>
+    [Benchmark("memory_mb")]
+    private static double Memory() => Returning.Value.MemoryMb;
+
+    /// <summary>Processor time over wall time while minimised, in percent of one core.</summary>
+    [Benchmark("minimised_cpu_pct")]
+    private static double MinimisedCpu() => Returning.Value.MinimisedCpuPct;
+
+    private static (double, double, double) PlayLate()
+    {
+        var play = PlayButtonInView();
+        using var windowManager = WindowManager.Start();
+        using var game = new DesktopProcess(LateFolder(), "--autoplay", "--seed", "1");
+        var load = game.NumberAfter(Session.LoadedLine, StepLimit);
+        game.WaitForLog("In the state menu.", StepLimit);
+        var deadline = game.SinceStart + StepLimit;
+        while (!game.HasLogged("In the state battle."))
+        {
+            if (game.SinceStart > deadline)
+            {
+                throw new TimeoutException("Clicking Play did not start the battle.");
+            }
+
+            // The menu may still be under its cover, which takes no clicks.
+            System.Threading.Thread.Sleep(Settle);
+            game.Click(play);
+        }
+
+        System.Threading.Thread.Sleep(LateBattle);
+        var memory = game.WorkingSetMegabytes;
+
+        // The window manager now and then lets the first request go by.
+        for (var tries = 0; !game.HasLogged(FrameLoop.PausedLine); tries++)
+        {
+            if (tries == 3)
+            {
+                game.WaitForLog(FrameLoop.PausedLine, TimeSpan.Zero);
+            }
+
+            game.Minimise();
+            System.Threading.Thread.Sleep(Settle);
+        }
+
+        System.Threading.Thread.Sleep(Settle);
+        var (cpu, wall) = (game.ProcessorTime, Stopwatch.StartNew());
+        System.Threading.Thread.Sleep(CpuWindow);
+        var minimised = (game.ProcessorTime - cpu) / wall.Elapsed * 100;
+        return (load, memory, minimised);
+    }
+
+    /// <summary>Where the menu's Play button lies in the view, as a fraction of it from the lower left.</summary>
+    private static Vector2 PlayButtonInView()
+    {
+        using var menu = GameDriver.AtMenu();
+        return menu.Stage.Camera.WorldToViewport(menu.Find("PlayButton").Transform.WorldRect.Center);
+    }
+
+    /// <summary>A data folder as a returning player leaves it: agreed, past the intro and the news, far up the ladder.</summary>
+    private static DirectoryInfo LateFolder()
+    {
+        var folder = Directory.CreateTempSubdirectory("lanternfall-bench-");
+        using var preferences = new SqlitePreferences(Path.Combine(folder.FullName, SqlitePreferences.FileName));
+        using var game = new GameDriver(new Host { Preferences = preferences });
+
+        // The program reads the device's clock, so the profile's stamps must come from it too, or it would return from a long absence.
+        WallClock.Source = WallClock.Device;
+        var prefs = new EncryptedPrefs(Utils.DefaultJsonSerializer);
+        prefs.Save(PrefKeys.AgreedTermsOfUse, true);
+        prefs.Save(IntroState.ShownKey, true);
+        prefs.Save(MenuState.NewsShownKey, ShippedContent.WorldReply()["worldVersion"]!.GetValue<int>());
+        prefs.Save(PrefKeys.Player, LateProfile.Create(GameDriver.ShippedWorld()).ToJson());
+        preferences.Commit(urgent: true);
+        return folder;
+    }
+
+    /// <summary>An openbox of our own for the run, unless the display has a window manager already, which makes openbox give up.</summary>
+    private sealed class WindowManager(Process? process) : IDisposable
+    {
+        public static WindowManager Start()
+        {
+            var start = new ProcessStartInfo("openbox") { RedirectStandardError = true, RedirectStandardOutput = true };
+            try
+            {
+                var process = Process.Start(start) ?? throw new InvalidOperationException("openbox did not start.");
+                process.BeginErrorReadLine();
+                process.BeginOutputReadLine();
+                if (!process.WaitForExit(Settle))
+                {
+                    return new WindowManager(process);
+                }
+
+                process.Dispose();
+                return new WindowManager(null);
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                // Not installed: the display had better have a manager of its own.
+                return new WindowManager(null);
+            }
+        }
+
+        public void Dispose()
+        {
+            process?.Kill();
+            process?.Dispose();
+        }
+    }
+}
