@@ -100,6 +100,39 @@ public sealed class TutorialEngineTests
     }
 
     [Fact]
+    public void A_step_run_to_its_end_as_it_is_armed_leaves_the_next_steps_triggers_in_the_managers_hands()
+    {
+        var heard = new List<string>();
+        void Listen(TutorialManager manager)
+        {
+            manager.StepStarted += (_, id) => heard.Add("started " + id);
+            manager.StepSkipped += (_, id) => heard.Add("skipped " + id);
+        }
+
+        TutorialManager.OnInit += Listen;
+        try
+        {
+            // "Instant" starts inside its own arming and finishes there, so "Later" is armed deep inside that arming.
+            using var game = InBattle(null,
+                Step("First", Start(TriggerType.BattleStart)),
+                Step("Instant", Start(TriggerType.PreviousStepFinished), Act("HideArrow")),
+                Step("Later", Start(TriggerType.SpellEquipped, "Start"), Start(TriggerType.SpellEquipped, "Skip"), Say()));
+            game.Run(0.5);
+            game.Session.Events.FireSpellEquipped("Skip");
+            game.Session.Events.FireSpellEquipped("Start");
+            game.Run(0.5);
+
+            Assert.Equal(["started First", "started Instant", "skipped Later"], heard);
+            Assert.Equal(TutorialConst.Finished, game.Player.TutorialProgress.Step);
+            Assert.False(game.Find<Tools>().IsGuiding);
+        }
+        finally
+        {
+            TutorialManager.OnInit -= Listen;
+        }
+    }
+
+    [Fact]
     public void A_trigger_whose_event_outlives_the_battle_is_disarmed_with_its_scene()
     {
         var started = 0;
@@ -125,10 +158,13 @@ public sealed class TutorialEngineTests
         }
     }
 
-    private static GameDriver InBattle(TutorialStep first, TutorialStep? second = null, string? stored = null)
+    private static GameDriver InBattle(TutorialStep first, TutorialStep? second = null, string? stored = null) =>
+        InBattle(stored, second is null ? [first] : [first, second]);
+
+    private static GameDriver InBattle(string? stored, params TutorialStep[] steps)
     {
         var world = GameDriver.ShippedWorld();
-        world.Tutorial = new TutorialDefinition { Steps = second is null ? [first] : [first, second] };
+        world.Tutorial = new TutorialDefinition { Steps = [.. steps] };
         return GameDriver.InBattle(start => start.Player.TutorialProgress.Step = stored ?? "", world);
     }
 
