@@ -51,29 +51,15 @@ public sealed class TutorialEngineTests
     [Fact]
     public void A_skip_and_a_start_that_match_one_raise_skip_the_step_though_the_start_is_still_called_by_that_raise()
     {
-        var heard = new List<string>();
-        void Listen(TutorialManager manager)
-        {
-            manager.StepStarted += (_, id) => heard.Add("started " + id);
-            manager.StepSkipped += (_, id) => heard.Add("skipped " + id);
-        }
+        using var log = new StepLog();
+        using var game = InBattle(
+            Step("Both", Start(TriggerType.FightStarted, "0", "0", ""), Start(TriggerType.FightStarted, "0", "0", "greater_or_equal"), Say()),
+            Step("After", Start(TriggerType.PreviousStepFinished), Wait("0.1")));
+        game.Run(1);
 
-        TutorialManager.OnInit += Listen;
-        try
-        {
-            using var game = InBattle(
-                Step("Both", Start(TriggerType.FightStarted, "0", "0", ""), Start(TriggerType.FightStarted, "0", "0", "greater_or_equal"), Say()),
-                Step("After", Start(TriggerType.PreviousStepFinished), Wait("0.1")));
-            game.Run(1);
-
-            Assert.Equal(["skipped Both", "started After"], heard);
-            Assert.Equal(TutorialConst.Finished, game.Player.TutorialProgress.Step);
-            Assert.False(game.Find<Tools>().IsGuiding);
-        }
-        finally
-        {
-            TutorialManager.OnInit -= Listen;
-        }
+        Assert.Equal(["skipped Both", "started After"], log.Heard);
+        Assert.Equal(TutorialConst.Finished, game.Player.TutorialProgress.Step);
+        Assert.False(game.Find<Tools>().IsGuiding);
     }
 
     [Fact]
@@ -97,6 +83,25 @@ public sealed class TutorialEngineTests
         {
             TutorialManager.OnInit -= Listen;
         }
+    }
+
+    [Fact]
+    public void A_step_run_to_its_end_as_it_is_armed_leaves_the_next_steps_triggers_in_the_managers_hands()
+    {
+        using var log = new StepLog();
+        // "Instant" starts inside its own arming and finishes there, so "Later" is armed deep inside that arming.
+        using var game = InBattle(null,
+            Step("First", Start(TriggerType.BattleStart)),
+            Step("Instant", Start(TriggerType.PreviousStepFinished), Act("HideArrow")),
+            Step("Later", Start(TriggerType.SpellEquipped, "Start"), Start(TriggerType.SpellEquipped, "Skip"), Say()));
+        game.Run(0.5);
+        game.Session.Events.FireSpellEquipped("Skip");
+        game.Session.Events.FireSpellEquipped("Start");
+        game.Run(0.5);
+
+        Assert.Equal(["started First", "started Instant", "skipped Later"], log.Heard);
+        Assert.Equal(TutorialConst.Finished, game.Player.TutorialProgress.Step);
+        Assert.False(game.Find<Tools>().IsGuiding);
     }
 
     [Fact]
@@ -125,10 +130,13 @@ public sealed class TutorialEngineTests
         }
     }
 
-    private static GameDriver InBattle(TutorialStep first, TutorialStep? second = null, string? stored = null)
+    private static GameDriver InBattle(TutorialStep first, TutorialStep? second = null, string? stored = null) =>
+        InBattle(stored, second is null ? [first] : [first, second]);
+
+    private static GameDriver InBattle(string? stored, params TutorialStep[] steps)
     {
         var world = GameDriver.ShippedWorld();
-        world.Tutorial = new TutorialDefinition { Steps = second is null ? [first] : [first, second] };
+        world.Tutorial = new TutorialDefinition { Steps = [.. steps] };
         return GameDriver.InBattle(start => start.Player.TutorialProgress.Step = stored ?? "", world);
     }
 
@@ -146,4 +154,20 @@ public sealed class TutorialEngineTests
     private static TutorialCommand Wait(string seconds) => new() { Type = CommandType.Condition, Name = "Wait", Params = [seconds] };
 
     private static TutorialCommand Say() => Act("ShowDialog", "STR_TUTORIAL_WELCOME", "", "top_left", "Happy");
+
+    /// <summary>The steps started and skipped in every scene loaded while it is held.</summary>
+    private sealed class StepLog : IDisposable
+    {
+        public StepLog() => TutorialManager.OnInit += Listen;
+
+        public List<string> Heard { get; } = [];
+
+        public void Dispose() => TutorialManager.OnInit -= Listen;
+
+        private void Listen(TutorialManager manager)
+        {
+            manager.StepStarted += (_, id) => Heard.Add("started " + id);
+            manager.StepSkipped += (_, id) => Heard.Add("skipped " + id);
+        }
+    }
 }
