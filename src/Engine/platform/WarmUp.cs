@@ -17,7 +17,7 @@ public static class WarmUp
     private const string Sample = "art/brand/MenuBackground.svg";
 
     /// <summary>Wait for it before the first drawing, so that the SVG reader is never used from two threads at once.</summary>
-    public static Task Start() => Ahead("the drawing and the database", () => Parallel.Invoke(Drawing, Storage));
+    public static Task Start() => Ahead("the drawing and the database", () => Parallel.Invoke(Picture, Lettering, Storage));
 
     /// <summary>Runs work on the thread pool. A failure costs only the time that it would have saved, so it is merely logged.</summary>
     public static Task Ahead(string what, Action work) => Task.Run(() =>
@@ -32,20 +32,28 @@ public static class WarmUp
         }
     });
 
-    private static void Drawing()
+    private static SKSurface Scratch() => SKSurface.Create(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
+
+    private static void Picture()
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
-        if (File.Exists(Content.PathOf(Sample)))
+        if (!File.Exists(Content.PathOf(Sample)))
         {
-            using var svg = SKSvg.CreateFromSvg(Content.ReadText(Sample));
-            if (svg.Picture is { } picture)
-            {
-                surface.Canvas.Scale(Side / Math.Max(1f, picture.CullRect.Width));
-                surface.Canvas.DrawPicture(picture);
-                surface.Canvas.ResetMatrix();
-            }
+            return;
         }
 
+        using var surface = Scratch();
+        using var svg = SKSvg.CreateFromSvg(Content.ReadText(Sample));
+        if (svg.Picture is { } picture)
+        {
+            surface.Canvas.Scale(Side / Math.Max(1f, picture.CullRect.Width));
+            surface.Canvas.DrawPicture(picture);
+            surface.Flush();
+        }
+    }
+
+    private static void Lettering()
+    {
+        using var surface = Scratch();
         using var face = SKTypeface.FromFile(Content.PathOf("fonts/OpenSans-ExtraBold.ttf"));
         using var font = new SKFont(face, 24f) { Subpixel = true, Edging = SKFontEdging.Antialias };
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
