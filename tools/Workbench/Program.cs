@@ -8,5 +8,6 @@ var workbench = new RootCommand("Tools for the developers of Lanternfall.")
     WorldCommand.Command(),
     Playthrough.Command(),
     SoundsCommand.Command(),
+    SavedCommand.Command(),
 };
 return workbench.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Threading;
@@ -326,8 +327,8 @@ public sealed class SoundBank
     private int Midi(string note)
     {
         var split = note.IndexOfAny("0123456789".ToCharArray(), 1);
-        Require(split > 0 && int.TryParse(note[split..], out _), $"\"{note}\" is no note");
-        var midi = PitchClass(note[..split]) + (12 * (int.Parse(note[split..]) + 1));
+        Require(split > 0 && int.TryParse(note[split..], NumberStyles.Integer, CultureInfo.InvariantCulture, out _), $"\"{note}\" is no note");
+        var midi = PitchClass(note[..split]) + (12 * (int.Parse(note[split..], CultureInfo.InvariantCulture) + 1));
         Require(scale.Contains(((midi - keyClass) % 12 + 12) % 12), $"{note} is out of the key");
         return midi;
     }

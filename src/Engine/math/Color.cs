@@ -17,7 +17,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     {
         color = default;
         if (text.Length is not (7 or 9) || text[0] != '#'
-            || !uint.TryParse(text[1..], System.Globalization.NumberStyles.AllowHexSpecifier, null, out var value))
+            || !uint.TryParse(text[1..], System.Globalization.NumberStyles.AllowHexSpecifier, System.Globalization.CultureInfo.InvariantCulture, out var value))
         {
             return false;
         }

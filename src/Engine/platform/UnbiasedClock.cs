@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lanternfall.Engine.Platform;
 
 /// <summary>A clock that does not follow the user's changes of the date and time.</summary>
@@ -18,7 +20,7 @@ public sealed class UnbiasedClock(TimeProvider clock, IPreferences preferences) 
     private const string OffsetKey = "unbiasedClockOffset";
     private static readonly TimeSpan Drift = TimeSpan.FromSeconds(5);
 
-    private long offset = long.TryParse(preferences.GetString(OffsetKey), out var stored) ? stored : 0;
+    private long offset = long.TryParse(preferences.GetString(OffsetKey), NumberStyles.Integer, CultureInfo.InvariantCulture, out var stored) ? stored : 0;
     private DateTimeOffset lastTime = clock.GetUtcNow();
     private long lastTimestamp = clock.GetTimestamp();
 
@@ -36,7 +38,7 @@ public sealed class UnbiasedClock(TimeProvider clock, IPreferences preferences) 
             {
                 // Saved time stamps carry the offset, so it has to outlive the process too.
                 offset += (long)jump.TotalMilliseconds;
-                preferences.SetString(OffsetKey, offset.ToString());
+                preferences.SetString(OffsetKey, offset.ToString(CultureInfo.InvariantCulture));
             }
 
             return offset;

@@ -8,7 +8,7 @@ public sealed partial class BattleEvents
     // Fights
     public event Action<BattleStartedArgs>? BattleStarted;
 
-    /// <summary>A fight was won and the progress now stands at the last fight.</summary>
+    /// <summary>The last fight of the ladder was won.</summary>
     public event Action? BattleFinished;
 
     public event Action<FightFinishedArgs>? FightFinished;

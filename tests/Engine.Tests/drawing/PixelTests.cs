@@ -158,4 +158,40 @@ public class PixelTests : DrawingFixture
         Assert.InRange(BakeCache.Bytes, 0, BakeCache.Budget);
         Assert.Equal(Red, At(0, 0));
     }
+
+    [Theory]
+    [InlineData("solid", false, false)]
+    [InlineData("see-through", true, true)]
+    [InlineData("faded", true, true)]
+    [InlineData("in a circle", true, false)]
+    [InlineData("turned", true, false)]
+    public void What_a_solid_panel_hides_is_not_even_baked_and_what_shows_through_is_drawn(string panel, bool baked, bool showsThrough)
+    {
+        var behind = Sprite.FromSvg("Behind", """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#f00"/></svg>""");
+        Put(Ui, new Image { Sprite = behind }).Transform.AnchoredPosition = new Vector2(0, -200);
+        var holder = panel switch
+        {
+            "faded" => Put(Ui, new CanvasGroup { Alpha = 0.5f }, 1000).SceneObject,
+            "in a circle" => Put(Ui, new CircleMask(), 1000).SceneObject,
+            _ => Ui,
+        };
+        var cover = Put(holder, new Box { Style = new BoxStyle { Fill = panel == "see-through" ? Blue.WithAlpha(0.5f) : Blue, Radius = 20 } });
+        (cover.Transform.Size, cover.Transform.LocalRotation) = (new Vector2(1000, 700), panel == "turned" ? 5 : 0);
+        cover.Transform.AnchoredPosition = new Vector2(0, -400);
+        Frame();
+
+        // A panel under a circle or turned is not trusted to hide anything.
+        Assert.Equal(baked, behind.Drawing.HasBakeAt(new Vector2(Painter.ViewScale * 20)));
+        Assert.Equal(showsThrough, At(0, -200).R > 0.2f);
+    }
+
+    [Fact]
+    public void A_backdrop_half_under_a_panel_is_drawn_above_it_as_ever()
+    {
+        Put(Ui, new Image { Color = Red }, 2000);
+        var panel = Put(Ui, new Box { Style = new BoxStyle { Fill = Blue, Radius = 40, Outline = Green, OutlineWidth = 8 } });
+        (panel.Transform.Size, panel.Transform.AnchoredPosition) = (new Vector2(1096, 900), new Vector2(0, -500));
+        Frame();
+        Assert.Equal([Red, Red, Green, Blue], [At(0, 0), At(0, -46), At(0, -54), At(0, -500)]);
+    }
 }

@@ -109,12 +109,13 @@ public sealed class FightFlowTests : BattleTest
     }
 
     [Fact]
-    public void The_battle_is_finished_on_reaching_the_last_fight_which_then_repeats()
+    public void The_battle_is_finished_on_winning_the_last_fight_which_then_repeats()
     {
         Start(player => player.GoToFight(16), subscribe: Record);
         WinFight();
         WinFight();
-        Assert.Equal(["started 16", "won 16", "finished", "started 17", "won 17", "finished", "started 17"], log);
+        WinFight();
+        Assert.Equal(["started 16", "won 16", "started 17", "won 17", "finished", "started 17", "won 17", "finished", "started 17"], log);
     }
 
     [Fact]

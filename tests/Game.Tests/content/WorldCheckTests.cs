@@ -65,7 +65,7 @@ public sealed class WorldCheckTests : IDisposable
     [InlineData("sound/effects.json", "\"spl_charge\":", "\"spl_charged\":", "Sounds/spl_charge: no sound")]
     [InlineData("sound/mix.json", "[\"zero\",", "[\"none\",", "Sounds/number_of_heroes: no state \"zero\"")]
     [InlineData("sound/music/battle.json", "\"F#5 - D5 - |", "\"F5 - D5 - |", "Sounds: music/battle.json: Layers/4: F5 is out of the key")]
-    [InlineData("world/Fights.json", "\"Gold\":76900},\"PrestigeGems\":22", "\"Gold\":76900},\"PrestigeGems\":0", "Fights/100: chests and moths")]
+    [InlineData("world/Fights.json", "\"Gold\":76900},\"PrestigeGems\":30", "\"Gold\":76900},\"PrestigeGems\":0", "Fights/100: chests and moths")]
     [InlineData("world/Settings.json", "\"CriticalHitDamage\": 100", "\"CriticalHitDamage\": 200", "Settings: CriticalHitDamage")]
     [InlineData("world/Settings.json", "\"MaxRudaTime\": 8", "\"MaxRudaTime\": 28800", "Settings: MaxRudaTime is hours")]
     [InlineData("world/Settings.json", "\"TrinketBuffUnlockLevel\": 5", "\"TrinketBuffUnlockLevel\": 16", "Settings: TrinketBuffUnlockLevel")]

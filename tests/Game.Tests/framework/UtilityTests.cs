@@ -67,6 +67,15 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal(("https://api.rapid.example/api", "https://api.rapid.example/"), (UrlConst.GetServerUrl(), UrlConst.GetWorldUrl()));
     }
 
+    [Theory]
+    [InlineData("", "", "")]
+    [InlineData("https://studio.example/", "https://studio.example/termsofuse/Lanternfall", "https://studio.example/privacypolicy/Lanternfall")]
+    public void The_legal_pages_live_under_the_studio_address_or_nowhere(string studio, string terms, string privacy)
+    {
+        BuildSettings.Current = settings with { StudioUrl = studio };
+        Assert.Equal((terms, privacy), (UrlConst.TermsOfUseUrl, UrlConst.PrivacyPolicyUrl));
+    }
+
     [Fact]
     public void Only_enabled_sections_are_logged_and_an_assertion_never_is()
     {

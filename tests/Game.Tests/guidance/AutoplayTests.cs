@@ -26,6 +26,23 @@ public sealed class AutoplayTests
     }
 
     [Fact]
+    public void From_a_first_start_it_agrees_and_plays_through_the_lessons_it_can_do_as_the_lamplighter_asks()
+    {
+        using var game = new GameDriver(new Host { Options = new LaunchOptions { Autoplay = true } }).Launch();
+        var steps = new List<string>();
+        game.RunUntil(() => game.Stage.Find<Ruda.Tutorial.TutorialManager>() is not null, limitSeconds: 30);
+        game.Find<Ruda.Tutorial.TutorialManager>().StepFinished += (_, id) => steps.Add(id);
+
+        game.Run(TimeSpan.FromMinutes(10).TotalSeconds);
+
+        // The opening, with its cast, tap, click and hold waits, up to the second hero; and the climb goes on.
+        Assert.Equal(["Welcome", "LevelUp", "Boss"], steps.Take(3));
+        Assert.Contains("ChargedSpell", steps);
+        Assert.Contains("SecondHeroDone", steps);
+        Assert.True(game.Player.Team.Units.Count > 1 && game.Player.Progress.MaxFight > 14, $"Only reached fight {game.Player.Progress.MaxFight}.");
+    }
+
+    [Fact]
     public void With_everything_on_offer_one_pass_opens_the_tab_three_times_to_upgrade_level_and_buy_in_that_order()
     {
         using var game = Overlay(start => start.Wallet.Gold = 1000);

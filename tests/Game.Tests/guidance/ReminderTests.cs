@@ -82,6 +82,26 @@ public sealed class ReminderTests
         }
     }
 
+    [Fact]
+    public void While_the_tutorial_guides_no_reminder_starts_and_one_that_shows_gives_way()
+    {
+        using var game = Overlay(start => start.Wallet.Gold = 150);
+        var (manager, arrow) = Reminders(game);
+        var tutorial = game.Find<Ruda.Tutorial.Tools>();
+        tutorial.ShowArrowOnButton("Buttons/" + TabNames.Shop, 0f);
+        game.Run(15);
+        Assert.False(arrow.ActiveSelf);
+
+        tutorial.HideArrow();
+        game.Run(1.1);
+        Assert.True(arrow.ActiveSelf);
+
+        tutorial.StartRoutine(tutorial.Dialog.Show("STR_TUTORIAL_TRAIN", "", left: true, top: true, "Happy"));
+        game.Run(0.2);
+        Assert.False(arrow.ActiveSelf);
+        Assert.Null(manager.ActiveReminder);
+    }
+
     [Theory]
     [InlineData(50, 0)]
     [InlineData(150, 1)]

@@ -64,6 +64,16 @@ public sealed class TutorialDefinitionTests
                 }
             }
 
+            // A jump lands on a command of its own step, or just past the last; only -1 means the end.
+            foreach (var (command, index) in step.Commands.Select((command, index) => (command, index)))
+            {
+                if (command.Type == CommandType.Action && command.Name == nameof(ActionType.SkipActions)
+                    && TutorialParams.Int(command.Params, 0) is var count and not -1)
+                {
+                    Assert.InRange(index + count + 1, 0, step.Commands.Count);
+                }
+            }
+
             // A command run when the scene loads comes before the battle: it may not switch the battle.
             Assert.DoesNotContain(step.InitialCommands, command => command.Type == CommandType.Condition);
             Assert.NotEqual(TriggerType.ExistsUnitWithLevel, step.Trigger.Name);

@@ -15,36 +15,73 @@ public sealed class TutorialPlayTests
         game.Click("AgreeButton");
         game.WaitForBattle();
         var seen = new List<string>();
-        // Each turn of the player runs half a second or more, so the limit is on the clock.
-        var limit = Time.Now + 1500;
-        game.RunUntil(() => Follow(game, seen) || Time.Now > limit, limitSeconds: 10_000);
-        Assert.Equal(TutorialConst.Finished, game.Player.TutorialProgress.Step);
+        var quiet = 0.0;
 
+        // Each turn of the player runs half a second or more.
+        for (var turn = 0; turn < 8000 && !Follow(game, seen, out var asked); turn++)
+        {
+            quiet = asked ? 0 : quiet + 0.5;
+
+            // Later lessons wait for stages that this player, who does nothing unasked, never climbs to. Coming back after playing
+            // on to the lesson's fight stands for the climb; the follower still has only the lamplighter's words to go by.
+            if (quiet > 60 && NextLessonFight(game) is { } fight && fight > game.Player.Progress.Fight)
+            {
+                game.Player.Progress.Fight = fight;
+                game.Player.Progress.MaxFight = Math.Max(game.Player.Progress.MaxFight, fight);
+                game.Restart();
+                game.Play();
+                quiet = 0;
+            }
+        }
+
+        Assert.Equal(TutorialConst.Finished, game.Player.TutorialProgress.Step);
         Assert.Equal(game.Session.World.Tutorial.Steps.Select(step => step.Id), seen.Distinct());
     }
 
-    /// <summary>Where a player may come back to each step: the fight at which it is current for someone who follows along.</summary>
-    public static TheoryData<string, int> Steps => new()
+    /// <summary>
+    /// Where a player may come back to each step: a fight at which it is current for someone who follows along. A lesson that a
+    /// fight starts is come back to at that fight, where it starts as the battle loads.
+    /// </summary>
+    private static readonly Dictionary<string, int> Places = new()
     {
-        { "Welcome", 0 }, { "LevelUp", 0 }, { "Boss", 2 }, { "Retry", 3 }, { "Train", 4 }, { "ChargedSpell", 7 }, { "SecondHero", 12 },
+        ["Welcome"] = 0, ["LevelUp"] = 0, ["Boss"] = 2, ["Retry"] = 3, ["Train"] = 4, ["Skills"] = 6, ["ChargedSpell"] = 9,
+        ["SecondHero"] = 14, ["SecondHeroDone"] = 14, ["Quests"] = 29, ["Potions"] = 39, ["Trinkets"] = 69, ["Rekindle"] = 99,
     };
+
+    // Its lesson waits for a lost boss fight.
+    private const string AfterALoss = "Retry";
+
+    public static TheoryData<string> Steps => [.. GameDriver.ShippedWorld().Tutorial.Steps.Select(step => step.Id)];
 
     [Theory]
     [MemberData(nameof(Steps))]
-    public void Coming_back_at_any_step_and_clicking_about_never_leaves_the_player_without_a_way_on(string step, int fight)
+    public void Coming_back_at_any_step_and_clicking_about_never_leaves_the_player_without_a_way_on(string step)
     {
+        Assert.True(Places.TryGetValue(step, out var fight), $"No place to come back to {step}");
         using var game = GameDriver.InBattle(start =>
         {
             start.Player.TutorialProgress.Step = step;
             start.GoToFight(fight);
+            // The gifts of the stages passed are taken, heroes among them.
+            start.Player.Gifts.LastStageClaimedGift = start.World.Fights[fight].Stage;
+            start.World.Gifts.FindAll(gift => gift.Type == Ruda.Data.GiftType.Unit && gift.Stage <= start.World.Fights[fight].Stage)
+                .ForEach(gift => start.UnlockHero(gift.Param));
+            start.Hero().Level = 2 + (fight / 4);
+            start.Hero().SkillPoints = 1;
             start.Wallet.Gold = 400;
         });
         var dice = new Random(step.Length);
         var seen = new List<string>();
-        for (var turn = 0; turn < 40 && !Follow(game, seen); turn++)
+        var spoken = false;
+        for (var turn = 0; turn < 60 && !Follow(game, seen, out _); turn++)
         {
+            spoken |= game.Find<Tools>().Dialog.root.ActiveInHierarchy;
             // Now and then a click anywhere, and once a restart in the middle of it all.
-            game.ClickAt(game.Stage.Camera.WorldRect.Min + (game.Stage.Camera.WorldRect.Size * new Vector2(dice.NextSingle(), dice.NextSingle())));
+            if (turn % 3 == 0)
+            {
+                game.ClickAt(game.Stage.Camera.WorldRect.Min + (game.Stage.Camera.WorldRect.Size * new Vector2(dice.NextSingle(), dice.NextSingle())));
+            }
+
             if (turn == 12)
             {
                 game.Restart();
@@ -53,6 +90,53 @@ public sealed class TutorialPlayTests
 
             AssertWayOn(game);
         }
+
+        Assert.True(spoken || step == AfterALoss, $"The lamplighter never spoke at {step}");
+    }
+
+    /// <summary>The fight that starts the step the tutorial waits on, when a fight does.</summary>
+    private static int? NextLessonFight(GameDriver game) =>
+        game.Session.World.Tutorial.Steps.Find(step => step.Id == game.Find<TutorialManager>().GetCurrentStep()) is
+        { Trigger: { Name: TriggerType.FightStarted, Params: [var fight, ..] } }
+            ? int.Parse(fight, System.Globalization.CultureInfo.InvariantCulture)
+            : null;
+
+    [Fact]
+    public void A_player_who_unlocked_the_second_slot_early_is_led_to_fill_it()
+    {
+        using var game = GameDriver.InBattle(start =>
+        {
+            start.Player.TutorialProgress.Step = "SecondHero";
+            start.GoToFight(14);
+            start.UnlockHero(FixtureWorld.Fennel);
+            start.Player.Team.Slots[1].Unlocked = true;
+        });
+        var seen = new List<string>();
+        for (var turn = 0; turn < 60 && game.Player.Team.Slots[1].EquippedUnit.Length == 0; turn++)
+        {
+            Follow(game, seen, out _);
+        }
+
+        Assert.Equal(FixtureWorld.Fennel, game.Player.Team.Slots[1].EquippedUnit);
+    }
+
+    [Fact]
+    public void A_reset_from_the_battle_lets_go_of_the_step_that_waited_for_a_fight()
+    {
+        using var game = GameDriver.InBattle(start =>
+        {
+            start.Player.TutorialProgress.Step = "SecondHero";
+            start.GoToFight(5);
+            start.Player.Gifts.LastStageClaimedGift = 10;
+        });
+        game.Click("OptionsButton");
+        game.Run(0.5);
+        game.Click("ResetButton");
+        game.Run(0.5);
+        game.Click("YesButton");
+        game.Step();
+        game.WaitForMenu();
+        Assert.Equal(0, game.Player.Progress.Fight);
     }
 
     /// <summary>While the tutorial has switched buttons off, the one it points at, or its tap catcher, can be clicked.</summary>
@@ -72,7 +156,7 @@ public sealed class TutorialPlayTests
 
         // A target that is hidden, or in a closed window, lets the buttons go until it shows again.
         var released = !target.ActiveInHierarchy || target.GetComponentInParent<Ruda.Ui.WindowView>() is { IsOpen: false };
-        if (!released && !game.CanClick(target) && !game.CanClick("Buttons/UnitButton") && !WaysOut.Any(game.CanClick))
+        if (!released && !game.CanClick(target) && !WaysOut.Any(game.CanClick))
         {
             var reason = Assert.Throws<DriverException>(() => game.Click(target)).Message;
             Assert.Fail($"Locked to {tools.arrow.lockedTo}: {reason}");
@@ -88,8 +172,10 @@ public sealed class TutorialPlayTests
     private static Vector2 Field(GameDriver game) => game.Find<Tools>().registeredObjects[0].Transform.WorldRect.Center;
 
     /// <summary>Does what the tutorial asks for, if it asks for anything. True once it is over.</summary>
-    internal static bool Follow(GameDriver game, List<string> seen)
+    /// <param name="asked">Whether the tutorial showed anything to follow.</param>
+    internal static bool Follow(GameDriver game, List<string> seen, out bool asked)
     {
+        asked = false;
         if (game.Find<TutorialManager>().GetCurrentStep() is var step && (seen.Count == 0 || seen[^1] != step) && step != TutorialConst.Finished)
         {
             seen.Add(step);
@@ -101,6 +187,7 @@ public sealed class TutorialPlayTests
         }
 
         var tools = game.Find<Tools>();
+        asked = true;
         if (game.IsShown(TutorialLayout.TapCatcherName))
         {
             game.Click(TutorialLayout.TapCatcherName);
@@ -124,6 +211,10 @@ public sealed class TutorialPlayTests
         else if (tools.circle.ActiveInHierarchy)
         {
             game.ClickAt(tools.circle.Transform.Position);
+        }
+        else
+        {
+            asked = tools.Dialog.root.ActiveInHierarchy;
         }
 
         game.Run(0.5);

@@ -104,6 +104,29 @@ public class ProfileTests : ModelTest
         Assert.Equal([null, "Prestige_CoinsFromAll"], Player.Cache.PrestigeUpgrades.Select(upgrade => upgrade?.Id));
     }
 
+    [Theory]
+    [InlineData(MaxLevel, 1, null)]
+    [InlineData(MaxLevel + 1, 1, "hero level 11")]
+    [InlineData(0, 1, "hero level 0")]
+    [InlineData(1, MaxLevel + 1, "spell level 11")]
+    public void A_saved_level_beyond_the_last_one_is_refused_on_reading(int heroLevel, int spellLevel, string? refused)
+    {
+        Fixture.Hero().Level = heroLevel;
+        Fixture.AddSpell(Healing, spellLevel);
+        var document = Json.ParseObject(Fixture.ToJson());
+
+        if (refused is null)
+        {
+            Assert.Equal(heroLevel, Ruda.Server.ProfileReader.Read(document, World).Team.Units[0].Level);
+        }
+        else
+        {
+            Assert.Equal(
+                $"This version of the game has no {refused}.",
+                Assert.Throws<InvalidDataException>(() => Ruda.Server.ProfileReader.Read(document, World)).Message);
+        }
+    }
+
     [Fact]
     public void Whole_currencies_truncate_and_saturate()
     {

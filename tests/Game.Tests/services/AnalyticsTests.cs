@@ -155,7 +155,7 @@ public sealed class AnalyticsTests
         game.Restart();
         game.Play();
         var seen = new List<string>();
-        game.RunUntil(() => TutorialPlayTests.Follow(game, seen) || seen.Count > 2, limitSeconds: 600);
+        game.RunUntil(() => TutorialPlayTests.Follow(game, seen, out _) || seen.Count > 2, limitSeconds: 600);
 
         // A tracker left on the manager's static event by the first run would take the second step's start for itself.
         var steps = OfflineLogs.Named(game, "tutorial_step").Select(step => ((string?)step["step_name"], (string?)step["action"]));

@@ -37,17 +37,22 @@ public sealed class OptionsTests
     }
 
     [Theory]
-    [InlineData("UpdatesButton", "ScrollWindow")]
-    [InlineData("HelpButton", "ScrollWindow")]
-    [InlineData("ConsentButton", "ConsentWindow")]
-    [InlineData("RecoverAccountButton", "RecoveryWindow")]
-    [InlineData("ChangeNameButton", "ChangeNameWindow")]
-    public void Each_button_opens_its_dialog_over_the_options(string button, string window)
+    [InlineData("UpdatesButton", "ScrollWindow", "THE LANTERN POST")]
+    [InlineData("HelpButton", "ScrollWindow", "HOW TO PLAY")]
+    [InlineData("ConsentButton", "ConsentWindow", null)]
+    [InlineData("RecoverAccountButton", "RecoveryWindow", null)]
+    [InlineData("ChangeNameButton", "ChangeNameWindow", null)]
+    public void Each_button_opens_its_dialog_over_the_options(string button, string window, string? title)
     {
         using var game = OpenOptions();
         game.Click(button);
         game.Run(0.5);
         Assert.True(game.IsShown(window));
+        if (title is not null)
+        {
+            Assert.Equal(title, game.Find<ScrollWindowView>().title.Value);
+        }
+
         Assert.Single(game.Stage.FindAll<OptionsWindowController>());
         OptionsWindowController.Show();
         Assert.Single(game.Stage.FindAll<OptionsWindowController>());

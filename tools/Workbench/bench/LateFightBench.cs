@@ -64,7 +64,10 @@ public static class LateFightBench
         return (times[TimedFrames / 2], times[(int)(TimedFrames * 0.99)], garbage);
     }
 
-    private static GameDriver Prepare()
+    /// <summary>The late fight, without a tab open and without anybody playing; the tabs are all within reach.</summary>
+    public static GameDriver Quiet() => Prepare(busy: false);
+
+    private static GameDriver Prepare(bool busy = true)
     {
         var world = GameDriver.ShippedWorld();
         var late = world.Fights.FindLastIndex(fight => fight.FightType == FightType.Normal && fight.Stage < world.Fights[^1].Stage - 5);
@@ -73,6 +76,9 @@ public static class LateFightBench
             start =>
             {
                 (start.Player.Team, start.Player.Progress) = (sparring.Player.Team, sparring.Player.Progress);
+
+                // Or the gifts of every stage passed would open over the tab, one after another, and be what is measured.
+                start.Player.Gifts.LastStageClaimedGift = world.Fights[late].Stage;
                 foreach (var spell in start.World.SliderSpells.Keys.Where(id => !start.Player.Spells.EquippedSpells.Exists(owned => owned.Id == id)))
                 {
                     start.AddSpell(spell);
@@ -82,9 +88,13 @@ public static class LateFightBench
                 start.Link();
             },
             world);
-        game.Click(TabNames.Heroes);
-        game.Run(1);
-        game.Stage.Add(new SceneObject("Player").With(new BusyPlayer()));
+        if (busy)
+        {
+            game.Click(TabNames.Heroes);
+            game.Run(1);
+            game.Stage.Add(new SceneObject("Player").With(new BusyPlayer()));
+        }
+
         return game;
     }
 

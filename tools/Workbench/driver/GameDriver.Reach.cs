@@ -15,7 +15,8 @@ public sealed partial class GameDriver
 
     private static Rect BoundsOf(SceneObject target) => target.GetComponent<BoxCollider2D>()?.WorldBounds ?? target.Transform.WorldRect;
 
-    private Vector2 ReachablePoint(SceneObject target)
+    /// <summary>Where a click would reach <paramref name="target"/>, in the world; for input that comes another way, such as a window's.</summary>
+    public Vector2 ReachablePoint(SceneObject target)
     {
         if (!target.ActiveInHierarchy)
         {

@@ -44,6 +44,9 @@ public sealed partial class GameDriver : IDisposable
 
     public IReadOnlyList<LogEntry> Logged => logged;
 
+    /// <summary>The time that the frames have covered, without pauses and clock jumps.</summary>
+    public TimeSpan Played => TimeSpan.FromTicks(TicksAt(frames));
+
     public IReadOnlyList<string> OpenedLinks => openedLinks;
 
     /// <summary>Starts the game as the desktop program does, or in the given way, and runs the frame that loads its first scene.</summary>
@@ -79,6 +82,9 @@ public sealed partial class GameDriver : IDisposable
             ThrowFailures();
         }
     }
+
+    /// <summary>For a caller that plays for hours and has read what it needs of <see cref="Logged"/>.</summary>
+    public void ForgetLogged() => logged.Clear();
 
     public void Run(double seconds) => Step((int)Math.Ceiling((seconds * FramesPerSecond) - 0.001));
 

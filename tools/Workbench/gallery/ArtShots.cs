@@ -113,7 +113,8 @@ internal static class ArtShots
 
     [Shot("art_brand")]
     private static void Brand(GameDriver game) =>
-        game.WithScreen(IconSheet("BRAND AND PIECES", 3, 280f, Art.Names.Where(name => Art.GroupOf(name) is "brand" or "ui")));
+        // The blank picture is what an icon shows before it is given one: there is nothing of it to see.
+        game.WithScreen(IconSheet("BRAND AND PIECES", 3, 280f, Art.Names.Where(name => Art.GroupOf(name) is "brand" or "ui" && name != "Blank")));
 
     [Shot("art_bg_DuskMeadow")]
     private static void DuskMeadow(GameDriver game) => Battlefield(game, "DuskMeadow");
@@ -188,7 +189,7 @@ internal static class ArtShots
     }
 
     // A long name is wrapped after its underscores, or before a capital, so that neighbours never overlap.
-    private static string Broken(string name, int width = 12)
+    private static string Broken(string name, int width = 10)
     {
         var pieces = Regex.Split(name, "(?<=_)|(?<=[a-z])(?=[A-Z])");
         var lines = new List<string> { "" };

@@ -37,8 +37,18 @@ public static class Gallery
         {
             var path = Path.Combine(given.GetRequiredValue(folder).FullName, $"{shot.Name}.png");
             var (width, height) = given.GetValue(size);
-            Take(shot, game => game.Screenshot(path, width, height));
+            var missing = Art.Missing.ToList();
+            var faults = new List<string>();
+            Take(shot, game =>
+            {
+                game.Screenshot(path, width, height);
+                faults = ScreenFaults.Of(game, missing);
+            });
             Console.WriteLine(path);
+            foreach (var fault in faults)
+            {
+                Console.WriteLine($"  {fault}");
+            }
         }));
         return command;
     }

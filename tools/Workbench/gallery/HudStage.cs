@@ -24,7 +24,7 @@ public sealed class HudStage : IDisposable
     public static HudStage Start(Action<FixturePlayer>? prepare = null, World? world = null) => new(GameDriver.InBattle(start =>
     {
         prepare?.Invoke(start);
-        start.Player.Gifts.LastStageClaimedGift = start.World.Fights[start.Player.Progress.Fight].Stage;
+        start.Player.Gifts.LastStageClaimedGift = start.World.Fights[start.Player.Progress.MaxFight].Stage;
     }, world));
 
     public void Dispose() => Game.Dispose();

@@ -77,11 +77,12 @@ internal static class PrestigeShots
     [Shot("prestige_after")]
     private static GameDriver After()
     {
-        var start = new FixturePlayer(GameDriver.ShippedWorld());
-        start.UnlockHero("Marisol");
-        start.UnlockHero("Fennel");
-        start.Player.Spells.UnlockedSpells = ["Spell_Attack_Lightning", "Spell_Attack_FirePillar", "Spell_Healing_Default"];
-        var game = new GameDriver().WithOverlay(start);
+        var game = HudStage.Start(start =>
+        {
+            start.UnlockHero("Marisol");
+            start.UnlockHero("Fennel");
+            start.Player.Spells.UnlockedSpells = ["Spell_Attack_Lightning", "Spell_Attack_FirePillar", "Spell_Healing_Default"];
+        }).Game;
         AfterPrestigeWindowController.Show();
         game.Run(0.5);
         return game;
@@ -142,10 +143,14 @@ internal static class PrestigeShots
 
     private static GameDriver PrestigeTab(Action<FixturePlayer> prepare)
     {
-        var start = new FixturePlayer(GameDriver.ShippedWorld());
-        prepare(start);
-        var game = new GameDriver().WithOverlay(start);
-        game.Click(TabNames.Prestige);
+        var game = HudStage.Start(prepare).Game;
+
+        // Just after a rekindling the battle opens the tab itself.
+        if (game.Find<ButtonPanelController>().SelectedButton != TabNames.Prestige)
+        {
+            game.Click(TabNames.Prestige);
+        }
+
         game.Run(0.5);
         return game;
     }

@@ -29,6 +29,15 @@ internal static class ServiceShots
         return game;
     }
 
+    [Shot("services-help")]
+    private static GameDriver Help()
+    {
+        var game = Options();
+        game.Click("HelpButton");
+        game.Run(0.5);
+        return game;
+    }
+
     [Shot("services-recovery")]
     private static GameDriver Recovery()
     {

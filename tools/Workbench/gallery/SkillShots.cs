@@ -118,9 +118,7 @@ internal static class SkillShots
 
     private static GameDriver Tree(Action<FixturePlayer> prepare, string hero = "Brannock")
     {
-        var start = new FixturePlayer(GameDriver.ShippedWorld());
-        prepare(start);
-        var game = new GameDriver().WithOverlay(start);
+        var game = HudStage.Start(prepare).Game;
         game.Click(TabNames.Heroes);
         game.Run(0.5);
         UnitSkillsWindowController.OpenInstance(new UnitSkillsWindowParam { UnitId = hero, AllowUnitSwitching = true });
@@ -130,12 +128,11 @@ internal static class SkillShots
 
     private static GameDriver Spells(Action<FixturePlayer> prepare)
     {
-        // The driver first: the profile's mana is stamped with the driver's clock.
-        var game = new GameDriver();
-        var start = new FixturePlayer(GameDriver.ShippedWorld());
-        start.GoToFight(24);
-        prepare(start);
-        game.WithOverlay(start);
+        var game = HudStage.Start(start =>
+        {
+            start.GoToFight(24);
+            prepare(start);
+        }).Game;
         game.Click(TabNames.Spells);
         game.Run(0.5);
         return game;

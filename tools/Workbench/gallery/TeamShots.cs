@@ -87,12 +87,14 @@ internal static class TeamShots
     [Shot("team_upgrades")]
     private static GameDriver Upgrades()
     {
-        var world = FixtureWorld.Create(UpgradeChains);
-        var start = new FixturePlayer(world);
-        start.Hero().Level = 6;
-        start.Hero().Upgrades.Add("Brannock_1");
-        start.Wallet.Gold = 900;
-        var game = new GameDriver().WithOverlay(start);
+        var game = HudStage.Start(
+            start =>
+            {
+                start.Hero().Level = 6;
+                start.Hero().Upgrades.Add("Brannock_1");
+                start.Wallet.Gold = 900;
+            },
+            FixtureWorld.Create(UpgradeChains)).Game;
         game.Click(TabNames.Heroes);
         game.Run(0.5);
         UnitUpgradeWindowController.OpenInstance(new UnitUpgradeWindowParam { UnitId = FixtureWorld.Brannock });
@@ -159,9 +161,7 @@ internal static class TeamShots
 
     private static GameDriver Team(Action<FixturePlayer> prepare)
     {
-        var start = new FixturePlayer(GameDriver.ShippedWorld());
-        prepare(start);
-        var game = new GameDriver().WithOverlay(start);
+        var game = HudStage.Start(prepare).Game;
         game.Click(TabNames.Heroes);
         game.Run(0.5);
         return game;

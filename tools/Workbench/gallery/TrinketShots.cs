@@ -122,11 +122,12 @@ internal static class TrinketShots
 
     private static GameDriver Tab(Action<FixturePlayer> prepare)
     {
-        var start = new FixturePlayer(GameDriver.ShippedWorld());
-        FixtureTrinkets.ReachTab(start);
-        start.AddHero("Marisol", level: 30);
-        prepare(start);
-        var game = new GameDriver().WithOverlay(start);
+        var game = HudStage.Start(start =>
+        {
+            FixtureTrinkets.ReachTab(start);
+            start.AddHero("Marisol", level: 30);
+            prepare(start);
+        }).Game;
         game.Click(TabNames.Trinkets);
         game.Run(0.5);
         return game;

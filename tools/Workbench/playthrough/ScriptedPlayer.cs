@@ -1,28 +1,43 @@
+using Lanternfall.Engine;
 using Lanternfall.Engine.Platform;
 using Ruda;
 using Ruda.Battle;
 using Ruda.Battle.Eval;
 using Ruda.Data;
+using Ruda.Shop;
 using Ruda.User;
 
 namespace Lanternfall.Workbench;
 
 /// <summary>
-/// A sensible player with quick hands: buys what gives the most damage for its gold, fills the team, casts, fires skills, taps every
-/// moth, claims quests, wears and levels trinkets, retries lost bosses and rekindles at a wall.
+/// A sensible free player with quick hands: buys what gives the most damage for its gold, keeps a healer and tries every other hero
+/// before it settles on those that did most, casts, fires skills, taps every moth, claims quests and gifts, opens chests, drinks its
+/// potions when it is stuck, wears and levels trinkets, retries lost bosses and rekindles at a wall. It buys nothing with money and
+/// watches no ads.
 /// </summary>
-public sealed class ScriptedPlayer(GameDriver game)
+/// <param name="leaveOut">A hero that the player never takes into the team.</param>
+public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
 {
-    private const float Tick = 1f / GameDriver.FramesPerSecond;
     private const int ThinkEvery = GameDriver.FramesPerSecond / 2;
 
-    // A wall: no new stage for this long, when rekindling pays.
+    // Fights a hero plays before the player judges it by its numbers.
+    private const int TrialFights = 150;
+    private const string KeptType = "Healer";
+
+    // A rekindling is worthwhile when it pays this share of what all the ones before paid, and the run got further than the last.
+    private const double WorthwhileEmbers = 0.5;
+
+    // A wall: no new fight for this long. A player keeps trying for longer when the rekindling is not worthwhile yet.
     private static readonly TimeSpan WallTime = TimeSpan.FromMinutes(6);
+    private static readonly TimeSpan LongWallTime = TimeSpan.FromMinutes(45);
+
     private static readonly TimeSpan RetryBossAfter = TimeSpan.FromSeconds(45);
+    private static readonly TimeSpan StuckTime = TimeSpan.FromMinutes(2);
     private static readonly TimeSpan StallTime = TimeSpan.FromMinutes(40);
 
     private readonly PaceReport report = new();
     private readonly ScriptedHost host = new();
+    private readonly HeroTally tally = new();
     private readonly List<ISkillActivator> skillButtons = [];
     private readonly List<(IFairyActivator Moth, TimeSpan At)> moths = [];
     private readonly List<TimeSpan> runStarts = [TimeSpan.Zero];
@@ -32,9 +47,13 @@ public sealed class ScriptedPlayer(GameDriver game)
     private TimeSpan now;
     private TimeSpan lastNewFight;
     private TimeSpan lastWin;
-    private TimeSpan bossLostAt;
+    private TimeSpan bossLostAt = TimeSpan.MinValue;
     private int firstWallStage = -1;
     private int runBest;
+    private List<string>? settled;
+
+    // What the rekindlings so far have paid, before any bonus.
+    private double embersBefore;
 
     private Session Session => game.Session;
     private Player Player => Session.Player;
@@ -43,6 +62,7 @@ public sealed class ScriptedPlayer(GameDriver game)
     private ISessionActions Actions => Session.Actions;
     private Resources Wallet => Player.Account.Resources;
     private int Stage => World.Fights[Player.Progress.Fight].Stage;
+    private int RunTopStage => World.Fights[runBest].Stage;
 
     public PaceReport Play(TimeSpan length)
     {
@@ -51,12 +71,19 @@ public sealed class ScriptedPlayer(GameDriver game)
         {
             game.RunTimers();
             Enter();
+            runBest = Player.Progress.Fight;
             for (long frame = 0; frame < frames; frame++)
             {
                 Frame();
                 if (frame % ThinkEvery == 0)
                 {
                     Think();
+                }
+
+                // The game is done: what follows is the same last fight for ever.
+                if (report.LadderEndHours >= 0)
+                {
+                    break;
                 }
 
                 if (now - lastWin > StallTime)
@@ -74,7 +101,11 @@ public sealed class ScriptedPlayer(GameDriver game)
         battle.Quit();
         quests?.Release();
         report.Played = now;
-        report.TopStage = Math.Max(report.TopStage, World.Fights[Player.Progress.MaxFight].Stage);
+        report.AddRun(RunTopStage, runBest);
+        report.TopStage = World.Fights[Player.Progress.MaxFight].Stage;
+        report.Heroes = tally;
+        report.LastFight = World.Fights.Count - 1;
+        report.CheckFinite(Player);
         report.Errors = game.Logged.Count(entry => entry.Exception is not null || entry.Level == LogLevel.Error);
         if (report.Errors > 0 && report.Failure is null)
         {
@@ -84,11 +115,12 @@ public sealed class ScriptedPlayer(GameDriver game)
         return report;
     }
 
+    // As the battle state does, which runs the battle on game time: a hyper potion speeds it up.
     private void Frame()
     {
         host.NextFrame();
         game.Step();
-        battle.Update(Tick, Tick);
+        battle.Update(Time.Delta, Time.RealDelta);
         now += TimeSpan.FromTicks(TimeSpan.TicksPerSecond / GameDriver.FramesPerSecond);
         foreach (var (moth, at) in moths.FindAll(entry => entry.At <= now))
         {
@@ -109,6 +141,9 @@ public sealed class ScriptedPlayer(GameDriver game)
             events.FairyActivated += args => moths.Add(((IFairyActivator)args.BattleEntity.GetComponent<FairyComponent>()!, now + TimeSpan.FromSeconds(1.5)));
             events.FightFinished += OnFightWon;
             events.FightLost += _ => bossLostAt = now;
+            events.BattleFinished += () => report.EndDialogs++;
+            events.UnitHit += args => tally.Hit(args.Attacker, args.Damage);
+            events.EntityHealed += args => tally.Healed(args.Source, args.Target, args.HPGained);
         });
         quests = new QuestSystem();
         quests.Init(Player, World, battle.Actions, Session.Events, Actions, Helper);
@@ -126,9 +161,15 @@ public sealed class ScriptedPlayer(GameDriver game)
     private void OnFightWon(BattleEvents.FightFinishedArgs args)
     {
         lastWin = now;
+        tally.FightOver(Player.Team.Units.ConvertAll(hero => hero.Id), args.Fight.FightType != FightType.Normal);
         if (args.Fight.FightType != FightType.Normal && report.FirstBossSeconds < 0)
         {
             report.FirstBossSeconds = now.TotalSeconds;
+        }
+
+        if (args.FightIndex == World.Fights.Count - 1 && report.LadderEndHours < 0)
+        {
+            report.LadderEndHours = now.TotalHours;
         }
 
         // The server has moved on already: its handler comes first.
@@ -149,6 +190,7 @@ public sealed class ScriptedPlayer(GameDriver game)
         ClaimQuests();
         FillTeam();
         FireSkills();
+        UseInventory();
         Cast();
         InvestSkillPoints();
         Spend();
@@ -157,6 +199,7 @@ public sealed class ScriptedPlayer(GameDriver game)
         Rekindle();
     }
 
+    // Gifts, quest chests, chests and time skips all wait in the messages.
     private void ConfirmMessages()
     {
         foreach (var id in Player.Messages.List.ConvertAll(message => message.Id))
@@ -188,7 +231,7 @@ public sealed class ScriptedPlayer(GameDriver game)
                 Actions.UnlockUnitSlot(slot.Index);
             }
 
-            if (owned.Unlocked && owned.EquippedUnit == "" && Player.Team.UnlockedUnits.Find(id => Helper.GetPlayerUnit(id) is null) is { } hero)
+            if (owned.Unlocked && owned.EquippedUnit == "" && PickHero() is { } hero)
             {
                 Actions.EquipUnit(hero, slot.Index);
             }
@@ -220,7 +263,81 @@ public sealed class ScriptedPlayer(GameDriver game)
         }
     }
 
+    // A slot once filled stays so for the run. Damage meters undersell a healer, so the player always takes one. One hero at a time
+    // is on trial, the other places go to those that did most; once every hero has had its trial the player settles on its order.
+    private string? PickHero()
+    {
+        var free = Player.Team.UnlockedUnits.FindAll(id => id != leaveOut && Helper.GetPlayerUnit(id) is null);
+        if (free.Find(id => World.Units[id].TypeName is KeptType) is { } kept)
+        {
+            return kept;
+        }
+
+        var untried = free.FindAll(id => tally.FightsOf(id) < TrialFights);
+        if (untried.Count == 0 && Player.Team.UnlockedUnits.Count == World.Units.Count)
+        {
+            settled ??= [.. World.Units.Keys.OrderByDescending(tally.WorthOf)];
+            return settled.Find(free.Contains);
+        }
+
+        var tried = free.Except(untried).ToList();
+        var onTrial = Player.Team.Units.Exists(hero => tally.FightsOf(hero.Id) < TrialFights);
+        return (onTrial && tried.Count > 0) || untried.Count == 0 ? tried.MaxBy(tally.WorthOf) : untried.MinBy(tally.FightsOf);
+    }
+
     private void FireSkills() => skillButtons.ForEach(static button => button.ActivateSkill());
+
+    private bool Stuck => Player.Progress.Grinding || now - lastNewFight > StuckTime;
+
+    /// <summary>
+    /// Opens chests at once and keeps the potions for a boss or a wall that holds the team up; a time skip hurries a new run through
+    /// the stages it knows.
+    /// </summary>
+    private void UseInventory()
+    {
+        foreach (var (id, item) in Player.Inventory.Products)
+        {
+            if (item.Count <= 0 || !World.ShopProductCatalogue.TryGetValue(id, out var product))
+            {
+                continue;
+            }
+
+            var drink = product.Type switch
+            {
+                ShopProductType.chest => true,
+                ShopProductType.mana_normal_potion => Stuck && Helper.GetCurrentMana() < 0.2 * Helper.GetMaxMana(),
+                ShopProductType.strength_potion => Stuck && !Running(TimerType.StrengthPotion),
+                ShopProductType.hyper_potion => Stuck && !Running(TimerType.HyperPotion),
+                ShopProductType.mana_infinite_potion => Stuck && !Running(TimerType.InfiniteMana),
+                ShopProductType.skip_potion => report.RunTopStages is [.., var best] && RunTopStage < best / 2,
+                _ => false,
+            };
+            if (drink)
+            {
+                Drink(product);
+                return;
+            }
+        }
+    }
+
+    private bool Running(TimerType type) => Player.Timers.TryGetValue(type.ToString(), out var timer) && Helper.GetTimerTimeLeft(timer) > 0;
+
+    private void Drink(ShopProductDefinition product)
+    {
+        var fight = Player.Progress.Fight;
+        Actions.BuyShopProduct(product.Id);
+        report.Used(product.Type);
+
+        // A time skip may carry the team on: the battle state starts the battle again then.
+        ConfirmMessages();
+        if (Player.Progress.Fight != fight)
+        {
+            Leave();
+            Enter();
+            runBest = Math.Max(runBest, Player.Progress.Fight);
+            lastNewFight = now;
+        }
+    }
 
     private static int HoldLength => (int)((BattleConst.SpellMinTapTime + (BattleConst.SpellMicroChargeTime * BattleConst.MicroChargesCount) + 0.1) * GameDriver.FramesPerSecond);
 
@@ -320,24 +437,24 @@ public sealed class ScriptedPlayer(GameDriver game)
         return (best.Hero, best.Cost);
     }
 
+    /// <summary>Each hero of the team wears the rarest free trinket of every shape it lacks; the rest are sold once they pile up.</summary>
     private void WearTrinkets()
     {
         var inventory = Player.TrinketInventory.List;
-        foreach (var trinket in inventory.FindAll(trinket => trinket.UnitId == ""))
+        foreach (var trinket in inventory.FindAll(trinket => trinket.UnitId == "").OrderByDescending(trinket => trinket.Rarity).ThenByDescending(trinket => trinket.Level))
         {
-            var wearer = Player.Team.Units.Find(hero =>
-                !inventory.Exists(worn => worn.UnitId == hero.Id && worn.Shape == trinket.Shape) && Helper.Trinkets.CanEquipTrinket(trinket, hero.Id));
+            var wearer = Player.Team.Units.Find(hero => Helper.Trinkets.CanEquipTrinket(trinket, hero.Id));
             if (wearer is not null)
             {
                 Actions.EquipTrinket(trinket.Id, wearer.Id);
             }
-            else if (inventory.Count > 12)
+            else if (inventory.Count > 24)
             {
                 Actions.SellTrinket(trinket.Id);
             }
         }
 
-        foreach (var trinket in inventory.FindAll(trinket => trinket.UnitId != ""))
+        foreach (var trinket in inventory.FindAll(trinket => Player.Team.Units.Exists(hero => hero.Id == trinket.UnitId)))
         {
             if (Helper.CanLevelUpTrinket(trinket.Id).AllConditionsOK)
             {
@@ -358,7 +475,12 @@ public sealed class ScriptedPlayer(GameDriver game)
     private void Rekindle()
     {
         var progress = Player.Progress;
-        if (now - lastNewFight < WallTime || Helper.Rewards.ComputePrestigeGemsReward(progress.Fight, progress.MaxFight) <= 0)
+        var embers = Helper.Rewards.ComputePrestigeGemsReward(progress.Fight, progress.MaxFight);
+        var worthwhile = embers >= WorthwhileEmbers * embersBefore && runBest > report.RunTopFights.DefaultIfEmpty().Last();
+
+        // A team that wins nothing at all any more is not worth waiting for.
+        var patience = worthwhile || now - lastWin > WallTime ? WallTime : LongWallTime;
+        if (now - lastNewFight < patience || embers <= 0)
         {
             return;
         }
@@ -369,7 +491,7 @@ public sealed class ScriptedPlayer(GameDriver game)
             firstWallStage = World.Fights[progress.MaxFight].Stage;
         }
 
-        report.TopStage = Math.Max(report.TopStage, World.Fights[progress.MaxFight].Stage);
+        var (top, topFight) = (RunTopStage, runBest);
         var done = false;
         Actions.Prestige(doubled: false, response => done = response.Code == 0);
         if (!done)
@@ -379,6 +501,8 @@ public sealed class ScriptedPlayer(GameDriver game)
         }
 
         report.Prestiges++;
+        report.AddRun(top, topFight);
+        embersBefore += embers;
         runBest = Player.Progress.Fight;
         runStarts.Add(now);
         Leave();
@@ -387,19 +511,28 @@ public sealed class ScriptedPlayer(GameDriver game)
         lastNewFight = now;
     }
 
+    // Damage and gold first, then what brings more embers, then the rest; it saves up for the first choice rather than buy a lesser one.
     private void BuyPrestigeUpgrades()
     {
-        for (var bought = 0; bought < 100; bought++)
+        for (var bought = 0; bought < 200; bought++)
         {
-            var affordable = Helper.GetAvailablePrestigeUpgrades().FindAll(upgrade => Helper.CanBuyPrestigeUpgrade(upgrade).AllConditionsOK);
-            if (affordable.Count == 0)
+            var choice = Helper.GetAvailablePrestigeUpgrades().MinBy(upgrade => upgrade.PrestigeGems * PriceWeight(upgrade.Type));
+            if (choice is null || !Helper.CanBuyPrestigeUpgrade(choice).AllConditionsOK)
             {
                 return;
             }
 
-            Actions.BuyPrestigeUpgrade(affordable.MinBy(upgrade => upgrade.PrestigeGems)!.Id);
+            Actions.BuyPrestigeUpgrade(choice.Id);
         }
     }
+
+    private static double PriceWeight(BattleGeneralMultiplicatorType type) => type switch
+    {
+        BattleGeneralMultiplicatorType.GlobalDpsIncrease or BattleGeneralMultiplicatorType.CoinsFromAll => 1,
+        BattleGeneralMultiplicatorType.IncreasePrestigeGems or BattleGeneralMultiplicatorType.HeroHPIncrease => 1.5,
+        BattleGeneralMultiplicatorType.DecreaseBossEnemyHP or BattleGeneralMultiplicatorType.DecreaseNormalEnemyHP or BattleGeneralMultiplicatorType.DecreaseGoldUpgradeCost => 2,
+        _ => 4,
+    };
 
     /// <summary>The pointer of a player who presses the field, holds and lets go.</summary>
     private sealed class ScriptedHost : HeadlessBattleHost

@@ -121,6 +121,28 @@ public static class Art
         }
     }
 
+    /// <summary>
+    /// Reads the pictures below these folders, such as "icons", and compiles them on a worker thread, so that the first frame
+    /// that shows one has only to bake it. Figures are taken apart here, on the calling thread.
+    /// </summary>
+    public static Task Prepare(params string[] groups)
+    {
+        List<SvgDrawing> drawings = [];
+        foreach (var name in Files.Keys)
+        {
+            var group = GroupOf(name);
+            if (!Array.Exists(groups, wanted => group == wanted || group.StartsWith(wanted + "/", StringComparison.Ordinal)))
+            {
+                continue;
+            }
+
+            IEnumerable<Sprite> sprites = group == "figures" ? Figure(name).Parts.Select(part => part.Sprite) : [Sprite(name)];
+            drawings.AddRange(sprites.Select(sprite => sprite.Drawing).OfType<SvgDrawing>());
+        }
+
+        return Task.Run(() => drawings.ForEach(drawing => drawing.TryCompile()));
+    }
+
     private static Sprite? Load(string name)
     {
         if (Files.TryGetValue(name, out var path))

@@ -1,3 +1,4 @@
+using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
@@ -7,9 +8,12 @@ namespace Lanternfall.Engine;
 /// <summary>An SVG document, compiled when it is first baked.</summary>
 internal sealed class SvgDrawing(XElement root) : Drawing
 {
+    private readonly System.Threading.Lock gate = new();
     private SKSvg? compiled;
 
     public override Vector2 Size { get; } = SizeOf(root);
+
+    public bool IsCompiled => System.Threading.Volatile.Read(ref compiled) is not null;
 
     /// <summary>The numbers of an attribute such as <c>viewBox</c>, or null when the element lacks it.</summary>
     public static float[]? Numbers(XElement element, string attribute, int count)
@@ -31,12 +35,38 @@ internal sealed class SvgDrawing(XElement root) : Drawing
     public static Vector2? Point(XElement root, XElement element, string attribute) =>
         Numbers(element, attribute, 2) is { } point ? Locate(root, point[0], point[1]) : null;
 
+    /// <summary>Compiles it ahead, on any thread. A document that fails here fails again, and is reported, when it is first painted.</summary>
+    public void TryCompile()
+    {
+        try
+        {
+            Compiled();
+        }
+        catch (Exception error) when (error is XmlException or FormatException or InvalidOperationException)
+        {
+        }
+    }
+
     public override void Paint(SKCanvas canvas)
     {
-        compiled ??= SKSvg.CreateFromSvg(root.ToString(SaveOptions.DisableFormatting));
+        var compiled = Compiled();
         if (compiled.Picture is { } picture)
         {
             canvas.DrawPicture(picture);
+        }
+    }
+
+    private SKSvg Compiled()
+    {
+        if (System.Threading.Volatile.Read(ref compiled) is { } done)
+        {
+            return done;
+        }
+
+        // Held while compiling, so that a frame that needs the drawing waits for the worker rather than doing the work twice.
+        lock (gate)
+        {
+            return compiled ??= SKSvg.CreateFromSvg(root.ToString(SaveOptions.DisableFormatting));
         }
     }
 

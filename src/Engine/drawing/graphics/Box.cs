@@ -11,6 +11,20 @@ public sealed class Box : FilledGraphic
 
     private protected override float Overhang => 2 * Style.Drop;
 
+    internal override Rect? OpaqueWorldArea(in DrawItem item)
+    {
+        var toWorld = PixelsToWorld(item);
+        if (!Style.IsOpaque || FillAmount < 1 || Additive || item.Alpha < 1 || Color.A < 1 || toWorld.M12 != 0 || toWorld.M21 != 0)
+        {
+            return null;
+        }
+
+        // The band between the rounded corners.
+        var area = Area(item.PixelSize);
+        var round = MathF.Min(Style.Radius, MathF.Min(area.Width, area.Height) / 2);
+        return area.Height > 2 * round ? new Rect(area.X, area.Y + round, area.Width, area.Height - (2 * round)).Transformed(toWorld) : null;
+    }
+
     private protected override void Paint(Painter painter, Rect area)
     {
         if (FillMethod != FillMethod.Horizontal || FillAmount is 0 or 1)

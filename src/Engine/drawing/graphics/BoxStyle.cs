@@ -32,5 +32,9 @@ public sealed record BoxStyle
 
     public Color DropColor { get; init; } = Color.Black.WithAlpha(0.35f);
 
+    /// <summary>Whether its rectangle, short of the rounded corners, is wholly solid.</summary>
+    internal bool IsOpaque => Fill.A >= 1 && (FillBottom?.A ?? 1) >= 1 && (OutlineWidth <= 0 || Outline.A >= 1)
+        && (Lip <= 0 || (LipColor?.A ?? 1) >= 1);
+
     internal bool IsPlain => this is { Radius: 0, OutlineWidth: 0, Lip: 0, Gloss: 0, Drop: 0, FillBottom: null };
 }

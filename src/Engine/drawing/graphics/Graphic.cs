@@ -62,6 +62,12 @@ public abstract class Graphic : Component
     internal virtual bool MayShow(in DrawItem item) => item.Clip is { Width: > 0, Height: > 0 }
         && Area(item.PixelSize).Inflate(Overhang).Transformed(PixelsToWorld(item)).Overlaps(item.Clip);
 
+    /// <summary>A box in the world that holds all it paints; null when that is not known, as for particles.</summary>
+    internal virtual Rect? PaintedWorldBounds(in DrawItem item) => Area(item.PixelSize).Inflate(Overhang).Transformed(PixelsToWorld(item));
+
+    /// <summary>An upright part of the world that it certainly paints over with solid colour; null when there is none.</summary>
+    internal virtual Rect? OpaqueWorldArea(in DrawItem item) => null;
+
     internal void Draw(Painter painter, in DrawItem item)
     {
         var matrix = PixelsToWorld(item) * painter.WorldToDevice;
@@ -107,7 +113,7 @@ public abstract class Graphic : Component
         return true;
     }
 
-    private Matrix3x2 PixelsToWorld(in DrawItem item) =>
+    private protected Matrix3x2 PixelsToWorld(in DrawItem item) =>
         item.OnCanvas ? Transform.LocalToWorld : Matrix3x2.CreateScale(item.PixelSize) * Transform.LocalToWorld;
 
     private void PaintShine(Painter painter, Rect area)

@@ -9,8 +9,12 @@ internal sealed class Painter : IDisposable
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
+    private const float LeastOccluder = 32;
+    private const float LeastCut = 100 * 100;
+
     private readonly SKPaint brush = new();
     private readonly List<Mask> openMasks = [];
+    private readonly List<(int Index, Rect Area)> occluders = [];
     private SKCanvas? canvas;
     private SKColorFilter? filter;
     private Rect visible;
@@ -50,13 +54,35 @@ internal sealed class Painter : IDisposable
         target.ClipRect(view.ToSkia());
         try
         {
-            foreach (ref readonly var item in DrawList.CollectItems())
+            var items = DrawList.CollectItems();
+            FindOccluders(items);
+            for (var i = 0; i < items.Length; i++)
             {
+                ref readonly var item = ref items[i];
                 if (item.Alpha * item.Graphic.Color.A > 0.002f && item.Graphic.MayShow(item))
                 {
+                    var bounds = item.Graphic.PaintedWorldBounds(item)?.Intersect(item.Clip).Transformed(WorldToDevice);
+                    Rect? keep = bounds is { } painted ? Uncovered(i, painted) : null;
+                    if (keep is { Width: <= 0 } or { Height: <= 0 })
+                    {
+                        continue;
+                    }
+
                     CloseMasks(OpenMasks(item.Mask));
                     visible = item.Clip.Transformed(WorldToDevice);
-                    item.Graphic.Draw(this, item);
+                    if (keep is { } part && part != bounds)
+                    {
+                        visible = visible.Intersect(part);
+                        Canvas.Save();
+                        Canvas.ResetMatrix();
+                        Canvas.ClipRect(part.ToSkia());
+                        item.Graphic.Draw(this, item);
+                        Canvas.Restore();
+                    }
+                    else
+                    {
+                        item.Graphic.Draw(this, item);
+                    }
                 }
             }
 
@@ -64,6 +90,7 @@ internal sealed class Painter : IDisposable
         }
         finally
         {
+            occluders.Clear();
             openMasks.Clear();
             target.RestoreToCount(saved);
         }
@@ -178,6 +205,65 @@ internal sealed class Painter : IDisposable
         brush.Color = color.ToSkia();
         brush.BlendMode = mode;
         return brush;
+    }
+
+    private static bool IsExact(Mask? mask) =>
+        mask is null || (mask is RectMask && mask.Transform.LocalToWorld is { M12: 0, M21: 0 } && IsExact(mask.Outer));
+
+    /// <summary>Notes the solid parts of the frame, in window pixels, with the place in the list from which they cover what is drawn.</summary>
+    private void FindOccluders(ReadOnlySpan<DrawItem> items)
+    {
+        occluders.Clear();
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Graphic.OpaqueWorldArea(item) is { } solid && IsExact(item.Mask))
+            {
+                // A pixel less on every side, for the smoothed edges.
+                var area = solid.Intersect(item.Clip).Transformed(WorldToDevice).Inflate(-1);
+                if (area is { Width: >= LeastOccluder, Height: >= LeastOccluder })
+                {
+                    occluders.Add((i, area));
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// What part of <paramref name="bounds"/> the solid things drawn after item <paramref name="index"/> leave in sight: of no size
+    /// when they hide it all. A large picture of which a band is hidden, such as the backdrop under a panel, is cut to the rest.
+    /// </summary>
+    private Rect Uncovered(int index, Rect bounds)
+    {
+        var left = bounds;
+        for (var k = occluders.Count - 1; k >= 0 && occluders[k].Index > index; k--)
+        {
+            var cover = occluders[k].Area;
+            if (cover.X > left.X || cover.Max.X < left.Max.X)
+            {
+                continue;
+            }
+
+            var (top, bottom) = (left.Y, left.Max.Y);
+            if (cover.Y <= top && cover.Max.Y >= bottom)
+            {
+                return new Rect(left.Min, Vector2.Zero);
+            }
+
+            if (cover.Y > top && cover.Y < bottom && cover.Max.Y >= bottom)
+            {
+                bottom = cover.Y;
+            }
+            else if (cover.Max.Y > top && cover.Max.Y < bottom && cover.Y <= top)
+            {
+                top = cover.Max.Y;
+            }
+
+            left = new Rect(left.X, top, left.Width, bottom - top);
+        }
+
+        // A clip of its own costs more than the little that it would spare.
+        return left.Width * left.Height < 0.75f * bounds.Width * bounds.Height && bounds.Width * bounds.Height > LeastCut ? left : bounds;
     }
 
     /// <summary>Sees that a mask and those around it are open, outermost first, and tells how many they are.</summary>

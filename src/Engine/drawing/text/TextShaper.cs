@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Lanternfall.Engine;
@@ -86,7 +87,7 @@ internal static class TextShaper
     /// <summary>Reads "40", "+4", "-4" or "80%"; anything else gives 0.</summary>
     private static float ParseSize(ReadOnlySpan<char> text, float baseSize)
     {
-        if (!float.TryParse(text.TrimEnd('%'), out var number))
+        if (!float.TryParse(text.TrimEnd('%'), NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
         {
             return 0;
         }

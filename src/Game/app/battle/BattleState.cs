@@ -97,6 +97,9 @@ public sealed class BattleState : AppState
         cover.SetProgressActive(true);
         cover.SetProgress(0);
         VtRoot.LoadScene(SceneNames.Battle);
+
+        // The tabs, popups and waves of the battle show these first, and compiling them then would drop frames.
+        Art.Prepare("icons", "effects", "ui", "portraits", "figures");
         cover.SetProgress(10);
         SoundPlayer.InitBattle();
         yield return null;

@@ -1,3 +1,5 @@
+using Lanternfall.Engine.Platform;
+
 namespace Ruda.Ui;
 
 /// <summary>Asked once, before anything is loaded. The only ways out are to agree and to quit.</summary>
@@ -12,7 +14,7 @@ public sealed class AgreementWindowController : PopupWindowController<AgreementW
         var links = Stage.Current.Host.Links;
         view.SetText(Ctx.TextMan.GetNonCapitalizedText("STR_AGREEMENT_TEXT"));
         view.SetActions(parameter.OnAgree, Stage.Current.RequestQuit, () => links.Open(UrlConst.TermsOfUseUrl), () => links.Open(UrlConst.PrivacyPolicyUrl));
-        view.ShowLinks(UrlConst.TermsOfUseUrl.Length > 0, UrlConst.PrivacyPolicyUrl.Length > 0);
+        view.ShowLinks(LinkOpener.CanOpen(UrlConst.TermsOfUseUrl), LinkOpener.CanOpen(UrlConst.PrivacyPolicyUrl));
     }
 
     public sealed class Parameter(Action onAgree) : WindowParam

@@ -47,7 +47,14 @@ public sealed class BootState : AppState
             new TextsLoader(prefs, UrlConst.GetTextsUrl()),
             new Passive(prefs),
             new RudaHandler());
-        session.AgreementNeeded += agree => AgreementWindowController.Show(new AgreementWindowController.Parameter(agree));
+        session.AgreementNeeded += agree =>
+        {
+            var window = AgreementWindowController.Show(new AgreementWindowController.Parameter(agree));
+            if (Stage.Current.Host.Options.Autoplay)
+            {
+                Autoplay.AP.ClickThrough(window, "AgreeButton");
+            }
+        };
         return session;
     }
 

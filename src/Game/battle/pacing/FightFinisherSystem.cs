@@ -12,10 +12,11 @@ public sealed class FightFinisherSystem : EntitySystem
         }
 
         var player = Context.Player;
-        Events.CallFightFinished(player.Progress.Fight, CurrentFight, Context.Helper.NextFight, player.Progress.Grinding);
+        var won = player.Progress.Fight;
+        Events.CallFightFinished(won, CurrentFight, Context.Helper.NextFight, player.Progress.Grinding);
 
-        // The progress has advanced by now.
-        if (player.Progress.Fight >= Context.World.Fights.Count - 1)
+        // Reaching the last fight is not the end, its boss still stands: winning it is.
+        if (won >= Context.World.Fights.Count - 1)
         {
             Events.CallBattleFinished();
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ruda.Battle.Eval;
 using Ruda.Data;
 using Ruda.User;
@@ -77,7 +78,7 @@ public sealed class BattleFactory(World world, Player player, Helper helper, Ski
         {
             var visual = DrawEnemyId(fight);
             var definition = world.Enemies[visual];
-            dummies.Add(new RuntimeEnemyUnit { Id = (index + i).ToString(), Side = UnitSide.Enemy, Visual = visual, Definition = definition });
+            dummies.Add(new RuntimeEnemyUnit { Id = (index + i).ToString(CultureInfo.InvariantCulture), Side = UnitSide.Enemy, Visual = visual, Definition = definition });
             hpWeights += definition.RelativeHP;
             dpsWeights += definition.RelativeDPS;
         }

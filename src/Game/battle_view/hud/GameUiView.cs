@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Ruda.Ui;
 using Vt;
 using Vt.ResModule;
@@ -63,7 +64,7 @@ public sealed class GameUiView : MonoGod
     public void SetBossTimer(double current, double total)
     {
         bossFightTimerFill.FillAmount = (float)(current / total);
-        bossFightTimerTimeLeft.Value = Math.Round(current, MidpointRounding.AwayFromZero).ToString("00");
+        bossFightTimerTimeLeft.Value = Math.Round(current, MidpointRounding.AwayFromZero).ToString("00", CultureInfo.InvariantCulture);
     }
 
     public void SetEnemyName(string name) => enemyNameText.Value = name;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ruda.User;
 using Vt;
 using static Ruda.Ui.Kit;
@@ -31,7 +32,7 @@ public sealed class ResourcePanel : MonoGod
         {
             "prestige_gems" => NumberUtils.ConvertToSuffixNotation(player.Account.Resources.PrestigeGem),
             "hc" => NumberUtils.ConvertToSuffixNotation(player.Account.Resources.HC),
-            _ => (player.Inventory.Products.GetValueOrDefault(resourceName)?.Count ?? 0).ToString(),
+            _ => (player.Inventory.Products.GetValueOrDefault(resourceName)?.Count ?? 0).ToString(CultureInfo.InvariantCulture),
         };
         icon.Sprite = UiDb.Instance.ResourcesIcons.GetIcon(resourceName) ?? Art.Sprite("Blank");
         Invoke(time, DeactivateButton, unscaledTime: true);

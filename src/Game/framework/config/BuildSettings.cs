@@ -43,9 +43,8 @@ public sealed record BuildSettings
     /// <summary>Where the recovery mail goes; empty hides its button.</summary>
     public string RecoveryEmail { get; init; } = "";
 
-    public string TermsOfUseUrl { get; init; } = "";
-
-    public string PrivacyPolicyUrl { get; init; } = "";
+    /// <summary>The studio's web address, in front of the legal pages' paths; empty hides their buttons.</summary>
+    public string StudioUrl { get; init; } = "";
 
     public string SupportEmail { get; init; } = "";
 

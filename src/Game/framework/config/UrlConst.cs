@@ -22,9 +22,9 @@ public static class UrlConst
 
     public static string IosMarketUrl => GetMarketUrl();
 
-    public static string TermsOfUseUrl => BuildSettings.Current.TermsOfUseUrl;
+    public static string TermsOfUseUrl => StudioPage("/termsofuse/Lanternfall");
 
-    public static string PrivacyPolicyUrl => BuildSettings.Current.PrivacyPolicyUrl;
+    public static string PrivacyPolicyUrl => StudioPage("/privacypolicy/Lanternfall");
 
     public static string GetServerUrl() => ServerLive + "api";
 
@@ -33,6 +33,10 @@ public static class UrlConst
     public static string GetTextsUrl() => WithoutApi(GetServerUrl());
 
     public static string GetMarketUrl() => BuildSettings.Current.StoreUrl;
+
+    // Without a studio address the path alone is no page, and the link stays hidden.
+    private static string StudioPage(string path) =>
+        BuildSettings.Current.StudioUrl is { Length: > 0 } studio ? studio.TrimEnd('/') + path : "";
 
     private static string OtherBackend(string name) =>
         BuildSettings.Current.OtherBackendUrls.TryGetValue(name, out var url) ? WithSlash(url) : ServerLive;

@@ -30,11 +30,11 @@ public static class NumberUtils
         var exponent = int.Parse(scientific[(split + 1)..length], CultureInfo.InvariantCulture);
         if (exponent < 0)
         {
-            return $"{Round(number, 2):G15}";
+            return string.Create(CultureInfo.InvariantCulture, $"{Round(number, 2):G15}");
         }
 
         var value = Round(mantissa * MathF.Pow(10, exponent % 3), exponent < 3 ? 0 : 2);
-        return $"{value:G15}{ConvertExponentToSuffix(exponent)}";
+        return string.Create(CultureInfo.InvariantCulture, $"{value:G15}{ConvertExponentToSuffix(exponent)}");
     }
 
     public static string ConvertExponentToSuffix(int exponent)
@@ -50,16 +50,16 @@ public static class NumberUtils
     }
 
     public static string ConvertMultiplicatorsToProcents(float multiplier) =>
-        $"+{MathF.Round((multiplier - 1) * 100, MidpointRounding.AwayFromZero) + 0f:0}%";
+        string.Create(CultureInfo.InvariantCulture, $"+{MathF.Round((multiplier - 1) * 100, MidpointRounding.AwayFromZero) + 0f:0}%");
 
     public static string ConvertToSuffixNotationOld(double number, bool zeroDecimal) => number switch
     {
-        > tValue => $"{number / tValue:0.0}T",
-        > gValue => $"{number / gValue:0.0}G",
-        > mValue => $"{number / mValue:0.0}M",
-        > kValue => $"{number / kValue:0.0}k",
-        < 1 => $"{number:0.#}",
-        _ => zeroDecimal ? $"{number:0.0}" : $"{number:0}",
+        > tValue => string.Create(CultureInfo.InvariantCulture, $"{number / tValue:0.0}T"),
+        > gValue => string.Create(CultureInfo.InvariantCulture, $"{number / gValue:0.0}G"),
+        > mValue => string.Create(CultureInfo.InvariantCulture, $"{number / mValue:0.0}M"),
+        > kValue => string.Create(CultureInfo.InvariantCulture, $"{number / kValue:0.0}k"),
+        < 1 => string.Create(CultureInfo.InvariantCulture, $"{number:0.#}"),
+        _ => zeroDecimal ? string.Create(CultureInfo.InvariantCulture, $"{number:0.0}") : string.Create(CultureInfo.InvariantCulture, $"{number:0}"),
     };
 
     // Adding zero turns a negative zero, which would print as "-0", into a plain one.

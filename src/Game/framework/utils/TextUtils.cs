@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vt.Sl;
 
 namespace Ruda;
@@ -11,7 +12,7 @@ public static class TextUtils
 
     /// <summary>Puts the icon in place of {0}. It takes the size of the text around it.</summary>
     public static string InsertElementIconToText(string inputText, string elementName, float iconSize = 0) =>
-        string.Format(inputText, $"<sprite name=\"{elementName}\">");
+        string.Format(CultureInfo.InvariantCulture, inputText, $"<sprite name=\"{elementName}\">");
 
     /// <summary>In words, as in "1 day 5 minutes ", with a blank at the end. Seconds show only below a minute.</summary>
     public static string GetTimeFormatForRuda(TimeSpan duration) => duration.TotalSeconds < 60

@@ -1,4 +1,7 @@
 using System.Collections;
+using Ruda.Battle;
+using Ruda.Tutorial;
+using Wait = Lanternfall.Engine.Wait;
 using Ruda.Ui;
 using Vt;
 using Vt.Ui;
@@ -7,7 +10,8 @@ namespace Ruda.Autoplay;
 
 /// <summary>
 /// Plays the battle screen by pressing its real buttons: the boss fight every little while, and in a loop whatever hero upgrade,
-/// level-up or team upgrade can be bought. Only a scene that is given it has it.
+/// level-up or team upgrade can be bought. While the tutorial guides, it does what the lamplighter asks instead, as a player
+/// would, so that the tutorial never holds it up. Only a scene that is given it has it.
 /// </summary>
 public sealed class AP : MonoGod
 {
@@ -15,6 +19,9 @@ public sealed class AP : MonoGod
 
     private const float StartDelay = 5f;
     private const float ActionPause = 0.5f;
+
+    private const float FollowPause = 0.5f;
+    private const string CollectButtonName = "CollectButton";
 
     private VtButton? bossButton;
 
@@ -33,15 +40,89 @@ public sealed class AP : MonoGod
 
     protected override void StartMe() => StartRoutine(Play());
 
+    /// <summary>Agrees in place of the player, once the window has opened, so that a first start under the bot goes on by itself.</summary>
+    public static void ClickThrough(MonoGod window, string buttonName) => window.StartRoutine(TapWhenOpen(window, buttonName));
+
+    /// <summary>Does the one thing the tutorial waits on, if it waits on something the bot can do.</summary>
+    /// <param name="pointedBefore">
+    /// What the arrow pointed at on the pass before. Only a button pointed at for a while is tapped: the tutorial listens for the click
+    /// only from the command after the arrow, and a tap before that would go unheard.
+    /// </param>
+    /// <returns>What the arrow points at now.</returns>
+    public static SceneObject? FollowTutorial(Tools tools, SceneObject? pointedBefore)
+    {
+        var pointed = tools.arrow.SceneObject.ActiveInHierarchy ? tools.arrow.linkedToSceneObject : null;
+        if (tools.touchBlockLayer.SceneObject.ActiveInHierarchy)
+        {
+            Action.Tap(tools.touchBlockLayer);
+        }
+        else if (tools.swipeAnim.ActiveInHierarchy)
+        {
+            CastOnField(tools, BattleConst.MicroChargesCount);
+        }
+        else if (pointed is not null && pointed == pointedBefore)
+        {
+            Action.Tap(pointed.GetComponent<VtButton>());
+        }
+        else if (tools.circle.ActiveInHierarchy)
+        {
+            CastOnField(tools, 0);
+        }
+
+        return pointed;
+    }
+
+    private static IEnumerator TapWhenOpen(MonoGod window, string buttonName)
+    {
+        yield return Wait.Seconds(1f);
+        Action.Tap(window.Transform.FindDeepChild(buttonName)?.SceneObject.GetComponent<VtButton>());
+    }
+
+    /// <summary>What a press on a foe and its release cast, held to the given charge; a cast that reaches no one does nothing.</summary>
+    private static void CastOnField(Tools tools, int charge)
+    {
+        var foe = Stage.Current.FindAll<Vis.Visual>().Find(visual => visual.Type is Vis.Visual.DummyType or Vis.Visual.BossType);
+        if (Root.Instance.Session.Helper.GetSelectedSliderSpell() is { } spell && (foe?.SceneObject ?? tools.Find(TutorialLayout.FieldName)) is { } target)
+        {
+            EntitySystem.GetSystem<SpellLauncherSystem>()?.Cast(spell.Id, new SpellPower(charge), target.Transform.Position);
+        }
+    }
+
+    /// <summary>A reward that pops up is taken, as a player would: left open, it holds up the lesson that waits for it to go.</summary>
+    public static bool CollectReward() =>
+        Stage.Current.FindAll<PopupWindowView>().Where(view => view.IsOpen && !view.Opening)
+            .Select(view => view.Transform.FindDeepChild(CollectButtonName)?.SceneObject.GetComponent<VtButton>())
+            .FirstOrDefault(Action.Qualifies) is { } collect && Action.Tap(collect);
+
+    private static bool Guided() => Stage.Current.Find<Tools>() is { IsGuiding: true };
+
+    private IEnumerator Follow()
+    {
+        SceneObject? pointed = null;
+        while (true)
+        {
+            // The lamplighter's grey buttons offer the shop when tapped, as they do to a player; the bot declines.
+            CloseAllBut([]);
+            if (!CollectReward() && Stage.Current.Find<Tools>() is { } tools)
+            {
+                pointed = FollowTutorial(tools, pointed);
+            }
+
+            yield return Wait.Seconds(FollowPause);
+        }
+    }
+
     private IEnumerator Play()
     {
+        StartRoutine(Follow());
         yield return Wait.Seconds(StartDelay);
         StartRoutine(PressBossButton());
         while (true)
         {
             foreach (var action in actions)
             {
-                if (action.Condition.IsPassed())
+                // Its errands open and close the team tab under the lamplighter's arrow; they wait until the lesson is over.
+                if (!Guided() && action.Condition.IsPassed())
                 {
                     var offers = OpenShopOffers();
                     yield return action.Perform();

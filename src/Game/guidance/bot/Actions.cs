@@ -33,6 +33,22 @@ public abstract class Action(Condition condition)
         return true;
     }
 
+    /// <summary>
+    /// A tap as the pointer makes it, for what the tutorial waits on: the button's own click event and the game-wide notice, then
+    /// its listeners.
+    /// </summary>
+    public static bool Tap(VtButton? button)
+    {
+        if (!Qualifies(button))
+        {
+            return false;
+        }
+
+        button!.PerformClickAction();
+        button.FireClicked();
+        return true;
+    }
+
     public virtual void Init()
     {
         window = Stage.Current.Find<UnitWindowController>() ?? throw new InvalidOperationException("The scene has no team tab.");

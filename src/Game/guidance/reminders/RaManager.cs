@@ -4,7 +4,7 @@ namespace Ruda.Ra;
 
 /// <summary>
 /// Every little while, looks for an affordable action that the player has left alone and points the arrow along the buttons to it.
-/// After each reminder it keeps quiet for a while. It runs on unscaled time, so a slowed battle does not slow it.
+/// After each reminder it keeps quiet for a while, and it keeps quiet while the tutorial guides. It runs on unscaled time, so a slowed battle does not slow it.
 /// </summary>
 public sealed class RaManager : MonoGod
 {
@@ -48,6 +48,13 @@ public sealed class RaManager : MonoGod
             return;
         }
 
+        // The lamplighter's word goes first: a second arrow beside the tutorial's would lead away from what it asks.
+        if (activeReminder is not null && TutorialGuides())
+        {
+            buttonTracker.Skip();
+            return;
+        }
+
         buttonTracker.Update();
         regularUpdateTimer += dt;
         if (regularUpdateTimer > checkInterval)
@@ -86,7 +93,8 @@ public sealed class RaManager : MonoGod
             }
         }
 
-        if (chosen is null)
+        // The checks go on, so that how long an action has been open counts the lesson's time too.
+        if (chosen is null || TutorialGuides())
         {
             return;
         }
@@ -95,6 +103,8 @@ public sealed class RaManager : MonoGod
         activeReminder = chosen;
         buttonTracker.Track(chosen.ButtonPath);
     }
+
+    private static bool TutorialGuides() => Stage.Current.Find<Tutorial.Tools>() is { IsGuiding: true };
 
     private void EndReminder()
     {

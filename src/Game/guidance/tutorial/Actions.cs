@@ -341,6 +341,8 @@ public sealed class SkipActions(int actionsCount, string condition, string condi
         "exists_unit_with_level" => HasLevel(
             TutorialParams.Int([conditionParam1], 0), TutorialParams.Int([conditionParam2], 0)),
         "hyper_potion_running" => Session.Player.Timers.ContainsKey(nameof(User.TimerType.HyperPotion)),
+        // A player may have unlocked a slot before the tutorial comes to it; then there is no unlock button to point at.
+        "exists_empty_unit_slot" => Session.Player.Team.Slots.Exists(slot => slot.Unlocked && slot.EquippedUnit.Length == 0),
         _ => throw new NotSupportedException($"Condition {condition} is not supported"),
     };
 
@@ -416,7 +418,7 @@ public sealed class SetShopCategory(ShopWindowController.Categories category) : 
 {
     public readonly ShopWindowController.Categories category = category;
 
-    public override void Do() => Stage.Current.Find<ShopWindowController>()?.Reinit(new ShopWindowParameter(category));
+    public override void Do() => ShopWindowController.Instance?.SetActiveCategory(category);
 }
 
 public sealed class SetToggleActive(string toggleName, bool active) : InstantAction

@@ -27,6 +27,10 @@ public sealed class Tools : MonoGod
     public IBattle RunningBattle =>
         FindRequiredComponent<BattleState>().Battle ?? throw new TutorialException("Component of type IBattle not found");
 
+    /// <summary>Whether the lamplighter speaks, points, circles, shows the hold hint or waits for a tap.</summary>
+    public bool IsGuiding => arrow.SceneObject.ActiveInHierarchy || Dialog.root.ActiveInHierarchy || circle.ActiveInHierarchy
+        || swipeAnim.ActiveInHierarchy || touchBlockLayer.SceneObject.ActiveInHierarchy;
+
     /// <summary>Registered objects by their exact name, shown or hidden; then shown objects of the scene by name or path.</summary>
     public SceneObject? Find(string name) =>
         registeredObjects.Find(registered => string.Equals(registered.Name, name, StringComparison.Ordinal)) ?? FindInScene(name);
@@ -154,7 +158,7 @@ public sealed class Tools : MonoGod
     public void RemoveFromCache(string key) => cache.Remove(key);
 
     /// <summary>-1 ends the running step's commands; any other count skips that many after the running one.</summary>
-    public void SkipCommands(int count) => stepProcessor.CurrentCommandIndex = count == -1 ? 9999 : stepProcessor.CurrentCommandIndex + count;
+    public void SkipCommands(int count) => stepProcessor.CurrentCommandIndex = count == -1 ? TutorialStepProcessor.SkipAll : stepProcessor.CurrentCommandIndex + count;
 
     protected override void AwakeMe()
     {

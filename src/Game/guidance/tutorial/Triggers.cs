@@ -21,6 +21,14 @@ public abstract class Trigger
     protected BattleEvents BattleEvents =>
         Tools.FindRequiredComponent<BattleState>().Battle?.Actions ?? throw new TutorialException("Component of type IBattle not found");
 
+    /// <summary>
+    /// The battle's events that <see cref="ListenToBattle"/> found. A reset or a scene load may have taken the battle away by the
+    /// time the trigger stops listening, so it lets go of these instead of looking again.
+    /// </summary>
+    protected BattleEvents? Heard { get; private set; }
+
+    protected BattleEvents ListenToBattle() => Heard = BattleEvents;
+
     public void Activate(Tools tools, Action triggered)
     {
         (Tools, Triggered) = (tools, triggered);
@@ -69,9 +77,9 @@ public abstract class Trigger
 
 public sealed class BattleStarted : Trigger
 {
-    protected override void Listen() => BattleEvents.BattleStarted += HandleBattleStarted;
+    protected override void Listen() => ListenToBattle().BattleStarted += HandleBattleStarted;
 
-    protected override void StopListening() => BattleEvents.BattleStarted -= HandleBattleStarted;
+    protected override void StopListening() => Heard?.BattleStarted -= HandleBattleStarted;
 
     private void HandleBattleStarted(BattleEvents.BattleStartedArgs args) => HandleTrigger();
 }
@@ -82,11 +90,11 @@ public sealed class BattleStarted : Trigger
 /// </summary>
 public sealed class PreviousStepFinished : Trigger
 {
-    private BattleEvents? battle;
+    private TutorialManager? manager;
 
     protected override void Listen()
     {
-        var manager = Tools.FindRequiredComponent<TutorialManager>();
+        manager = Tools.FindRequiredComponent<TutorialManager>();
         manager.StepFinished += HandleStepFinished;
         if (manager.IsAdvancing)
         {
@@ -94,16 +102,14 @@ public sealed class PreviousStepFinished : Trigger
         }
         else if (IsArmed)
         {
-            battle = BattleEvents;
-            battle.BattleStarted += HandleBattleStarted;
+            ListenToBattle().BattleStarted += HandleBattleStarted;
         }
     }
 
     protected override void StopListening()
     {
-        Tools.FindRequiredComponent<TutorialManager>().StepFinished -= HandleStepFinished;
-        battle?.BattleStarted -= HandleBattleStarted;
-        battle = null;
+        manager?.StepFinished -= HandleStepFinished;
+        Heard?.BattleStarted -= HandleBattleStarted;
     }
 
     private void HandleStepFinished(int index, string id) => HandleTrigger();
@@ -132,9 +138,9 @@ public sealed class FightStarted(int fightIndex, int prestigeIndex, string condi
     public readonly int prestigeIndex = prestigeIndex;
     public readonly string condition = condition;
 
-    protected override void Listen() => BattleEvents.FightStarted += HandleFightStarted;
+    protected override void Listen() => ListenToBattle().FightStarted += HandleFightStarted;
 
-    protected override void StopListening() => BattleEvents.FightStarted -= HandleFightStarted;
+    protected override void StopListening() => Heard?.FightStarted -= HandleFightStarted;
 
     private void HandleFightStarted(BattleEvents.FightStartedArgs args)
     {
@@ -151,9 +157,9 @@ public sealed class LevelFailed(int fightIndex, string condition) : Trigger
     public readonly int fightIndex = fightIndex;
     public readonly string condition = condition;
 
-    protected override void Listen() => BattleEvents.FightLost += HandleFightLost;
+    protected override void Listen() => ListenToBattle().FightLost += HandleFightLost;
 
-    protected override void StopListening() => BattleEvents.FightLost -= HandleFightLost;
+    protected override void StopListening() => Heard?.FightLost -= HandleFightLost;
 
     private void HandleFightLost(int fight)
     {

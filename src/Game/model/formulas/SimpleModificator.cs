@@ -68,7 +68,7 @@ public abstract class SimpleModificator(Context context)
         return worn ? WithTrinketBonus(result, bonus) : result;
     }
 
-    private static void AddIfOfType(ref ModificatorResult result, ITeamUpgrade upgrade, BattleGeneralMultiplicatorType type, int priority)
+    private static void AddIfOfType(ref ModificatorResult result, TeamUpgrade upgrade, BattleGeneralMultiplicatorType type, int priority)
     {
         if (upgrade.Type == type)
         {

@@ -7,7 +7,7 @@ namespace Ruda.Battle.Eval;
 /// asked about; the place is checked before use, since the list may have been changed.
 /// </summary>
 internal sealed class UpgradeFinder<T>
-    where T : ITeamUpgrade
+    where T : TeamUpgrade
 {
     private readonly Dictionary<string, int> places = [];
     private List<T>? placesIn;

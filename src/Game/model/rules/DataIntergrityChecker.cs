@@ -25,7 +25,7 @@ public class DataIntergrityChecker
     /// <summary>Assertions are silent, so a tool that wants the reports overrides this.</summary>
     protected virtual void LogDataError(string dataSection, string message) => Dbg.Get().Assert(false, $"{dataSection} - {message}");
 
-    private static bool Holds(IEnumerable<ITeamUpgrade> upgrades, string id) => upgrades.Any(upgrade => upgrade.Id == id);
+    private static bool Holds(IEnumerable<TeamUpgrade> upgrades, string id) => upgrades.Any(upgrade => upgrade.Id == id);
 
     private static bool Holds(List<UnitUpgrade> chain, string id) => chain.Exists(upgrade => upgrade.Upgrade == id);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ruda.Battle;
 using Ruda.Data;
 using static Ruda.Data.Quest;
@@ -29,7 +30,7 @@ public sealed class QuestHelper(Helper mainHelper, Func<Player?> playerResolver,
     public QuestInstance CreateQuestInstance(Quest questDef) => new()
     {
         QuestId = questDef.Id,
-        Total = int.Parse(questDef.ValueX),
+        Total = int.Parse(questDef.ValueX, CultureInfo.InvariantCulture),
         Counter = questDef.Type switch
         {
             QuestType.Raise_hero_to_level_x => player.Team.Units.Select(hero => hero.Level).DefaultIfEmpty().Max(),
@@ -99,8 +100,8 @@ public sealed class QuestHelper(Helper mainHelper, Func<Player?> playerResolver,
     {
         QuestConditionName.CurrentStageGreaterOrEqual => HasReached(condition),
         QuestConditionName.CurrentStageLess => !HasReached(condition),
-        QuestConditionName.MaxReachStageGreaterOrEqual => mainHelper.BestStage >= int.Parse(condition.Value1),
-        QuestConditionName.MaxReachStageLess => mainHelper.BestStage < int.Parse(condition.Value1),
+        QuestConditionName.MaxReachStageGreaterOrEqual => mainHelper.BestStage >= int.Parse(condition.Value1, CultureInfo.InvariantCulture),
+        QuestConditionName.MaxReachStageLess => mainHelper.BestStage < int.Parse(condition.Value1, CultureInfo.InvariantCulture),
         QuestConditionName.IsHeroInTeam => mainHelper.GetPlayerUnit(condition.Value1) is not null,
         QuestConditionName.IsHeroUnlocked => player.Team.UnlockedUnits.Contains(condition.Value1),
         QuestConditionName.NoCondition => true,
@@ -118,7 +119,7 @@ public sealed class QuestHelper(Helper mainHelper, Func<Player?> playerResolver,
     // Value1 is a prestige and Value2 a stage of that run; any later run is past both.
     private bool HasReached(Condition condition)
     {
-        var prestige = int.Parse(condition.Value1);
-        return player.Progress.Prestige > prestige || (player.Progress.Prestige == prestige && CurrentStage >= int.Parse(condition.Value2));
+        var prestige = int.Parse(condition.Value1, CultureInfo.InvariantCulture);
+        return player.Progress.Prestige > prestige || (player.Progress.Prestige == prestige && CurrentStage >= int.Parse(condition.Value2, CultureInfo.InvariantCulture));
     }
 }

@@ -39,79 +39,38 @@ public enum BattleUnitMultiplicatorType
 }
 
 /// <summary>An upgrade that acts on the whole team. One of the Decrease types carries its decrease as a negative amount.</summary>
-public interface ITeamUpgrade
+public abstract class TeamUpgrade
 {
-    string Id { get; }
-
-    float Amount { get; }
-
-    UpgradeModificator Modificator { get; }
-
-    BattleGeneralMultiplicatorType Type { get; }
+    public string Id = "";
+    public float Amount;
+    public UpgradeModificator Modificator;
+    public BattleGeneralMultiplicatorType Type;
 }
 
 /// <summary>Bought with gold and lost at a prestige.</summary>
-public sealed class GeneralUpgrade : ITeamUpgrade
+public sealed class GeneralUpgrade : TeamUpgrade
 {
-    public string Id = "";
     public string Name = "";
     public string Description = "";
     public string RequiredUpgrade = "";
     public string Visual = "";
     public int Stage;
     public double Coins;
-    public float Amount;
-    public UpgradeModificator Modificator;
-    public BattleGeneralMultiplicatorType Type;
-
-    string ITeamUpgrade.Id => Id;
-
-    float ITeamUpgrade.Amount => Amount;
-
-    UpgradeModificator ITeamUpgrade.Modificator => Modificator;
-
-    BattleGeneralMultiplicatorType ITeamUpgrade.Type => Type;
 }
 
 /// <summary>Bought with prestige gems and kept for good.</summary>
-public sealed class PrestigeUpgrade : ITeamUpgrade
+public sealed class PrestigeUpgrade : TeamUpgrade
 {
-    public string Id = "";
     public string Name = "";
     public string Description = "";
     public string RequiredUpgrade = "";
     public string Visual = "";
     public double PrestigeGems;
-    public float Amount;
     public bool Visible;
-    public UpgradeModificator Modificator;
-    public BattleGeneralMultiplicatorType Type;
-
-    string ITeamUpgrade.Id => Id;
-
-    float ITeamUpgrade.Amount => Amount;
-
-    UpgradeModificator ITeamUpgrade.Modificator => Modificator;
-
-    BattleGeneralMultiplicatorType ITeamUpgrade.Type => Type;
 }
 
 /// <summary>Held for as long as a potion's timer runs.</summary>
-public sealed class TimerUpgrade : ITeamUpgrade
-{
-    public string Id = "";
-    public float Amount;
-    public UpgradeModificator Modificator;
-    public BattleGeneralMultiplicatorType Type;
-
-    string ITeamUpgrade.Id => Id;
-
-    float ITeamUpgrade.Amount => Amount;
-
-    UpgradeModificator ITeamUpgrade.Modificator => Modificator;
-
-    BattleGeneralMultiplicatorType ITeamUpgrade.Type => Type;
-}
+public sealed class TimerUpgrade : TeamUpgrade;
 
 /// <summary>An upgrade of one hero. It has a price and requirements, but feeds no formula.</summary>
 public sealed class UnitUpgrade

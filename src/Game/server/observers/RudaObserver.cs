@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ruda.Data;
 using Ruda.User;
 
@@ -21,11 +22,11 @@ public sealed class RudaObserver(RequestContext context) : DataObserver(context)
     private string UnusedId()
     {
         var number = Context.Tools.CurrentTime();
-        while (Player.Messages.List.Exists(message => message.Id == number.ToString()))
+        while (Player.Messages.List.Exists(message => message.Id == number.ToString(CultureInfo.InvariantCulture)))
         {
             number++;
         }
 
-        return number.ToString();
+        return number.ToString(CultureInfo.InvariantCulture);
     }
 }

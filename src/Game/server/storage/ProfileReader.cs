@@ -34,14 +34,17 @@ internal static class ProfileReader
             Missing("potion effect", player.TimerUpgrades, world.TimerUpgrades.ContainsKey),
             Missing("quest", player.Quests.List.Select(quest => quest.QuestId), world.Quests.ContainsKey),
             Missing("trinket buff", buffs.Select(buff => buff.BuffId), id => world.TrinketBuffs.List.Exists(buff => buff.Id == id)),
-            units.SelectMany(unit => Missing("hero level", [unit.Level], level => unit.Progression.HasIndex(level - 1))),
+            units.SelectMany(unit => Missing("hero level", [unit.Level], level => IsLevelOf(unit.Progression, level))),
             units.SelectMany(unit => Missing("skill", unit.Skills.Select(skill => skill.SkillId), id => HasSkill(unit, id))),
-            spells.SelectMany(spell => Missing("spell level", [spell.Level], level => spell.Definition.Progression.HasIndex(level - 1))),
+            spells.SelectMany(spell => Missing("spell level", [spell.Level], level => IsLevelOf(spell.Definition.Progression, level))),
         ];
         return findings.SelectMany(found => found);
 
         bool HasSkill(UnitInstance unit, string skillId) => world.UnitSkillTrees[unit.Id].Exists(node => node.SkillId == skillId);
     }
+
+    // A level's row is the one below it: the last row only tells what the level before it grows towards.
+    private static bool IsLevelOf<T>(List<T> table, int level) => level >= 1 && table.HasIndex(level);
 
     private static IEnumerable<string> Missing<T>(string kind, IEnumerable<T> ids, Func<T, bool> exists) =>
         ids.Where(id => !exists(id)).Select(id => $"{kind} {id}");

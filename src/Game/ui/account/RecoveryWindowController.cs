@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ruda.User;
 
 namespace Ruda.Ui;
@@ -17,7 +18,7 @@ public sealed class RecoveryWindowController : PopupWindowController<RecoveryWin
     public static string CollectMetaTag(Player player)
     {
         var device = Stage.Current.Host.Device;
-        return string.Format(MetaFormat, player.Profile.id, AppVersion.Version, device.OperatingSystem, device.Model, device.Language);
+        return string.Format(CultureInfo.InvariantCulture, MetaFormat, player.Profile.id, AppVersion.Version, device.OperatingSystem, device.Model, device.Language);
     }
 
     public void HandleRecover()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vt;
 
 namespace Ruda.Ui.Notification;
@@ -41,7 +42,7 @@ public abstract class NotificationBase : MonoGod
         isVisible = visible;
     }
 
-    public void SetCount(int count) => counterText?.Value = count.ToString();
+    public void SetCount(int count) => counterText?.Value = count.ToString(CultureInfo.InvariantCulture);
 
     protected void Show(int count) => SetVisible(count > 0, count > 0 ? count : KeepText);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ruda.Battle;
 using Ruda.Data;
 using Ruda.User;
@@ -164,7 +165,7 @@ public sealed class SkillsActivationButton : MonoGod
                 iconImage.Darkened = true;
                 break;
             default:
-                Dbg.Get().Assert(false, string.Format("Not supported mode {0}", newMode));
+                Dbg.Get().Assert(false, string.Format(CultureInfo.InvariantCulture, "Not supported mode {0}", newMode));
                 return;
         }
 

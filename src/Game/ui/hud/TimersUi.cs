@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Ruda.User;
 using Vt;
 using static Ruda.Ui.Kit;
@@ -141,6 +142,6 @@ public sealed class TimeSpanFormatter : MonoGod
     public required Text tmPro;
 
     public void Set(TimeSpan ts) => tmPro.Value = ts.TotalHours >= 1
-        ? string.Format(HoursFormatter, (int)ts.TotalHours, ts.Minutes, ts.Seconds)
-        : string.Format(MinutesFormatter, ts.Minutes, ts.Seconds);
+        ? string.Format(CultureInfo.InvariantCulture, HoursFormatter, (int)ts.TotalHours, ts.Minutes, ts.Seconds)
+        : string.Format(CultureInfo.InvariantCulture, MinutesFormatter, ts.Minutes, ts.Seconds);
 }

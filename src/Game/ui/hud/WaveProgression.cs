@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Ruda.Data;
 using Vt;
 using Vt.ResModule;
@@ -70,9 +71,9 @@ public sealed class WaveProgression : MonoGod
     {
         var helper = Root.Instance.Session.Helper;
         var info = helper.GetProgressionInfo(fightIndex);
-        currentStageText.Value = info.StageIndex.ToString();
+        currentStageText.Value = info.StageIndex.ToString(CultureInfo.InvariantCulture);
         nextStageText.Value = info.StageIndex + 1 < helper.GetStagesCount()
-            ? (info.StageIndex + 1).ToString()
+            ? (info.StageIndex + 1).ToString(CultureInfo.InvariantCulture)
             : Root.Resolve<IText>().GetText("STR_END");
 
         RebuildItems(info, fightIndex, helper.World);

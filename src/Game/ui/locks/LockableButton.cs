@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ruda.Data;
 using Vt;
 using Vt.Ui;
@@ -19,7 +20,7 @@ public sealed class LockableButton : MonoGod
 
         if (entry.Condition == LockedButtonConditionType.MinReachedStage)
         {
-            SceneObject.Add(new MinReachedStageLockedButton { LockDef = entry, MinReachedStage = int.Parse(entry.ConditionParam) }).Refresh();
+            SceneObject.Add(new MinReachedStageLockedButton { LockDef = entry, MinReachedStage = int.Parse(entry.ConditionParam, CultureInfo.InvariantCulture) }).Refresh();
         }
         else
         {

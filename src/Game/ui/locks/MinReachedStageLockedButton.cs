@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vt.Sl;
 
 namespace Ruda.Ui;
@@ -19,7 +20,7 @@ public sealed class MinReachedStageLockedButton : LockedButton
 
     protected override void HandleLockedRedirectButtonClick()
     {
-        var text = Root.Resolve<IText>().GetText("STR_UNLOCK_AT_STAGE", "STAGE", MinReachedStage.ToString());
+        var text = Root.Resolve<IText>().GetText("STR_UNLOCK_AT_STAGE", "STAGE", MinReachedStage.ToString(CultureInfo.InvariantCulture));
         DialogWindowController.Show(text, new DialogSettings { CloseAfterConfirmation = true, CustomDialogTemplate = LockDef.LockedInfoWindow });
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lanternfall.Engine.Platform;
 
 namespace Ruda.Ui;
@@ -64,7 +65,7 @@ public sealed class OptionsWindowController : PopupWindowController<OptionsWindo
 
     private void Refresh()
     {
-        view.SetVersion(string.Format(VersionFormat, AppVersion.Version, AppVersion.BuildNumber, Options.GetWorldVariant()));
+        view.SetVersion(string.Format(CultureInfo.InvariantCulture, VersionFormat, AppVersion.Version, AppVersion.BuildNumber, Options.GetWorldVariant()));
         view.SetMusic(Options.IsMusicOn());
         view.SetSound(Options.IsSoundOn());
         var profile = Ctx.Player.Profile;
@@ -85,7 +86,8 @@ public sealed class OptionsWindowController : PopupWindowController<OptionsWindo
 
     private void HandleUpdates() => ScrollWindowController.Show(new ScrollWindowParam(Ctx.World.WorldInfo.News, null));
 
-    private void HandleHelp() => ScrollWindowController.Show(new ScrollWindowParam(Ctx.TextMan.GetNonCapitalizedText("STR_HELP_IN_OPTIONS"), null));
+    private void HandleHelp() => ScrollWindowController.Show(
+        new ScrollWindowParam(Ctx.TextMan.GetNonCapitalizedText("STR_HELP_IN_OPTIONS"), null) { Title = Ctx.TextMan.GetText("STR_HELP_TITLE") });
 
     private void HandleSupport()
     {

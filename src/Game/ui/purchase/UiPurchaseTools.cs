@@ -38,6 +38,18 @@ public static class UiPurchaseTools
     public static void HandleNotAvailablePurchaseButton(PurchaseRequirementCheck purchaseCheckResult) =>
         SettingsOf(purchaseCheckResult)?.ButtonClickAction(purchaseCheckResult);
 
+    /// <summary>The guard of every buy click: a refused check is answered here, and the caller buys only on false.</summary>
+    public static bool Refuses(PurchaseRequirementCheck check)
+    {
+        if (check.AllConditionsOK)
+        {
+            return false;
+        }
+
+        HandleNotAvailablePurchaseButton(check);
+        return true;
+    }
+
     private static PurchaseButtonSettings? SettingsOf(PurchaseRequirementCheck check)
     {
         var settings = purchaseButtonConfig.GetValueOrDefault(check.GetType());

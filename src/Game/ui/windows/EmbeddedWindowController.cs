@@ -1,3 +1,5 @@
+using static Ruda.User.Helper;
+
 namespace Ruda.Ui;
 
 /// <summary>A tab, whatever its view and parameter.</summary>
@@ -38,6 +40,30 @@ public abstract class EmbeddedWindowController<V, P> : WindowController<V, P>, I
         else
         {
             CustomRefresh();
+        }
+    }
+
+    /// <summary>The slot tabs' unlock: a refusal is answered here; once the slot is open, the player picks what goes in.</summary>
+    protected void UnlockSlot(int index, PurchaseRequirementCheck check, Action<int, Action<EmptyResponse>> unlock, Action<int> choose)
+    {
+        if (UiPurchaseTools.Refuses(check))
+        {
+            return;
+        }
+
+        unlock(index, _ =>
+        {
+            Refresh();
+            choose(index);
+        });
+    }
+
+    /// <summary>For the game events heard while closed: opening refreshes anyway.</summary>
+    protected void RefreshIfOpen()
+    {
+        if (view.IsOpen)
+        {
+            Refresh();
         }
     }
 

@@ -36,6 +36,9 @@ public abstract class WindowController<V, P> : WindowControllerBase
         set;
     }
 
+    private Action<AccountChangedArgs>? onAccountChanged;
+    private Action<ProgressChangedArgs>? onProgressChanged;
+
     public abstract void Open(P param, bool instant);
 
     /// <summary>Gives a window that is open already a new parameter.</summary>
@@ -49,6 +52,23 @@ public abstract class WindowController<V, P> : WindowControllerBase
 
     protected virtual void UnSubscribe()
     {
+    }
+
+    /// <summary>For the windows of prices and stage locks: almost every answer changes the wallet or the progress.</summary>
+    protected void HearWalletAndProgress(Action refresh)
+    {
+        StopHearingWalletAndProgress();
+        var events = Ctx.Session.Events;
+        events.AccountChanged += onAccountChanged = _ => refresh();
+        events.ProgressChanged += onProgressChanged = _ => refresh();
+    }
+
+    protected void StopHearingWalletAndProgress()
+    {
+        var events = Ctx.Session.Events;
+        events.AccountChanged -= onAccountChanged;
+        events.ProgressChanged -= onProgressChanged;
+        (onAccountChanged, onProgressChanged) = (null, null);
     }
 
     protected override void AwakeMe()

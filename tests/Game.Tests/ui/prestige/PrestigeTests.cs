@@ -10,6 +10,7 @@ namespace Lanternfall.Game.Tests;
 public sealed class PrestigeTests
 {
     private const string Confirmation = "PrestigeConfirmationWindow/Panel/Choices";
+    private const System.Reflection.BindingFlags Private = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
 
     [Theory]
     [InlineData(false)]
@@ -66,7 +67,7 @@ public sealed class PrestigeTests
         game.Click(damage.buyButton);
         game.Run(0.5);
         Assert.Contains("EmberDamage_1", game.Player.PrestigeUpgrades);
-        Assert.Equal(embers - 12, (long)game.Player.Account.Resources.PrestigeGem);
+        Assert.Equal(embers - (long)game.Session.World.PrestigeUpgrades.Single(upgrade => upgrade.Id == "EmberDamage_1").PrestigeGems, (long)game.Player.Account.Resources.PrestigeGem);
         Assert.Equal(dps * 1.5, game.Session.Helper.ComputeTeamDPS(FightType.Normal), 6);
         Assert.True(damage.IsDestroyed);
         Assert.Contains(tab.UpgradeItems, item => item.Id == "EmberDamage_2");
@@ -112,6 +113,23 @@ public sealed class PrestigeTests
         Assert.Equal($"REACH STAGE {first} TO REKINDLE", view.prestigeLockedText.Value);
         Assert.False(view.prestigeUnlockedText.SceneObject.ActiveSelf);
         Assert.False(view.prestigeButton.Interactable);
+    }
+
+    [Fact]
+    public void The_confirmation_hears_the_wallet_while_open_and_leaves_no_handler_behind()
+    {
+        using var game = Open(_ => { });
+        int Hearing() => (int?)(typeof(SessionEvents).GetField(nameof(SessionEvents.AccountChanged), Private)?.GetValue(game.Session.Events) as Delegate)
+            ?.GetInvocationList().Length ?? 0;
+        var before = Hearing();
+
+        game.Click(PrestigeWindowView.PrestigeButtonName);
+        game.Run(0.5);
+        Assert.Equal(before + 1, Hearing());
+        game.Escape();
+        game.Run(1);
+        Assert.False(game.IsShown("PrestigeConfirmationWindow"));
+        Assert.Equal(before, Hearing());
     }
 
     [Theory]

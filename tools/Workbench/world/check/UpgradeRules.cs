@@ -74,12 +74,12 @@ internal static class UpgradeRules
         }
     }
 
-    private static double TotalOf(IEnumerable<ITeamUpgrade> upgrades) =>
+    private static double TotalOf(IEnumerable<TeamUpgrade> upgrades) =>
         upgrades.Where(upgrade => upgrade.Modificator == UpgradeModificator.ExpMultiplication).Aggregate(
             1.0 + upgrades.Where(upgrade => upgrade.Modificator == UpgradeModificator.Multiplication).Sum(upgrade => upgrade.Amount),
             (total, upgrade) => total * upgrade.Amount);
 
-    private static void CheckOffer(ITeamUpgrade upgrade, string name, string description, string picture, Site at)
+    private static void CheckOffer(TeamUpgrade upgrade, string name, string description, string picture, Site at)
     {
         CheckAmount(upgrade, at);
         at.Text(name);
@@ -87,10 +87,10 @@ internal static class UpgradeRules
         at.Picture(picture);
     }
 
-    private static void CheckRequirement(string required, IEnumerable<ITeamUpgrade> earlier, Site at) =>
+    private static void CheckRequirement(string required, IEnumerable<TeamUpgrade> earlier, Site at) =>
         at.OneOf(required, "earlier upgrade", earlier.Select(upgrade => upgrade.Id).Append(""));
 
-    private static void CheckAmount(ITeamUpgrade upgrade, Site at)
+    private static void CheckAmount(TeamUpgrade upgrade, Site at)
     {
         var isFactor = upgrade.Modificator == UpgradeModificator.ExpMultiplication;
         var change = isFactor ? upgrade.Amount - 1 : upgrade.Amount;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -22,7 +23,7 @@ internal sealed record Table(string Text)
         Enclose('{', tables.Select(entry => $"{JsonSerializer.Serialize(entry.Name)}: {entry.Table.Text}"), '}');
 
     /// <summary>Three significant digits: easy to read, and the same on every machine.</summary>
-    public static double Tidy(double value) => double.Parse(value.ToString("G3"));
+    public static double Tidy(double value) => double.Parse(value.ToString("G3", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
 
     public static long Whole(double value) => (long)Math.Round(Tidy(value));
 

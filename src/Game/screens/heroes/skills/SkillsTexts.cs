@@ -118,7 +118,7 @@ public static class SkillsTexts
     /// </summary>
     public static string RemovedIncrements(string text)
     {
-        var p = text.IndexOf(Increment, StringComparison.CurrentCulture);
+        var p = text.IndexOf(Increment, StringComparison.Ordinal);
         while (p >= 0)
         {
             var s = NearestCharacterIndexFrom('(', p, text, left: true);
@@ -136,7 +136,7 @@ public static class SkillsTexts
             }
 
             text = text.Replace(text[s..(e + 1)], "", StringComparison.Ordinal);
-            p = text.IndexOf(Increment, StringComparison.CurrentCulture);
+            p = text.IndexOf(Increment, StringComparison.Ordinal);
         }
 
         return text;
@@ -157,9 +157,9 @@ public static class SkillsTexts
     }
 
     // Adding zero turns a negative zero, which would print as "-0", into a plain one.
-    private static string F(float value) => (value + 0f).ToString("G7", CultureInfo.CurrentCulture);
+    private static string F(float value) => (value + 0f).ToString("G7", CultureInfo.InvariantCulture);
 
-    private static string D(double value) => (value + 0.0).ToString("G15", CultureInfo.CurrentCulture);
+    private static string D(double value) => (value + 0.0).ToString("G15", CultureInfo.InvariantCulture);
 
     private static string I(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -31,6 +31,7 @@ public sealed class SpellItem : MonoGod
     public required Text descriptionText;
     public required Text manaCost;
     public required Text levelUpCostText;
+    public required SceneObject levelUpCostIcon;
     public required VtButton upgradeButton;
     public required VtButton castButton;
     public required VtButton equipButton;
@@ -80,6 +81,7 @@ public sealed class SpellItem : MonoGod
         levelUpCostText.Value = check.MaxLevel
             ? textMan.GetText("STR_MAXED")
             : NumberUtils.ConvertToSuffixNotation(helper.Evaluator.GetValue(Battle.Eval.EvaluatedType.SpellLevelUpCost, spell));
+        levelUpCostIcon.SetActive(!check.MaxLevel);
 
         var main = IsMainLevelUp;
         var skin = upgradeButton.SceneObject.GetRequiredComponent<ButtonSkin>();
@@ -184,6 +186,7 @@ public sealed class SpellItem : MonoGod
             descriptionText = description,
             manaCost = mana,
             levelUpCostText = cost,
+            levelUpCostIcon = levelUp.Part("Currency"),
             upgradeButton = levelUpButton,
             castButton = castButton,
             equipButton = equipButton,
@@ -204,7 +207,7 @@ public sealed class SpellItem : MonoGod
         descriptionText.Value = textMan.GetText(key + "_DESC", "VALUE", NumberUtils.ConvertToSuffixNotation(amount));
         var costs = definition.ManaCostList;
         manaCost.Value = costs.Count == 0 ? "" : string.Format(CultureInfo.InvariantCulture, "{0}: {1} - {2}",
-            textMan.GetText("STR_MANA_COST"), costs[0].ToString("G7", CultureInfo.CurrentCulture), costs[^1].ToString("G7", CultureInfo.CurrentCulture));
+            textMan.GetText("STR_MANA_COST"), costs[0].ToString("G7", CultureInfo.InvariantCulture), costs[^1].ToString("G7", CultureInfo.InvariantCulture));
         spellIcon.Sprite = HeroItem.LoadIcon(definition.Icon + "_Portrait");
         elementIcon.Sprite = HeroItem.LoadIcon("Element" + definition.Element);
     }

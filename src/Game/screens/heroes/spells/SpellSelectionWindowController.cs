@@ -44,7 +44,7 @@ public sealed class SpellSelectionWindowController
 
         var sorted = spellItems
             .OrderBy(card => card.Definition!.ManaCostList.Count > 0 ? card.Definition.ManaCostList[0] : 0f)
-            .ThenBy(card => card.Definition!.Id, StringComparer.CurrentCulture)
+            .ThenBy(card => card.Definition!.Id, StringComparer.Ordinal)
             .ToList();
         spellItems.Clear();
         spellItems.AddRange(sorted);

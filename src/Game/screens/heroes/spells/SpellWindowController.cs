@@ -35,10 +35,8 @@ public sealed class SpellWindowController : EmbeddedWindowController<SpellWindow
 
     public void HandleSpellLevelUp(SpellItem card)
     {
-        var check = Ctx.Helper.CanLevelUpSpell(card.SpellId);
-        if (!check.AllConditionsOK)
+        if (UiPurchaseTools.Refuses(Ctx.Helper.CanLevelUpSpell(card.SpellId)))
         {
-            UiPurchaseTools.HandleNotAvailablePurchaseButton(check);
             return;
         }
 
@@ -52,22 +50,9 @@ public sealed class SpellWindowController : EmbeddedWindowController<SpellWindow
             Refresh();
         });
 
-    public void HandleSlotUnlock(SpellSlotItem item)
-    {
-        var index = item.Index;
-        var check = Ctx.Helper.CanUnlockSpellSlot(Ctx.World.SpellSlots[index]);
-        if (!check.AllConditionsOK)
-        {
-            UiPurchaseTools.HandleNotAvailablePurchaseButton(check);
-            return;
-        }
-
-        Ctx.Session.Actions.UnlockSpellSlot(index, _ =>
-        {
-            Refresh();
-            GameUiController.Instance.OpenSpellSelectionWindow(index);
-        });
-    }
+    public void HandleSlotUnlock(SpellSlotItem item) =>
+        UnlockSlot(item.Index, Ctx.Helper.CanUnlockSpellSlot(Ctx.World.SpellSlots[item.Index]), Ctx.Session.Actions.UnlockSpellSlot,
+            index => GameUiController.Instance.OpenSpellSelectionWindow(index));
 
     public void HandleEquipSlot(SpellSlotItem item) => GameUiController.Instance.OpenSpellSelectionWindow(item.Index);
 
@@ -80,15 +65,13 @@ public sealed class SpellWindowController : EmbeddedWindowController<SpellWindow
 
     protected override void Subscribe()
     {
-        Ctx.Session.Events.AccountChanged += HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged += HandleProgressChanged;
+        HearWalletAndProgress(RefreshIfOpen);
         Ctx.Session.Events.SpellEquipped += HandleSpellEquipped;
     }
 
     protected override void UnSubscribe()
     {
-        Ctx.Session.Events.AccountChanged -= HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged -= HandleProgressChanged;
+        StopHearingWalletAndProgress();
         Ctx.Session.Events.SpellEquipped -= HandleSpellEquipped;
     }
 
@@ -126,17 +109,5 @@ public sealed class SpellWindowController : EmbeddedWindowController<SpellWindow
         }
     }
 
-    private void HandleAccountChanged(AccountChangedArgs args) => RefreshIfOpen();
-
-    private void HandleProgressChanged(ProgressChangedArgs args) => RefreshIfOpen();
-
     private void HandleSpellEquipped(string spellId) => RefreshIfOpen();
-
-    private void RefreshIfOpen()
-    {
-        if (view.IsOpen)
-        {
-            Refresh();
-        }
-    }
 }

@@ -47,7 +47,7 @@ public sealed class SpellWindowView : EmbeddedWindowView
     {
         manaHeaderLabelCurrentMana.Value = ((long)currentMana).ToString(CultureInfo.InvariantCulture);
         manaHeaderLabelTotalMana.Value = "/" + ((long)totalMana).ToString(CultureInfo.InvariantCulture);
-        manaHeaderLabelManaSpeed.Value = "+" + manaSpeed.ToString("0.0", CultureInfo.CurrentCulture) + "/s";
+        manaHeaderLabelManaSpeed.Value = "+" + manaSpeed.ToString("0.0", CultureInfo.InvariantCulture) + "/s";
     }
 
     /// <summary>While no slot has anything to show, the list says why it is empty.</summary>

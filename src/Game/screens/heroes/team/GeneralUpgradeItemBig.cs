@@ -27,8 +27,8 @@ public sealed class GeneralUpgradeItemBig : PurchaseItem<GeneralUpgradeItemBig, 
 
     /// <summary>Written as a percentage for a multiplier, else as the amount itself to one decimal.</summary>
     public static string ValueText(GeneralUpgrade upgrade) => upgrade.Modificator == UpgradeModificator.Multiplication
-        ? ((int)(float)(upgrade.Amount * 100f)).ToString(CultureInfo.CurrentCulture)
-        : Math.Round((double)upgrade.Amount, 1, MidpointRounding.ToEven).ToString(CultureInfo.CurrentCulture);
+        ? ((int)(float)(upgrade.Amount * 100f)).ToString(CultureInfo.InvariantCulture)
+        : Math.Round((double)upgrade.Amount, 1, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
 
     public void HandleAnimationEvent(string name)
     {
@@ -43,7 +43,7 @@ public sealed class GeneralUpgradeItemBig : PurchaseItem<GeneralUpgradeItemBig, 
         cost.Value = NumberUtils.ConvertToSuffixNotation(helper.Evaluator.GetValue(EvaluatedType.GeneralUpgradeCost, Definition));
         UiPurchaseTools.SetPurchaseButtonState(check, buyButton);
         levelRequirement.SceneObject.SetActive(check.NotEnougStage);
-        levelRequirement.Value = textMan.GetText("STR_YOU_NEED_FINISH_STAGE", "STAGE", Definition.Stage.ToString(CultureInfo.CurrentCulture));
+        levelRequirement.Value = textMan.GetText("STR_YOU_NEED_FINISH_STAGE", "STAGE", Definition.Stage.ToString(CultureInfo.InvariantCulture));
         portrait.Sprite = resMan.Load<Sprite>(PathConst.GeneralUpgradesPath + Definition.Visual);
         upgradeName.Value = textMan.GetText(Definition.Name);
         description.Value = textMan.GetText(Definition.Description, "VALUE", ValueText(Definition));

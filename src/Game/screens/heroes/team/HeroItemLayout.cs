@@ -27,18 +27,21 @@ public static class HeroItemLayout
         var arrow = Icon("ArrowUp", 72f).Named("LevelUpArrow").CenteredAt(Anchor.Top, 0f, 10f).Playing(Rising).Inactive();
         var portrait = Portrait(out var face, out var mark, PortraitSize).WithChildren(shine, arrow);
 
-        var stats = Row(Theme.Gap,
+        // One above the other: side by side, late numbers with their gains outgrow the card.
+        var stats = Column(2f,
                 StatWithGain(out var attack, out var nextAttack, "Sword").Named("Attack"),
                 StatWithGain(out var hp, out var nextHp, "Heart").Named("Health"))
             .Named("Stats").Align(Anchor.Left);
-        var info = Column(8f,
+        var info = Column(4f,
                 Row(Theme.SmallGap, Label(out var name, TextStyle.Name).Named("Name").Align(Anchor.Left).Grow(),
                     Label(out var level, TextStyle.Accent).Named("Level")),
                 stats,
                 LevelBar.Build(20f).Out(out LevelBar steps))
             .Named("Info").Grow();
+        // The card keeps this button greyed and deaf in both its forms, so a player is not shown it at all; the bot still
+        // fires it to reach the hero's upgrades.
         var upgrades = IconButton(out var upgradesButton, "UpgradesButton", "ArrowUp", ButtonLook.Quiet, 96f)
-            .WithNotification(new ExistUnitUpgradeWhichCanBuy()).Out(out ExistUnitUpgradeWhichCanBuy badge);
+            .WithNotification(new ExistUnitUpgradeWhichCanBuy()).Out(out ExistUnitUpgradeWhichCanBuy badge).Inactive();
         var statContainer = Row(Theme.SmallGap, info, upgrades).Named("StatContainer").Grow();
 
         var skills = IconButton(out var skillsButton, "SkillsButton", "Bolt", ButtonLook.Secondary, 104f)
@@ -75,12 +78,11 @@ public static class HeroItemLayout
         });
     }
 
-    /// <summary>A value beside its icon, with what the next level-up adds below it.</summary>
+    /// <summary>A value beside its icon, followed by what the next level-up adds.</summary>
     private static SceneObject StatWithGain(out Text value, out Text gain, string icon) =>
         Row(Theme.SmallGap,
-            Icon(icon, 40f),
-            Column(0f,
-                Label(out value, TextStyle.Stat with { Weight = FontWeight.ExtraBold }).Named("Value").Align(Anchor.Left),
-                Label(out gain, Gain).Named("Gain").Align(Anchor.Left)).Hug())
-        .Named("Stat");
+            Icon(icon, 32f),
+            Label(out value, TextStyle.Stat with { Size = 28f, Weight = FontWeight.ExtraBold }).Named("Value").Align(Anchor.Left),
+            Label(out gain, Gain).Named("Gain").Align(Anchor.Left))
+        .Named("Stat").Align(Anchor.Left);
 }

@@ -44,7 +44,7 @@ public sealed class UnitUpgradeItemBig : PurchaseItem<UnitUpgradeItemBig, UnitUp
         portrait.Sprite = resMan.Load<Sprite>(PathConst.UnitUpgradesPath + baseDefinition.Visual);
         upgradeName.Value = textMan.GetText(baseDefinition.Name);
         var percent = (int)(float)(Definition.Amount * 100f);
-        description.Value = textMan.GetText(baseDefinition.Description, "VALUE", percent.ToString(CultureInfo.CurrentCulture));
+        description.Value = textMan.GetText(baseDefinition.Description, "VALUE", percent.ToString(CultureInfo.InvariantCulture));
         if (p.PreviewOnly)
         {
             requirementText.SceneObject.SetActive(false);
@@ -78,7 +78,7 @@ public sealed class UnitUpgradeItemBig : PurchaseItem<UnitUpgradeItemBig, UnitUp
     {
         if (heroLevel < Definition.Level)
         {
-            return textMan.GetText("STR_YOU_NEED_LEVEL", "LEVEL", Definition.Level.ToString(CultureInfo.CurrentCulture));
+            return textMan.GetText("STR_YOU_NEED_LEVEL", "LEVEL", Definition.Level.ToString(CultureInfo.InvariantCulture));
         }
 
         if (missing is null)

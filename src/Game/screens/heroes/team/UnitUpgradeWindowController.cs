@@ -73,10 +73,8 @@ public sealed class UnitUpgradeWindowController
     public void HandleUnitUpgradeBought(UnitUpgradeItemBig item)
     {
         var hero = Ctx.Helper.GetRequiredPlayerUnit(item.UnitId);
-        var check = Ctx.Helper.CanBuyUnitUpgrade(hero, item.Definition);
-        if (!check.AllConditionsOK)
+        if (UiPurchaseTools.Refuses(Ctx.Helper.CanBuyUnitUpgrade(hero, item.Definition)))
         {
-            UiPurchaseTools.HandleNotAvailablePurchaseButton(check);
             return;
         }
 
@@ -111,15 +109,13 @@ public sealed class UnitUpgradeWindowController
 
     protected override void Subscribe()
     {
-        Ctx.Session.Events.AccountChanged += HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged += HandleProgressChanged;
+        HearWalletAndProgress(RefreshIfOpen);
         GameUiController.Instance.ButtonPanel.SubscribeListener(this);
     }
 
     protected override void UnSubscribe()
     {
-        Ctx.Session.Events.AccountChanged -= HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged -= HandleProgressChanged;
+        StopHearingWalletAndProgress();
         GameUiController.Instance.ButtonPanel.UnsubscribeListener(this);
     }
 
@@ -131,10 +127,6 @@ public sealed class UnitUpgradeWindowController
             Refresh();
         }
     }
-
-    private void HandleAccountChanged(AccountChangedArgs args) => RefreshIfOpen();
-
-    private void HandleProgressChanged(ProgressChangedArgs args) => RefreshIfOpen();
 
     private void RefreshIfOpen()
     {

@@ -31,32 +31,17 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
     public void HandleUnitLevelUp(HeroItem item)
     {
         var id = item.UnitDef!.Id;
-        var check = Ctx.Helper.CanLevelUpUnit(id);
-        if (!check.AllConditionsOK)
+        if (UiPurchaseTools.Refuses(Ctx.Helper.CanLevelUpUnit(id)))
         {
-            UiPurchaseTools.HandleNotAvailablePurchaseButton(check);
             return;
         }
 
         Ctx.Session.Actions.LevelUpUnit(id, _ => Refresh());
     }
 
-    public void HandleUnitSlotUnlock(UnitSlotItem item)
-    {
-        var index = item.Index;
-        var check = Ctx.Helper.CanUnlockUnitSlot(Ctx.World.UnitSlots[index]);
-        if (!check.AllConditionsOK)
-        {
-            UiPurchaseTools.HandleNotAvailablePurchaseButton(check);
-            return;
-        }
-
-        Ctx.Session.Actions.UnlockUnitSlot(index, _ =>
-        {
-            Refresh();
-            GameUiController.Instance.OpenUnitSelectionWindow(index);
-        });
-    }
+    public void HandleUnitSlotUnlock(UnitSlotItem item) =>
+        UnlockSlot(item.Index, Ctx.Helper.CanUnlockUnitSlot(Ctx.World.UnitSlots[item.Index]), Ctx.Session.Actions.UnlockUnitSlot,
+            index => GameUiController.Instance.OpenUnitSelectionWindow(index));
 
     public void HandleEquipSlot(UnitSlotItem item) => GameUiController.Instance.OpenUnitSelectionWindow(item.Index);
 
@@ -83,10 +68,8 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
 
     public void HandleBuyGeneralUpgrade(GeneralUpgradeItemBig item)
     {
-        var check = Ctx.Helper.CanBuyGeneralUpgrade(item.Definition);
-        if (!check.AllConditionsOK)
+        if (UiPurchaseTools.Refuses(Ctx.Helper.CanBuyGeneralUpgrade(item.Definition)))
         {
-            UiPurchaseTools.HandleNotAvailablePurchaseButton(check);
             return;
         }
 
@@ -106,15 +89,13 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
 
     protected override void Subscribe()
     {
-        Ctx.Session.Events.AccountChanged += HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged += HandleProgressChanged;
+        HearWalletAndProgress(RefreshIfOpen);
         Ctx.Session.Events.UnitAdded += HandleUnitAdded;
     }
 
     protected override void UnSubscribe()
     {
-        Ctx.Session.Events.AccountChanged -= HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged -= HandleProgressChanged;
+        StopHearingWalletAndProgress();
         Ctx.Session.Events.UnitAdded -= HandleUnitAdded;
     }
 
@@ -137,19 +118,7 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
         return false;
     }
 
-    private void HandleAccountChanged(AccountChangedArgs args) => RefreshIfOpen();
-
-    private void HandleProgressChanged(ProgressChangedArgs args) => RefreshIfOpen();
-
     private void HandleUnitAdded(UnitAddedArgs args) => RefreshIfOpen();
-
-    private void RefreshIfOpen()
-    {
-        if (view.IsOpen)
-        {
-            Refresh();
-        }
-    }
 
     private void SetUnitItems()
     {

@@ -52,7 +52,7 @@ public sealed class TrinketInventoryItem : MonoGod
 
     public void Refresh()
     {
-        level.Value = Trinket.Level.ToString(CultureInfo.CurrentCulture);
+        level.Value = Trinket.Level.ToString(CultureInfo.InvariantCulture);
         item.Init(Trinket);
     }
 

@@ -73,10 +73,8 @@ public sealed class TrinketLevelUpWindowController : PopupWindowController<Trink
             return;
         }
 
-        var check = Ctx.Helper.CanLevelUpTrinket(param.Trinket.Id);
-        if (!check.AllConditionsOK)
+        if (UiPurchaseTools.Refuses(Ctx.Helper.CanLevelUpTrinket(param.Trinket.Id)))
         {
-            UiPurchaseTools.HandleNotAvailablePurchaseButton(check);
             return;
         }
 

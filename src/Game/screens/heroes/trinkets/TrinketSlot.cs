@@ -48,7 +48,7 @@ public sealed class TrinketSlot : MonoGod
         item.SceneObject.SetActive(trinket is not null);
         if (trinket is not null)
         {
-            level.Value = trinket.Level.ToString(CultureInfo.CurrentCulture);
+            level.Value = trinket.Level.ToString(CultureInfo.InvariantCulture);
             item.Init(trinket);
         }
     }

@@ -57,7 +57,7 @@ public sealed class TrinketSorter : MonoGod
         SortType.Newest => (x, y) => y.Trinket.TimeStamp.CompareTo(x.Trinket.TimeStamp),
         SortType.Rarity => (x, y) => y.Trinket.Rarity.CompareTo(x.Trinket.Rarity),
         SortType.Level => (x, y) => y.Trinket.Level.CompareTo(x.Trinket.Level),
-        SortType.Set => (x, y) => string.Compare(x.Trinket.Set, y.Trinket.Set, StringComparison.CurrentCulture),
+        SortType.Set => (x, y) => string.Compare(x.Trinket.Set, y.Trinket.Set, StringComparison.Ordinal),
         SortType.Shape => (x, y) => x.Trinket.Shape.CompareTo(y.Trinket.Shape),
         _ => null,
     };

@@ -11,9 +11,9 @@ public static class TrinketTexts
     public static double Round2(double value) => Math.Round(value, 2, MidpointRounding.ToEven);
 
     /// <summary>At most 15 digits, and never "-0".</summary>
-    public static string Number(double value) => (value + 0.0).ToString("G15", CultureInfo.CurrentCulture);
+    public static string Number(double value) => (value + 0.0).ToString("G15", CultureInfo.InvariantCulture);
 
-    public static string Integer(long value) => value.ToString(CultureInfo.CurrentCulture);
+    public static string Integer(long value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Rarity, set and shape, as in "Rare Ember Fang".</summary>
     public static string Title(IText texts, TrinketInstance trinket) => string.Join(' ',
@@ -21,7 +21,7 @@ public static class TrinketTexts
         texts.GetText(KeyOf(trinket.Set)),
         texts.GetText(KeyOf(trinket.Shape.ToString())));
 
-    public static string Level(IText texts, int level) => string.Format(CultureInfo.CurrentCulture, "{0} {1}", texts.GetText("STR_LEVEL"), level);
+    public static string Level(IText texts, int level) => string.Format(CultureInfo.InvariantCulture, "{0} {1}", texts.GetText("STR_LEVEL"), level);
 
     public static string KeyOf(string name) => "STR_" + name.ToUpperInvariant();
 }

@@ -34,7 +34,7 @@ public sealed class UnitTrinketStatPanel : MonoGod
         {
             var cell = Column(0f,
                 Label(out var value, TextStyle.Number with { Size = 34f }).Named("Value"),
-                Label(out var name, TextStyle.Caption with { Size = Theme.SmallestFont }).Named("Name"));
+                Label(out var name, TextStyle.Caption with { Size = Theme.SmallestFont, Weight = FontWeight.SemiBold }).Named("Name"));
             names.Add(name);
             values.Add(value);
             return cell.Named("Buff");
@@ -53,7 +53,7 @@ public sealed class UnitTrinketStatPanel : MonoGod
                 Label("STR_TRINKET_SET_BONUS", TextStyle.Caption with { Size = Theme.SmallestFont }).Named("SetTitle").Out(out Text title),
                 Row(Theme.SmallGap, [.. Enumerable.Range(0, SetCount).Select(_ => SetEntry())]).Named("Sets"),
                 Label("STR_TRINKET_SET_HINT", TextStyle.Note with { Size = Theme.SmallestFont }).Named("SetHint").Out(out SceneObject hint))
-            .Named("SetBonuses").Width(250f);
+            .Named("SetBonuses").Width(224f);
 
         var divider = Shape(Theme.Flat(Theme.Mute.WithAlpha(0.2f))).Named("Divider").Size(4f, 72f);
         var panel = Row(Theme.SmallGap, Grid(BuffCount, Theme.SmallGap, cells).Named("Buffs").Grow(), divider, setColumn)

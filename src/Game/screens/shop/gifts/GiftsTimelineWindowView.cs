@@ -2,7 +2,7 @@ using static Ruda.Ui.Kit;
 
 namespace Ruda.Ui;
 
-/// <summary>The gifts tab: the running quest, the timeline of gifts in a scroll list, and the line of the next gift.</summary>
+/// <summary>The gifts tab: the running quest beside its title, the timeline of gifts in a scroll list, and the line of the next gift.</summary>
 public sealed class GiftsTimelineWindowView : EmbeddedWindowView
 {
     public required ScrollView scrollView;
@@ -18,8 +18,9 @@ public sealed class GiftsTimelineWindowView : EmbeddedWindowView
         entries.SceneObject.Padded(new Insets(8f, 24f, 24f, 24f));
         var current = Column(0f).Named("CurrentGift").Out(out Transform currentGift).Padded(new Insets(0f, 6f, 0f, 14f));
         var view = new GiftsTimelineWindowView { scrollView = scroll, giftContainer = entries, currentGiftContainer = currentGift };
-        var quest = Column(0f, CurrentQuestPanel.Build()).Named("Quest").Padded(new Insets(24f, 14f, 24f, 6f));
-        return TabSheet("GiftsWindow", "STR_TAB_GIFTS", [], quest, list, current).With(view).With(new GiftsTimelineWindowController());
+        // The running quest rides in the header, beside the title, so that the road of gifts keeps the height of the sheet.
+        var quest = CurrentQuestPanel.Build().Grow(100f);
+        return TabSheet("GiftsWindow", "STR_TAB_GIFTS", [quest], list, current).With(view).With(new GiftsTimelineWindowController());
     }
 
     public void AddGiftItem(SceneObject item) => Place(item.Transform, giftContainer);

@@ -49,24 +49,12 @@ public sealed class PrestigeConfirmationWindowController : PopupWindowController
         Refresh();
     }
 
-    protected override void Subscribe()
-    {
-        Ctx.Session.Events.AccountChanged += HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged += HandleProgressChanged;
-    }
+    protected override void Subscribe() => HearWalletAndProgress(Refresh);
 
-    protected override void UnSubscribe()
-    {
-        Ctx.Session.Events.AccountChanged -= HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged -= HandleProgressChanged;
-    }
+    protected override void UnSubscribe() => StopHearingWalletAndProgress();
 
     private long RewardOf(Data.Fight fight) =>
         (long)Ctx.Helper.Evaluator.GetValue(EvaluatedType.PrestigeGemsReward, new FightParam(fight));
-
-    private void HandleAccountChanged(AccountChangedArgs args) => Refresh();
-
-    private void HandleProgressChanged(ProgressChangedArgs args) => Refresh();
 
     private IEnumerator Prestige(bool doubledPrestige)
     {

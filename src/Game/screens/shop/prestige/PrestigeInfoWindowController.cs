@@ -33,21 +33,9 @@ public sealed class PrestigeInfoWindowController : PopupWindowController<Prestig
         Refresh();
     }
 
-    protected override void Subscribe()
-    {
-        Ctx.Session.Events.AccountChanged += HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged += HandleProgressChanged;
-    }
+    protected override void Subscribe() => HearWalletAndProgress(Refresh);
 
-    protected override void UnSubscribe()
-    {
-        Ctx.Session.Events.AccountChanged -= HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged -= HandleProgressChanged;
-    }
-
-    private void HandleAccountChanged(AccountChangedArgs args) => Refresh();
-
-    private void HandleProgressChanged(ProgressChangedArgs args) => Refresh();
+    protected override void UnSubscribe() => StopHearingWalletAndProgress();
 }
 
 public sealed class PrestigeInfoWindowView : PopupWindowView

@@ -41,7 +41,7 @@ public sealed class PrestigeUpgradeItem : PurchaseItem<PrestigeUpgradeItem, Pres
         upgradeIcon.Sprite = resMan.Load<Sprite>(PathConst.PrestigeUpgradesPath + Definition.Visual);
         upgradeName.Value = textMan.GetText(Definition.Name);
         var value = Definition.Modificator == UpgradeModificator.Multiplication ? Definition.Amount * 100f : Definition.Amount;
-        upgradeDesc.Value = textMan.GetText(Definition.Description, "VALUE", value.ToString("0.#", CultureInfo.CurrentCulture));
+        upgradeDesc.Value = textMan.GetText(Definition.Description, "VALUE", value.ToString("0.#", CultureInfo.InvariantCulture));
     }
 
     private static SceneObject Build()

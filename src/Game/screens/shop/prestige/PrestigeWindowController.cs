@@ -24,10 +24,8 @@ public sealed class PrestigeWindowController : EmbeddedWindowController<Prestige
 
     public void HandlePrestigeButtonBuy(PrestigeUpgradeItem item)
     {
-        var check = Ctx.Helper.CanBuyPrestigeUpgrade(item.Definition);
-        if (!check.AllConditionsOK)
+        if (UiPurchaseTools.Refuses(Ctx.Helper.CanBuyPrestigeUpgrade(item.Definition)))
         {
-            UiPurchaseTools.HandleNotAvailablePurchaseButton(check);
             return;
         }
 
@@ -50,35 +48,15 @@ public sealed class PrestigeWindowController : EmbeddedWindowController<Prestige
         Refresh();
     }
 
-    protected override void Subscribe()
-    {
-        Ctx.Session.Events.AccountChanged += HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged += HandleProgressChanged;
-    }
+    protected override void Subscribe() => HearWalletAndProgress(RefreshIfOpen);
 
-    protected override void UnSubscribe()
-    {
-        Ctx.Session.Events.AccountChanged -= HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged -= HandleProgressChanged;
-    }
+    protected override void UnSubscribe() => StopHearingWalletAndProgress();
 
     protected override void CustomRefresh()
     {
         SetPrestigeButton();
         SetPrestigeGems();
         SetPrestigeUpgradeItems(Ctx.Helper.GetAvailablePrestigeUpgrades());
-    }
-
-    private void HandleAccountChanged(AccountChangedArgs args) => RefreshIfOpen();
-
-    private void HandleProgressChanged(ProgressChangedArgs args) => RefreshIfOpen();
-
-    private void RefreshIfOpen()
-    {
-        if (view.IsOpen)
-        {
-            Refresh();
-        }
     }
 
     private void SetPrestigeButton()

@@ -27,7 +27,7 @@ public sealed class PrestigeWindowView : EmbeddedWindowView
     public static SceneObject Build()
     {
         var embers = Price(out var gems, "PrestigeGem", TextStyle.Number with { Size = 34f, Color = Theme.Gold }).Named("PrestigeGems");
-        var info = IconButton(out var infoButton, InfoButtonName, "Info", ButtonLook.Secondary, 96f);
+        var info = IconButton(out var infoButton, InfoButtonName, "Info", ButtonLook.Secondary, 88f);
 
         var words = Column(4f,
                 Label(out var unlocked, TextStyle.Body with { Size = 32f, Color = Theme.Gold }).Named("UnlockedText").Align(Anchor.Left),

@@ -38,16 +38,16 @@ public sealed class CurrentQuestPanel : MonoGod
 
     public string? QuestId => questId;
 
+    /// <summary>A chip low enough to share a sheet's header line with its title.</summary>
     public static SceneObject Build()
     {
-        var chest = Icon(out var icon, 96f, "ChestWood").Named(ChestButtonName).Clickable(out var chestButton);
-        var bar = Bar(out var fill, out var progress, Theme.Teal, 46f).Named("Progress").Grow();
-        var claim = SmallButton(out var claimButton, ClaimButtonName, "STR_CLAIM", ButtonLook.Confirm).Height(84f).MinWidth(220f).Inactive();
-        var available = Column(10f,
-                Label(out var description, TextStyle.Name).Named("Description").Align(Anchor.Left),
-                Row(Theme.SmallGap, bar, claim).Named("Progression"))
-            .Named("Available").Grow();
-        var notAvailable = Label(out var availableFrom, TextStyle.Name with { Color = Theme.Mute }).Named("NotAvailable")
+        var chest = Icon(out var icon, 72f, "ChestWood").Named(ChestButtonName).Clickable(out var chestButton);
+        var bar = Bar(out var fill, out var progress, Theme.Teal, 34f).Named("Progress").Grow();
+        var claim = SmallButton(out var claimButton, ClaimButtonName, "STR_CLAIM", ButtonLook.Confirm).Height(64f).MinWidth(200f).Inactive();
+        var words = Column(6f, Label(out var description, TextStyle.Name with { Size = 30f }).Named("Description").Align(Anchor.Left), bar)
+            .Named("Progression").Grow();
+        var available = Row(Theme.SmallGap, words, claim).Named("Available").Grow();
+        var notAvailable = Label(out var availableFrom, TextStyle.Name with { Size = 30f, Color = Theme.Mute, Wraps = true }).Named("NotAvailable")
             .Align(Anchor.Left).Grow().Inactive();
         var panel = new CurrentQuestPanel
         {
@@ -64,7 +64,7 @@ public sealed class CurrentQuestPanel : MonoGod
         };
         chestButton.Clicked += panel.HandleChestButton;
         claimButton.Clicked += panel.HandleClaimButton;
-        return Card(chest, available, notAvailable).Named("CurrentQuestPanel").Spaced(20f).Padded(new Insets(20f, 8f)).With(panel);
+        return Card(chest, available, notAvailable).Named("CurrentQuestPanel").Spaced(16f).Padded(new Insets(14f, 6f, 20f, 6f)).With(panel);
     }
 
     public void HandleClaimButton() => Root.Instance.Session.Actions.ClaimQuest(questId!, _ => { });

@@ -9,7 +9,7 @@ public static class QuestPanelLayout
     public const string ChestButtonName = "QuestChestButton";
     public const string ClaimButtonName = "ClaimButton";
 
-    private const float Width = 440f;
+    private const float Width = 500f;
     private const float ChestSize = 112f;
 
     private static readonly BoxStyle BodyBox = Theme.Raised(Theme.Night, radius: 30f);
@@ -35,8 +35,8 @@ public static class QuestPanelLayout
         var claim = SmallButton(out var claimButton, ClaimButtonName, "STR_CLAIM", ButtonLook.Confirm).Height(88f).MinWidth(200f);
         var finished = Row(claim).Named("Finished").Align(Anchor.Left).Inactive();
         var words = Column(6f,
-                Label(out var description, TextStyle.Tag).Named("Description").Align(Anchor.Left),
-                Label(out var openText, TextStyle.Tag with { Color = Theme.Mute }).Named("OpenText").Align(Anchor.Left).Inactive(),
+                Label(out var description, TextStyle.Tag with { Wraps = true }).Named("Description").Align(Anchor.Left),
+                Label(out var openText, TextStyle.Tag with { Color = Theme.Mute, Wraps = true }).Named("OpenText").Align(Anchor.Left).Inactive(),
                 running,
                 finished)
             .Named("Words");

@@ -8,19 +8,15 @@ using Vt.Sl;
 
 namespace Ruda.Ui;
 
-public sealed class QuestRewardWindowParam(ChestReward reward, Action? onConfirm, Action? onDestroy) : WindowParam
+public sealed class QuestRewardWindowParam(ChestReward reward, Action? onConfirm, Action? onDestroy) : RewardWindowParam(onConfirm, onDestroy)
 {
     public ChestReward Reward => reward;
-
-    public Action? OnConfirm => onConfirm;
-
-    public Action? OnDestroy => onDestroy;
 }
 
 /// <summary>
 /// An opened chest: it shakes, bursts open, and what it held flies out into a row. Collecting confirms the message that brought it.
 /// </summary>
-public sealed class QuestRewardWindowController : PopupWindowController<GiftRewardWindowView, QuestRewardWindowParam>
+public sealed class QuestRewardWindowController : RewardWindowController<GiftRewardWindowView, QuestRewardWindowParam>
 {
     public const string TemplatePath = "Templates/Ui/QuestRewardWindow";
 
@@ -34,7 +30,6 @@ public sealed class QuestRewardWindowController : PopupWindowController<GiftRewa
 
     public required AnimationEventCallback animEventCallback;
 
-    private QuestRewardWindowParam? param;
     private List<SceneObject> rewardItems = [];
     private Player player = null!;
     private IText texts = null!;
@@ -71,11 +66,7 @@ public sealed class QuestRewardWindowController : PopupWindowController<GiftRewa
         }
     }
 
-    public void HandleCollect()
-    {
-        param?.OnConfirm?.Invoke();
-        Close(instant: false);
-    }
+    public void HandleCollect() => Confirm();
 
     public void DisableConfirm() => view.SetCollectButtonActive(false);
 
@@ -87,15 +78,9 @@ public sealed class QuestRewardWindowController : PopupWindowController<GiftRewa
         texts = Ctx.TextMan;
     }
 
-    protected override void DestroyMe()
-    {
-        base.DestroyMe();
-        param?.OnDestroy?.Invoke();
-    }
-
     protected override void Init(QuestRewardWindowParam p)
     {
-        param = p;
+        base.Init(p);
         rewardItems = [];
         var reward = p.Reward;
         var chest = reward.ChestDef;

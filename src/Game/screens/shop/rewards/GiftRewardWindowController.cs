@@ -5,17 +5,13 @@ using Vt.Sl;
 
 namespace Ruda.Ui;
 
-public sealed class GiftRewardWindowParam(Gift giftReward, Action? onConfirm, Action? onDestroy) : WindowParam
+public sealed class GiftRewardWindowParam(Gift giftReward, Action? onConfirm, Action? onDestroy) : RewardWindowParam(onConfirm, onDestroy)
 {
     public Gift GiftReward => giftReward;
-
-    public Action? OnConfirm => onConfirm;
-
-    public Action? OnDestroy => onDestroy;
 }
 
 /// <summary>A gift for the stage reached. The box bursts open during the opening, and collecting hands the tap back to the caller.</summary>
-public sealed class GiftRewardWindowController : PopupWindowController<GiftRewardWindowView, GiftRewardWindowParam>
+public sealed class GiftRewardWindowController : RewardWindowController<GiftRewardWindowView, GiftRewardWindowParam>
 {
     public const string TemplatePath = "Templates/Ui/GiftRewardWindowLight";
 
@@ -23,7 +19,6 @@ public sealed class GiftRewardWindowController : PopupWindowController<GiftRewar
     public const string RevealEvent = "replace_chest";
 
     private GiftRewardItem? currentRewardItem;
-    private GiftRewardWindowParam? param;
 
     public Template<GiftRewardItem> rewardItemTemplate { get; init; } = GiftRewardItem.Template;
 
@@ -33,11 +28,7 @@ public sealed class GiftRewardWindowController : PopupWindowController<GiftRewar
 
     public static GiftRewardWindowController Show(GiftRewardWindowParam p) => Show<GiftRewardWindowController>(TemplatePath, p);
 
-    public void HandleCollect()
-    {
-        param?.OnConfirm?.Invoke();
-        Close(instant: false);
-    }
+    public void HandleCollect() => Confirm();
 
     public void DisableConfirm() => view.SetCollectButtonActive(false);
 
@@ -55,15 +46,9 @@ public sealed class GiftRewardWindowController : PopupWindowController<GiftRewar
         animEventCallback.EventAction += HandleAnimAvent;
     }
 
-    protected override void DestroyMe()
-    {
-        base.DestroyMe();
-        param?.OnDestroy?.Invoke();
-    }
-
     protected override void Init(GiftRewardWindowParam p)
     {
-        param = p;
+        base.Init(p);
         currentRewardItem = Ctx.ResMan.Make(rewardItemTemplate);
         var gift = p.GiftReward;
         currentRewardItem.Init(HeroItem.LoadIcon(gift.Icon), GiftRewardItem.GiftName(gift, Ctx.TextMan), Ctx.TextMan.GetText("STR_YOU_EARNED"));

@@ -7,26 +7,20 @@ using Vt.Sl;
 
 namespace Ruda.Ui;
 
-public sealed class RudaRewardWindowParameter(RudaReward reward, Action? onConfirm, Action? onDestroy) : WindowParam
+public sealed class RudaRewardWindowParameter(RudaReward reward, Action? onConfirm, Action? onDestroy) : RewardWindowParam(onConfirm, onDestroy)
 {
     public RudaReward Reward => reward;
-
-    public Action? OnConfirm => onConfirm;
-
-    public Action? OnDestroy => onDestroy;
 }
 
 /// <summary>
 /// What the band earned while the player was away, or during a time-skip potion. The reward is in the profile already: the popup
 /// shows it, flies it to the counters and hands the collect back to the caller.
 /// </summary>
-public sealed class RudaRewardWindowController : PopupWindowController<RudaRewardWindowView, RudaRewardWindowParameter>
+public sealed class RudaRewardWindowController : RewardWindowController<RudaRewardWindowView, RudaRewardWindowParameter>
 {
     public const string TemplatePath = "Templates/Ui/RudaRewardWindow";
 
     private const float CloseDelay = 1f;
-
-    private RudaRewardWindowParameter? param;
 
     /// <summary>The idle reward popup that is on screen, if any.</summary>
     public static RudaRewardWindowController? Instance { get; private set; }
@@ -86,7 +80,6 @@ public sealed class RudaRewardWindowController : PopupWindowController<RudaRewar
     protected override void DestroyMe()
     {
         base.DestroyMe();
-        param?.OnDestroy?.Invoke();
         ForgetInstance();
     }
 
@@ -94,7 +87,7 @@ public sealed class RudaRewardWindowController : PopupWindowController<RudaRewar
 
     protected override void Init(RudaRewardWindowParameter p)
     {
-        param = p;
+        base.Init(p);
         var reward = p.Reward;
         var texts = Ctx.TextMan;
         view.stagesText.Value = reward.FightsJumped switch

@@ -16,10 +16,11 @@ public abstract class ShopItem : Widget
     /// <summary>The trigger that each arriving particle sets on the destination.</summary>
     public const string ArrivalTrigger = "play";
 
-    public required Image icon;
-    public required Text productName;
-    public required Text rewardText;
-    public required VtButton buyButton;
+    // Set by the layout for every kind of item at once, so not required of each initialiser.
+    public Image icon = null!;
+    public Text productName = null!;
+    public Text rewardText = null!;
+    public VtButton buyButton = null!;
     public Template<UiCustomParticlePool>? particlePoolTemplate;
 
     /// <summary>The name of the object below the shop that the particles fly to. It must exist, or the burst never reports its end.</summary>

@@ -52,16 +52,7 @@ public static class ShopItemLayout
     {
         var face = Row(Theme.SmallGap, Label(out _, ButtonText).Named("Caption"), Icon("Ad", 56f)).Padded(new Insets(8f, 0f));
         var button = Button(out var buy, BuyButtonName, ButtonLook.Secondary, face).Size(ButtonWidth, ButtonHeight);
-        var parts = Parts(button);
-        return parts.Card.With(new AdShopItem
-        {
-            icon = parts.Icon,
-            productName = parts.Name,
-            rewardText = parts.Description,
-            buyButton = buy,
-            particlePoolTemplate = burst,
-            particlePoolDestination = destination,
-        });
+        return Item(new AdShopItem(), Parts(button), buy, burst, destination);
     }
 
     private static SceneObject Ingame(Template<UiCustomParticlePool>? burst, string destination)
@@ -77,14 +68,8 @@ public static class ShopItemLayout
         var stock = Chip(Label(out var counter, TextStyle.Tag with { Size = Theme.SmallestFont }).Named("Count"), Theme.Violet)
             .Named("Inventory").Align(Anchor.Left).Inactive();
         parts.Words.WithChildren(stock);
-        return parts.Card.With(new IngameShopItem
+        var item = new IngameShopItem
         {
-            icon = parts.Icon,
-            productName = parts.Name,
-            rewardText = parts.Description,
-            buyButton = buy,
-            particlePoolTemplate = burst,
-            particlePoolDestination = destination,
             inventoryPanel = stock,
             inventoryCounter = counter,
             inventoryBuyButtonText = price,
@@ -92,25 +77,24 @@ public static class ShopItemLayout
             inventoryBuyButtonConsumeText = use,
             lockedFontSize = 27f,
             lockedButtonWidth = 480f,
-        });
+        };
+        return Item(item, parts, buy, burst, destination);
     }
 
     private static SceneObject Store(Template<UiCustomParticlePool> burst, string destination)
     {
         var button = Button(out var buy, BuyButtonName, ButtonLook.Gold, Label(out _, ButtonText).Named("Price")).Size(ButtonWidth, ButtonHeight);
-        var parts = Parts(button);
-        return parts.Card.With(new IapShopItem
-        {
-            icon = parts.Icon,
-            productName = parts.Name,
-            rewardText = parts.Description,
-            buyButton = buy,
-            particlePoolTemplate = burst,
-            particlePoolDestination = destination,
-        });
+        return Item(new IapShopItem(), Parts(button), buy, burst, destination);
     }
 
-    private static (SceneObject Card, SceneObject Words, Image Icon, Text Name, Text Description) Parts(SceneObject button)
+    private static SceneObject Item(ShopItem item, ItemParts parts, VtButton buy, Template<UiCustomParticlePool>? burst, string destination)
+    {
+        (item.icon, item.productName, item.rewardText, item.buyButton) = (parts.Icon, parts.Name, parts.Description, buy);
+        (item.particlePoolTemplate, item.particlePoolDestination) = (burst, destination);
+        return parts.Card.With(item);
+    }
+
+    private static ItemParts Parts(SceneObject button)
     {
         var picture = Shape(Theme.WellBox).Named("Picture").Size(150f)
             .WithChildren(Icon(out var image, 128f).Named("Icon").At(Anchor.Center));
@@ -119,6 +103,8 @@ public static class ShopItemLayout
                 Label(out var description, TextStyle.Note with { Color = Theme.Cream }).Named("Description").Align(Anchor.Left))
             .Named("Words").Align(Anchor.Left).Grow();
         var card = Card(picture, words, button).Spaced(20f).Padded(new Insets(20f, 16f));
-        return (card, words, image, name, description);
+        return new ItemParts(card, words, image, name, description);
     }
+
+    private readonly record struct ItemParts(SceneObject Card, SceneObject Words, Image Icon, Text Name, Text Description);
 }

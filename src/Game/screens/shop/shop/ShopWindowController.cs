@@ -109,10 +109,8 @@ public sealed class ShopWindowController : EmbeddedWindowController<ShopWindowVi
     public void HandleShopItemClick(IngameShopItem item)
     {
         var product = item.ProductDefinition;
-        var check = Ctx.Helper.CanBuyIngameShopProduct(product);
-        if (!check.AllConditionsOK)
+        if (UiPurchaseTools.Refuses(Ctx.Helper.CanBuyIngameShopProduct(product)))
         {
-            UiPurchaseTools.HandleNotAvailablePurchaseButton(check);
             return;
         }
 
@@ -182,16 +180,14 @@ public sealed class ShopWindowController : EmbeddedWindowController<ShopWindowVi
     protected override void Subscribe()
     {
         Ctx.IapMan.InitializeOk += HandleIapInitialized;
-        Ctx.Session.Events.AccountChanged += HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged += HandleProgressChanged;
+        HearWalletAndProgress(RefreshIfOpen);
         Ctx.Session.Events.InventoryProductAdded += HandleInventoryChanged;
     }
 
     protected override void UnSubscribe()
     {
         Ctx.IapMan.InitializeOk -= HandleIapInitialized;
-        Ctx.Session.Events.AccountChanged -= HandleAccountChanged;
-        Ctx.Session.Events.ProgressChanged -= HandleProgressChanged;
+        StopHearingWalletAndProgress();
         Ctx.Session.Events.InventoryProductAdded -= HandleInventoryChanged;
     }
 
@@ -217,19 +213,7 @@ public sealed class ShopWindowController : EmbeddedWindowController<ShopWindowVi
 
     private void HandleIapInitialized() => RefreshIfOpen();
 
-    private void HandleAccountChanged(AccountChangedArgs args) => RefreshIfOpen();
-
-    private void HandleProgressChanged(ProgressChangedArgs args) => RefreshIfOpen();
-
     private void HandleInventoryChanged(InventoryProductAddedArgs args) => RefreshIfOpen();
-
-    private void RefreshIfOpen()
-    {
-        if (view.IsOpen)
-        {
-            Refresh();
-        }
-    }
 
     private void SetGemsCategory()
     {

@@ -1,0 +1,32 @@
+namespace Ruda.Ui;
+
+/// <summary>The parameter of a popup that only shows a reward: what collecting and the popup's end mean is the caller's.</summary>
+public abstract class RewardWindowParam(Action? onConfirm, Action? onDestroy) : WindowParam
+{
+    public Action? OnConfirm => onConfirm;
+
+    public Action? OnDestroy => onDestroy;
+}
+
+/// <summary>A reward popup. It sends nothing itself; the caller hears the collect and the popup's end through the parameter.</summary>
+public abstract class RewardWindowController<V, P> : PopupWindowController<V, P>
+    where V : WindowView
+    where P : RewardWindowParam
+{
+    protected P? param;
+
+    protected override void DestroyMe()
+    {
+        base.DestroyMe();
+        param?.OnDestroy?.Invoke();
+    }
+
+    protected override void Init(P p) => param = p;
+
+    /// <summary>Collecting: the caller hears it first, then the popup closes.</summary>
+    protected void Confirm()
+    {
+        param?.OnConfirm?.Invoke();
+        Close(instant: false);
+    }
+}

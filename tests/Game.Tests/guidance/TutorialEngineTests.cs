@@ -1,0 +1,173 @@
+using System.Globalization;
+using Lanternfall.Workbench;
+using Ruda.Data;
+using Ruda.Tutorial;
+using Ruda.Ui;
+
+namespace Lanternfall.Game.Tests;
+
+/// <summary>The step engine on small definitions of its own, in the shipped battle scene.</summary>
+public sealed class TutorialEngineTests
+{
+    private const string TabButton = "Buttons/" + TabNames.Heroes;
+
+    [Fact]
+    public void Under_a_decimal_comma_a_half_second_wait_is_half_a_second_and_the_buttons_come_free()
+    {
+        var before = CultureInfo.CurrentCulture;
+        try
+        {
+            // Read in such a culture, "0.5" would be five seconds.
+            var comma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+            (comma.NumberFormat.NumberDecimalSeparator, comma.NumberFormat.NumberGroupSeparator) = (",", ".");
+            CultureInfo.CurrentCulture = comma;
+            using var game = InBattle(Step("Point", Start(TriggerType.BattleStart),
+                Act("ShowArrowOnButton", "Buttons/" + TabNames.Gifts, "0"), Wait("0.5"), Act("HideArrow"), Wait("0.25")));
+            Assert.False(game.CanClick(TabButton));
+
+            game.Run(1.5);
+            Assert.Equal(TutorialConst.Finished, game.Player.TutorialProgress.Step);
+            Assert.True(game.CanClick(TabButton));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
+
+    [Fact]
+    public void A_stored_step_that_the_world_lacks_arms_nothing_and_leaves_the_game_to_the_player()
+    {
+        using var game = InBattle(Step("Only", Start(TriggerType.BattleStart), Act("StopFighting"), Say()), stored: "GoneSinceAnUpdate");
+        game.Run(2);
+
+        Assert.Equal("GoneSinceAnUpdate", game.Player.TutorialProgress.Step);
+        Assert.False(game.Find<Tools>().IsGuiding);
+        game.Click(TabButton);
+        game.Run(0.5);
+        Assert.True(game.Find<UnitWindowController>().GetComponent<WindowView>()!.IsOpen);
+    }
+
+    [Fact]
+    public void A_skip_and_a_start_that_match_one_raise_skip_the_step_though_the_start_is_still_called_by_that_raise()
+    {
+        using var log = new StepLog();
+        using var game = InBattle(
+            Step("Both", Start(TriggerType.FightStarted, "0", "0", ""), Start(TriggerType.FightStarted, "0", "0", "greater_or_equal"), Say()),
+            Step("After", Start(TriggerType.PreviousStepFinished), Wait("0.1")));
+        game.Run(1);
+
+        Assert.Equal(["skipped Both", "started After"], log.Heard);
+        Assert.Equal(TutorialConst.Finished, game.Player.TutorialProgress.Step);
+        Assert.False(game.Find<Tools>().IsGuiding);
+    }
+
+    [Fact]
+    public void A_skip_that_holds_as_it_is_armed_leaves_no_trigger_of_its_step_behind()
+    {
+        var started = new List<string>();
+        void Listen(TutorialManager manager) => manager.StepStarted += (_, id) => started.Add(id);
+        TutorialManager.OnInit += Listen;
+        try
+        {
+            using var game = InBattle(
+                Step("Passed", Start(TriggerType.BattleStart), Start(TriggerType.ExistsUnitWithLevel, "1", "0", "greater_or_equal"), Say()),
+                Step("Next", Start(TriggerType.FightStarted, "1", "0", "greater_or_equal"), Say()));
+            game.Run(2);
+
+            Assert.Empty(started);
+            Assert.Equal("Next", game.Player.TutorialProgress.Step);
+            Assert.False(game.Find<Tools>().IsGuiding);
+        }
+        finally
+        {
+            TutorialManager.OnInit -= Listen;
+        }
+    }
+
+    [Fact]
+    public void A_step_run_to_its_end_as_it_is_armed_leaves_the_next_steps_triggers_in_the_managers_hands()
+    {
+        using var log = new StepLog();
+        // "Instant" starts inside its own arming and finishes there, so "Later" is armed deep inside that arming.
+        using var game = InBattle(null,
+            Step("First", Start(TriggerType.BattleStart)),
+            Step("Instant", Start(TriggerType.PreviousStepFinished), Act("HideArrow")),
+            Step("Later", Start(TriggerType.SpellEquipped, "Start"), Start(TriggerType.SpellEquipped, "Skip"), Say()));
+        game.Run(0.5);
+        game.Session.Events.FireSpellEquipped("Skip");
+        game.Session.Events.FireSpellEquipped("Start");
+        game.Run(0.5);
+
+        Assert.Equal(["started First", "started Instant", "skipped Later"], log.Heard);
+        Assert.Equal(TutorialConst.Finished, game.Player.TutorialProgress.Step);
+        Assert.False(game.Find<Tools>().IsGuiding);
+    }
+
+    [Fact]
+    public void A_trigger_whose_event_outlives_the_battle_is_disarmed_with_its_scene()
+    {
+        var started = 0;
+        void Listen(TutorialManager manager) => manager.StepStarted += (_, _) => started++;
+        TutorialManager.OnInit += Listen;
+        try
+        {
+            using var game = InBattle(Step("Equip", Start(TriggerType.SpellEquipped, "Spell_Attack_FirePillar"), Say()));
+
+            // Into the battle again, as after a rekindling: the clearing of the session's events spares this one.
+            Ruda.Ui.Cheat.JumpToLevel(2);
+            game.WaitForBattle();
+            game.Run(1);
+            game.Session.Events.FireSpellEquipped("Spell_Attack_FirePillar");
+            game.Run(1);
+
+            Assert.Equal(1, started);
+            Assert.True(game.Find<Tools>().IsGuiding);
+        }
+        finally
+        {
+            TutorialManager.OnInit -= Listen;
+        }
+    }
+
+    private static GameDriver InBattle(TutorialStep first, TutorialStep? second = null, string? stored = null) =>
+        InBattle(stored, second is null ? [first] : [first, second]);
+
+    private static GameDriver InBattle(string? stored, params TutorialStep[] steps)
+    {
+        var world = GameDriver.ShippedWorld();
+        world.Tutorial = new TutorialDefinition { Steps = [.. steps] };
+        return GameDriver.InBattle(start => start.Player.TutorialProgress.Step = stored ?? "", world);
+    }
+
+    private static TutorialStep Step(string id, StepTrigger trigger, params TutorialCommand[] commands) =>
+        Step(id, trigger, new StepTrigger { Name = TriggerType.Empty }, commands);
+
+    private static TutorialStep Step(string id, StepTrigger trigger, StepTrigger skip, params TutorialCommand[] commands) =>
+        new() { Id = id, Trigger = trigger, SkipTrigger = skip, Commands = [.. commands] };
+
+    private static StepTrigger Start(TriggerType type, params string[] parameters) => new() { Name = type, Params = parameters };
+
+    private static TutorialCommand Act(string name, params string[] parameters) =>
+        new() { Type = CommandType.Action, Name = name, Params = parameters };
+
+    private static TutorialCommand Wait(string seconds) => new() { Type = CommandType.Condition, Name = "Wait", Params = [seconds] };
+
+    private static TutorialCommand Say() => Act("ShowDialog", "STR_TUTORIAL_WELCOME", "", "top_left", "Happy");
+
+    /// <summary>The steps started and skipped in every scene loaded while it is held.</summary>
+    private sealed class StepLog : IDisposable
+    {
+        public StepLog() => TutorialManager.OnInit += Listen;
+
+        public List<string> Heard { get; } = [];
+
+        public void Dispose() => TutorialManager.OnInit -= Listen;
+
+        private void Listen(TutorialManager manager)
+        {
+            manager.StepStarted += (_, id) => Heard.Add("started " + id);
+            manager.StepSkipped += (_, id) => Heard.Add("skipped " + id);
+        }
+    }
+}
