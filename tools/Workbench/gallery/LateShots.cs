@@ -137,6 +137,7 @@ internal static class LateShots
         foreach (var id in Band)
         {
             start.AddSkill(id, "Skill_1", upgrade: 10);
+            start.Hero(id).SkillPoints = 7;
             FixtureTrinkets.Dress(start, id);
             start.Hero(id).HP = start.Helper.Evaluator.GetValue(EvaluatedType.UnitTotalHp, new UnitInstanceParameters(start.Hero(id)));
         }
@@ -149,6 +150,8 @@ internal static class LateShots
             start.AddSpell(id, level: world.SliderSpells[id].Progression.Count - 1);
         }
 
+        var stage = world.Fights[start.Player.Progress.Fight].Stage;
+        start.Player.GeneralUpgrades = [.. world.GeneralUpgrades.Where(upgrade => upgrade.Stage < stage - 10).Select(upgrade => upgrade.Id)];
         start.AddPrestigeUpgrades(world.PrestigeUpgrades.Select(upgrade => upgrade.Id).Where(id => id.EndsWith("_1", StringComparison.Ordinal)));
         start.Player.Quests.List = [new QuestInstance { QuestId = "Foes_Few", Counter = 31, Total = 40 }];
     }).Game;
