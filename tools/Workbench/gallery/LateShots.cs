@@ -60,6 +60,24 @@ internal static class LateShots
     [Shot("late_trinkets")]
     private static GameDriver Trinkets() => Tab(TabNames.Trinkets);
 
+    [Shot("late_trinket_detail")]
+    private static GameDriver TrinketDetail()
+    {
+        var game = Tab(TabNames.Trinkets);
+        game.Click("TrinketSlot_Up");
+        game.Run(0.5);
+        return game;
+    }
+
+    [Shot("late_trinket_level_up")]
+    private static GameDriver TrinketLevelUp()
+    {
+        var game = TrinketDetail();
+        game.Click("TrinketDetailLevelUpButton");
+        game.Run(0.5);
+        return game;
+    }
+
     [Shot("late_prestige")]
     private static GameDriver Prestige() => Tab(TabNames.Prestige);
 
