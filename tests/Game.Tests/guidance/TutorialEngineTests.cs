@@ -49,6 +49,19 @@ public sealed class TutorialEngineTests
     }
 
     [Fact]
+    public void Objects_that_the_scene_lacks_are_passed_over_and_the_step_goes_on_to_its_end()
+    {
+        using var game = InBattle(Step("Missing", Start(TriggerType.BattleStart),
+            Act("ShowHighlight", "NoSuchThing"), Act("DisableButton", "NoSuchThing,Buttons/" + TabNames.Gifts), Act("ShowObject", "NoSuchThing"),
+            Act("ClickButton", "NoSuchThing"), Wait("0.1")));
+        game.Run(1);
+
+        Assert.Equal(TutorialConst.Finished, game.Player.TutorialProgress.Step);
+        Assert.False(game.Find<Tools>().circle.ActiveInHierarchy);
+        Assert.False(game.Find("Buttons/" + TabNames.Gifts)!.GetComponent<Vt.Ui.VtButton>()!.Interactable);
+    }
+
+    [Fact]
     public void A_skip_and_a_start_that_match_one_raise_skip_the_step_though_the_start_is_still_called_by_that_raise()
     {
         using var log = new StepLog();
