@@ -61,6 +61,37 @@ public sealed class TutorialEngineTests
         Assert.False(game.Find("Buttons/" + TabNames.Gifts)!.GetComponent<Vt.Ui.VtButton>()!.Interactable);
     }
 
+    [Theory]
+    [InlineData(TriggerType.FightStarted, "5,0,", 1, 5, true)]
+    [InlineData(TriggerType.FightStarted, "5,1,greater_or_equal", 1, 5, true)]
+    [InlineData(TriggerType.FightStarted, "5,1,greater_or_equal", 1, 9, true)]
+    [InlineData(TriggerType.FightStarted, "5,1,greater_or_equal", 2, 0, true)]
+    [InlineData(TriggerType.FightStarted, "5,1,greater_or_equal", 1, 4, false)]
+    [InlineData(TriggerType.FightStarted, "5,1,greater_or_equal", 0, 40, false)]
+    [InlineData(TriggerType.FightStarted, "5,1,less", 1, 5, false)]
+    [InlineData(TriggerType.FightFailed, "3,greater_or_equal", 0, 7, true)]
+    [InlineData(TriggerType.FightFailed, "3,", 0, 7, false)]
+    [InlineData(TriggerType.FightFailed, "3,", 0, 3, true)]
+    [InlineData(TriggerType.FightFailed, "3,less", 0, 1, false)]
+    public void A_fight_trigger_compares_as_its_condition_asks(TriggerType type, string parameters, int prestige, int fight, bool fires)
+    {
+        using var log = new StepLog();
+        using var game = InBattle(null, start =>
+        {
+            start.Player.Progress.Prestige = prestige;
+            start.GoToFight(type == TriggerType.FightStarted ? fight : 0);
+        }, Step("Fight", Start(type, parameters.Split(',')), Say()));
+
+        // Only a lost boss fight raises it; the tutorial is all that is asked here.
+        if (type == TriggerType.FightFailed)
+        {
+            game.Battle.Actions.CallFightLost(fight);
+        }
+
+        game.Run(0.5);
+        Assert.Equal(fires ? ["started Fight"] : [], log.Heard);
+    }
+
     [Fact]
     public void A_skip_and_a_start_that_match_one_raise_skip_the_step_though_the_start_is_still_called_by_that_raise()
     {
@@ -144,13 +175,19 @@ public sealed class TutorialEngineTests
     }
 
     private static GameDriver InBattle(TutorialStep first, TutorialStep? second = null, string? stored = null) =>
-        InBattle(stored, second is null ? [first] : [first, second]);
+        InBattle(stored, null, second is null ? [first] : [first, second]);
 
-    private static GameDriver InBattle(string? stored, params TutorialStep[] steps)
+    private static GameDriver InBattle(string? stored, params TutorialStep[] steps) => InBattle(stored, null, steps);
+
+    private static GameDriver InBattle(string? stored, Action<FixturePlayer>? prepare, params TutorialStep[] steps)
     {
         var world = GameDriver.ShippedWorld();
         world.Tutorial = new TutorialDefinition { Steps = [.. steps] };
-        return GameDriver.InBattle(start => start.Player.TutorialProgress.Step = stored ?? "", world);
+        return GameDriver.InBattle(start =>
+        {
+            start.Player.TutorialProgress.Step = stored ?? "";
+            prepare?.Invoke(start);
+        }, world);
     }
 
     private static TutorialStep Step(string id, StepTrigger trigger, params TutorialCommand[] commands) =>
