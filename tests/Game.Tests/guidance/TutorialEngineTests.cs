@@ -106,27 +106,20 @@ public sealed class TutorialEngineTests
         Assert.False(game.Find<Tools>().IsGuiding);
     }
 
-    [Fact]
-    public void A_skip_that_holds_as_it_is_armed_leaves_no_trigger_of_its_step_behind()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skip_that_holds_as_it_is_armed_leaves_no_trigger_of_its_step_behind(bool last)
     {
-        var started = new List<string>();
-        void Listen(TutorialManager manager) => manager.StepStarted += (_, id) => started.Add(id);
-        TutorialManager.OnInit += Listen;
-        try
-        {
-            using var game = InBattle(
-                Step("Passed", Start(TriggerType.BattleStart), Start(TriggerType.ExistsUnitWithLevel, "1", "0", "greater_or_equal"), Say()),
-                Step("Next", Start(TriggerType.FightStarted, "1", "0", "greater_or_equal"), Say()));
-            game.Run(2);
+        using var log = new StepLog();
+        var passed = Step("Passed", Start(TriggerType.BattleStart), Start(TriggerType.ExistsUnitWithLevel, "1", "0", "greater_or_equal"), Say());
+        using var game = last ? InBattle(passed)
+            : InBattle(passed, Step("Next", Start(TriggerType.FightStarted, "1", "0", "greater_or_equal"), Say()));
+        game.Run(2);
 
-            Assert.Empty(started);
-            Assert.Equal("Next", game.Player.TutorialProgress.Step);
-            Assert.False(game.Find<Tools>().IsGuiding);
-        }
-        finally
-        {
-            TutorialManager.OnInit -= Listen;
-        }
+        Assert.Equal(["skipped Passed"], log.Heard);
+        Assert.Equal(last ? TutorialConst.Finished : "Next", game.Player.TutorialProgress.Step);
+        Assert.False(game.Find<Tools>().IsGuiding);
     }
 
     [Fact]
