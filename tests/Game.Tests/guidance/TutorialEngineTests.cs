@@ -141,30 +141,26 @@ public sealed class TutorialEngineTests
         Assert.False(game.Find<Tools>().IsGuiding);
     }
 
-    [Fact]
-    public void A_trigger_whose_event_outlives_the_battle_is_disarmed_with_its_scene()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_trigger_whose_event_outlives_the_battle_is_disarmed_with_its_scene(bool battleSkip)
     {
-        var started = 0;
-        void Listen(TutorialManager manager) => manager.StepStarted += (_, _) => started++;
-        TutorialManager.OnInit += Listen;
-        try
-        {
-            using var game = InBattle(Step("Equip", Start(TriggerType.SpellEquipped, "Spell_Attack_FirePillar"), Say()));
+        using var log = new StepLog();
 
-            // Into the battle again, as after a rekindling: the clearing of the session's events spares this one.
-            Ruda.Ui.Cheat.JumpToLevel(2);
-            game.WaitForBattle();
-            game.Run(1);
-            game.Session.Events.FireSpellEquipped("Spell_Attack_FirePillar");
-            game.Run(1);
+        // A skip on the battle's events is disarmed first, when that battle is over already.
+        var skip = battleSkip ? Start(TriggerType.FightStarted, "99", "0", "") : new StepTrigger { Name = TriggerType.Empty };
+        using var game = InBattle(Step("Equip", Start(TriggerType.SpellEquipped, "Spell_Attack_FirePillar"), skip, Say()));
 
-            Assert.Equal(1, started);
-            Assert.True(game.Find<Tools>().IsGuiding);
-        }
-        finally
-        {
-            TutorialManager.OnInit -= Listen;
-        }
+        // Into the battle again, as after a rekindling: the clearing of the session's events spares this one.
+        Ruda.Ui.Cheat.JumpToLevel(2);
+        game.WaitForBattle();
+        game.Run(1);
+        game.Session.Events.FireSpellEquipped("Spell_Attack_FirePillar");
+        game.Run(1);
+
+        Assert.Equal(["started Equip"], log.Heard);
+        Assert.True(game.Find<Tools>().IsGuiding);
     }
 
     private static GameDriver InBattle(TutorialStep first, TutorialStep? second = null, string? stored = null) =>

@@ -21,6 +21,12 @@ public abstract class Trigger
     protected BattleEvents BattleEvents =>
         Tools.FindRequiredComponent<BattleState>().Battle?.Actions ?? throw new TutorialException("Component of type IBattle not found");
 
+    /// <summary>
+    /// The hub it listens to, kept: it is disarmed also when the scene goes, after the battle has ended, and a failed look-up
+    /// then would leave the step's other trigger armed.
+    /// </summary>
+    protected BattleEvents? Listened { get; set; }
+
     public void Activate(Tools tools, Action triggered)
     {
         (Tools, Triggered) = (tools, triggered);
@@ -69,9 +75,9 @@ public abstract class Trigger
 
 public sealed class BattleStarted : Trigger
 {
-    protected override void Listen() => BattleEvents.BattleStarted += HandleBattleStarted;
+    protected override void Listen() => (Listened = BattleEvents).BattleStarted += HandleBattleStarted;
 
-    protected override void StopListening() => BattleEvents.BattleStarted -= HandleBattleStarted;
+    protected override void StopListening() => Listened?.BattleStarted -= HandleBattleStarted;
 
     private void HandleBattleStarted(BattleEvents.BattleStartedArgs args) => HandleTrigger();
 }
@@ -82,11 +88,11 @@ public sealed class BattleStarted : Trigger
 /// </summary>
 public sealed class PreviousStepFinished : Trigger
 {
-    private BattleEvents? battle;
+    private TutorialManager? manager;
 
     protected override void Listen()
     {
-        var manager = Tools.FindRequiredComponent<TutorialManager>();
+        manager = Tools.FindRequiredComponent<TutorialManager>();
         manager.StepFinished += HandleStepFinished;
         if (manager.IsAdvancing)
         {
@@ -94,16 +100,15 @@ public sealed class PreviousStepFinished : Trigger
         }
         else if (IsArmed)
         {
-            battle = BattleEvents;
-            battle.BattleStarted += HandleBattleStarted;
+            (Listened = BattleEvents).BattleStarted += HandleBattleStarted;
         }
     }
 
     protected override void StopListening()
     {
-        Tools.FindRequiredComponent<TutorialManager>().StepFinished -= HandleStepFinished;
-        battle?.BattleStarted -= HandleBattleStarted;
-        battle = null;
+        manager?.StepFinished -= HandleStepFinished;
+        Listened?.BattleStarted -= HandleBattleStarted;
+        (manager, Listened) = (null, null);
     }
 
     private void HandleStepFinished(int index, string id) => HandleTrigger();
@@ -132,9 +137,9 @@ public sealed class FightStarted(int fightIndex, int prestigeIndex, string condi
     public readonly int prestigeIndex = prestigeIndex;
     public readonly string condition = condition;
 
-    protected override void Listen() => BattleEvents.FightStarted += HandleFightStarted;
+    protected override void Listen() => (Listened = BattleEvents).FightStarted += HandleFightStarted;
 
-    protected override void StopListening() => BattleEvents.FightStarted -= HandleFightStarted;
+    protected override void StopListening() => Listened?.FightStarted -= HandleFightStarted;
 
     private void HandleFightStarted(BattleEvents.FightStartedArgs args)
     {
@@ -151,9 +156,9 @@ public sealed class LevelFailed(int fightIndex, string condition) : Trigger
     public readonly int fightIndex = fightIndex;
     public readonly string condition = condition;
 
-    protected override void Listen() => BattleEvents.FightLost += HandleFightLost;
+    protected override void Listen() => (Listened = BattleEvents).FightLost += HandleFightLost;
 
-    protected override void StopListening() => BattleEvents.FightLost -= HandleFightLost;
+    protected override void StopListening() => Listened?.FightLost -= HandleFightLost;
 
     private void HandleFightLost(int fight)
     {
