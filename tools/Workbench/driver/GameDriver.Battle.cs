@@ -43,12 +43,24 @@ public sealed partial class GameDriver
             game.Serve(world);
         }
 
+        return game.StartAtMenu(start);
+    }
+
+    /// <summary>The same, with a profile that <paramref name="profile"/> makes on the shipped world.</summary>
+    public static GameDriver AtMenu(Func<World, FixturePlayer> profile, int seed = 1)
+    {
+        var game = new GameDriver(seed: seed);
+        return game.StartAtMenu(profile(ShippedWorld()));
+    }
+
+    private GameDriver StartAtMenu(FixturePlayer start)
+    {
         var prefs = new EncryptedPrefs(Utils.DefaultJsonSerializer);
         prefs.Save(PrefKeys.AgreedTermsOfUse, true);
         prefs.Save(IntroState.ShownKey, true);
         prefs.Save(PrefKeys.Player, start.ToJson());
-        game.Launch().WaitForMenu();
-        return game;
+        Launch().WaitForMenu();
+        return this;
     }
 
     /// <summary>Has the backend hand out this world in place of the shipped one.</summary>

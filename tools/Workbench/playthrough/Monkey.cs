@@ -1,7 +1,6 @@
 using System.Reflection;
 using Lanternfall.Engine.Platform;
 using Ruda;
-using Ruda.Data;
 using Ruda.Ui;
 using Vt.Sl;
 
@@ -39,10 +38,10 @@ public sealed class Monkey(GameDriver game)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         MonkeyReport report;
-        // Odd seeds begin as a new player, with the agreement, intro and tutorial; even ones half-way up the ladder, where every
+        // Odd seeds begin as a new player, with the agreement, intro and tutorial; even ones near the ladder's end, where every
         // tab is open and there is plenty to spend.
         var fresh = seed % 2 != 0;
-        using (var game = fresh ? new GameDriver(seed: seed) : GameDriver.AtMenu(Seasoned, seed: seed))
+        using (var game = fresh ? new GameDriver(seed: seed) : GameDriver.AtMenu(LateProfile.Create, seed: seed))
         {
             report = new Monkey(game).Play(TimeSpan.FromHours(hours), launch: fresh);
         }
@@ -82,23 +81,6 @@ public sealed class Monkey(GameDriver game)
         report.Samples = samples;
         report.Failure ??= Growth();
         return report;
-    }
-
-    private static void Seasoned(FixturePlayer start)
-    {
-        start.AddHero(FixtureWorld.Fennel);
-        start.AddHero(FixtureWorld.Marisol);
-        start.AddSpell(FixtureWorld.FirePillar, level: 3);
-        foreach (var shape in Enum.GetValues<TrinketShape>())
-        {
-            start.AddTrinket(shape, wornBy: FixtureWorld.Brannock);
-            start.AddTrinket(shape);
-        }
-
-        start.GoToFight(start.World.Fights.FindIndex(fight => fight.Stage == 60));
-        start.Player.Progress.Prestige = 2;
-        (start.Wallet.Gold, start.Wallet.HC, start.Wallet.PrestigeGem) = (1e12, 5000, 800);
-        start.Player.Gifts.LastStageClaimedGift = 50;
     }
 
     private void Act()
