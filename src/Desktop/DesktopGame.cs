@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Platform;
+using Lanternfall.Offline;
 using Ruda;
 
 namespace Lanternfall.Desktop;
@@ -19,6 +20,7 @@ public static class DesktopGame
         var warming = WarmUp.Start();
         // Not waited for: what it touches is safe to share between threads.
         _ = WarmUp.Ahead("the game's documents", LanternfallGame.WarmUp);
+        _ = WarmUp.Ahead("the shipped content", OfflineBackend.Prepare);
         try
         {
             // The display comes first and the log last, so that a refused start leaves nothing behind.

@@ -19,6 +19,9 @@ public sealed class OfflineBackend(AccountStore accounts, string signingPhrase) 
 
     private readonly OfflineApi api = new(accounts, signingPhrase);
 
+    /// <summary>Assembles the shipped documents now, on whatever thread calls, rather than when the boot screen first asks.</summary>
+    public static void Prepare() => _ = (ShippedWorld.Value, ShippedTexts.Value);
+
     /// <summary>A world document to serve in place of the shipped one.</summary>
     public JsonObject? World { get; set; }
 

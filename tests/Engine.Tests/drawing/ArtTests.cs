@@ -45,13 +45,15 @@ public class ArtTests : DrawingFixture
     }
 
     [Fact]
-    public async Task Prepared_pictures_are_compiled_ahead_in_their_folders_only_and_draw_as_ever()
+    public async Task Prepared_pictures_and_figures_are_compiled_ahead_in_their_folders_only_and_draw_as_ever()
     {
         WriteArt("icons/deep/Dot.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><circle cx="50" cy="50" r="50" fill="#f00"/></svg>""");
         await Art.Prepare("icons");
         Assert.True(((SvgDrawing)Art.Sprite("Dot").Drawing).IsCompiled);
         Assert.True(((SvgDrawing)Art.Sprite("Tile").Drawing).IsCompiled);
         Assert.All(Art.Figure("Imp").Parts, part => Assert.False(((SvgDrawing)part.Sprite.Drawing).IsCompiled));
+        await Art.Prepare("figures");
+        Assert.All(Art.Figure("Imp").Parts, part => Assert.True(((SvgDrawing)part.Sprite.Drawing).IsCompiled));
 
         Put(Ui, new Image { Sprite = Art.Sprite("Dot") });
         Frame();

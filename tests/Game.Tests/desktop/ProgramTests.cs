@@ -47,15 +47,39 @@ public sealed class ProgramTests : IDisposable
         AssertRefused(save, []);
     }
 
-    private void AssertRefused(string reason, string[] arguments, string videoDriver = "dummy", string? folder = null)
+    [Fact]
+    public void A_start_says_when_its_first_screen_was_up_and_a_sigterm_ends_it_cleanly()
     {
-        var before = Files();
-        var start = new ProcessStartInfo("dotnet", [typeof(DesktopGame).Assembly.Location, "--data-dir", folder ?? Folder, .. arguments])
+        using var program = Process.Start(Program([]));
+        Assert.NotNull(program);
+        var log = Path.Combine(Folder, "lanternfall.log");
+        var deadline = Stopwatch.StartNew();
+        while (!(File.Exists(log) && File.ReadAllText(log).Contains(DesktopGame.FirstScreenLine, StringComparison.Ordinal)))
+        {
+            Assert.False(program.HasExited || deadline.Elapsed > TimeSpan.FromMinutes(1), "No first screen was reported.");
+            System.Threading.Thread.Sleep(20);
+        }
+
+        Process.Start("kill", ["-TERM", $"{program.Id}"])!.WaitForExit();
+        Assert.True(program.WaitForExit(TimeSpan.FromMinutes(1)));
+        Assert.Equal(0, program.ExitCode);
+        var lines = File.ReadAllLines(log);
+        Assert.Matches($"{DesktopGame.FirstScreenLine} [0-9]+ ms after the start", string.Join('\n', lines));
+        Assert.EndsWith("Quit.", lines[^1]);
+        Assert.DoesNotContain(lines, line => line.Contains(" Error: ", StringComparison.Ordinal));
+    }
+
+    private ProcessStartInfo Program(string[] arguments, string videoDriver = "dummy", string? folder = null) =>
+        new("dotnet", [typeof(DesktopGame).Assembly.Location, "--data-dir", folder ?? Folder, .. arguments])
         {
             RedirectStandardError = true,
             Environment = { ["SDL_VIDEO_DRIVER"] = videoDriver, ["SDL_AUDIO_DRIVER"] = "dummy", ["DISPLAY"] = null },
         };
-        using var program = Process.Start(start);
+
+    private void AssertRefused(string reason, string[] arguments, string videoDriver = "dummy", string? folder = null)
+    {
+        var before = Files();
+        using var program = Process.Start(Program(arguments, videoDriver, folder));
         Assert.NotNull(program);
         if (!program.WaitForExit(TimeSpan.FromMinutes(1)))
         {

@@ -10,9 +10,10 @@ using Ruda.User;
 namespace Lanternfall.Workbench;
 
 /// <summary>
-/// A sensible free player with quick hands: buys what gives the most damage for its gold, tries every hero and then keeps to
-/// those that did most, casts, fires skills, taps every moth, claims quests and gifts, opens chests, drinks its potions when it is
-/// stuck, wears and levels trinkets, retries lost bosses and rekindles at a wall. It buys nothing with money and watches no ads.
+/// A sensible free player with quick hands: buys what gives the most damage for its gold, keeps a healer and tries every other hero
+/// before it settles on those that did most, casts, fires skills, taps every moth, claims quests and gifts, opens chests, drinks its
+/// potions when it is stuck, wears and levels trinkets, retries lost bosses and rekindles at a wall. It buys nothing with money and
+/// watches no ads.
 /// </summary>
 /// <param name="leaveOut">A hero that the player never takes into the team.</param>
 public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
@@ -23,12 +24,13 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
     private const int TrialFights = 150;
     private const string KeptType = "Healer";
 
-    // A wall: no new fight for this long, when rekindling pays.
-    private static readonly TimeSpan WallTime = TimeSpan.FromMinutes(6);
-
-    // When the embers on offer are few beside those of the runs before, the player keeps trying for longer.
-    private static readonly TimeSpan LongWallTime = TimeSpan.FromMinutes(20);
+    // A rekindling is worthwhile when it pays this share of what all the ones before paid, and the run got further than the last.
     private const double WorthwhileEmbers = 0.5;
+
+    // A wall: no new fight for this long. A player keeps trying for longer when the rekindling is not worthwhile yet.
+    private static readonly TimeSpan WallTime = TimeSpan.FromMinutes(6);
+    private static readonly TimeSpan LongWallTime = TimeSpan.FromMinutes(45);
+
     private static readonly TimeSpan RetryBossAfter = TimeSpan.FromSeconds(45);
     private static readonly TimeSpan StuckTime = TimeSpan.FromMinutes(2);
     private static readonly TimeSpan StallTime = TimeSpan.FromMinutes(40);
@@ -48,7 +50,6 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
     private TimeSpan bossLostAt = TimeSpan.MinValue;
     private int firstWallStage = -1;
     private int runBest;
-
     private List<string>? settled;
 
     // What the rekindlings so far have paid, before any bonus.
@@ -476,7 +477,10 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
         var progress = Player.Progress;
         var embers = Helper.Rewards.ComputePrestigeGemsReward(progress.Fight, progress.MaxFight);
         var worthwhile = embers >= WorthwhileEmbers * embersBefore && runBest > report.RunTopFights.DefaultIfEmpty().Last();
-        if (now - lastNewFight < (worthwhile ? WallTime : LongWallTime) || embers <= 0)
+
+        // A team that wins nothing at all any more is not worth waiting for.
+        var patience = worthwhile || now - lastWin > WallTime ? WallTime : LongWallTime;
+        if (now - lastNewFight < patience || embers <= 0)
         {
             return;
         }

@@ -123,7 +123,7 @@ public static class Art
 
     /// <summary>
     /// Reads the pictures below these folders, such as "icons", and compiles them on a worker thread, so that the first frame
-    /// that shows one has only to bake it. Figures are left out: they are taken apart on this thread when first asked for.
+    /// that shows one has only to bake it. Figures are taken apart here, on the calling thread.
     /// </summary>
     public static Task Prepare(params string[] groups)
     {
@@ -131,11 +131,13 @@ public static class Art
         foreach (var name in Files.Keys)
         {
             var group = GroupOf(name);
-            if (Array.Exists(groups, wanted => group == wanted || group.StartsWith(wanted + "/", StringComparison.Ordinal))
-                && Sprite(name).Drawing is SvgDrawing drawing)
+            if (!Array.Exists(groups, wanted => group == wanted || group.StartsWith(wanted + "/", StringComparison.Ordinal)))
             {
-                drawings.Add(drawing);
+                continue;
             }
+
+            IEnumerable<Sprite> sprites = group == "figures" ? Figure(name).Parts.Select(part => part.Sprite) : [Sprite(name)];
+            drawings.AddRange(sprites.Select(sprite => sprite.Drawing).OfType<SvgDrawing>());
         }
 
         return Task.Run(() => drawings.ForEach(drawing => drawing.TryCompile()));

@@ -10,7 +10,7 @@ internal sealed class Painter : IDisposable
     private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private const float LeastOccluder = 32;
-    private const float LeastCut = 200 * 200;
+    private const float LeastCut = 100 * 100;
 
     private readonly SKPaint brush = new();
     private readonly List<Mask> openMasks = [];

@@ -98,8 +98,8 @@ public sealed class BattleState : AppState
         cover.SetProgress(0);
         VtRoot.LoadScene(SceneNames.Battle);
 
-        // The tabs and popups of the battle show these first, and compiling them then would drop frames.
-        Art.Prepare("icons", "effects", "ui", "portraits");
+        // The tabs, popups and waves of the battle show these first, and compiling them then would drop frames.
+        Art.Prepare("icons", "effects", "ui", "portraits", "figures");
         cover.SetProgress(10);
         SoundPlayer.InitBattle();
         yield return null;

@@ -19,7 +19,7 @@ public sealed class TutorialManager : MonoGod
     private Player? player;
     private Trigger? startTrigger;
     private Trigger? skipTrigger;
-    private TutorialStep? armedStep;
+    private int entries;
     private bool destroyed;
 
     public static event Action<TutorialManager>? OnInit;
@@ -65,19 +65,23 @@ public sealed class TutorialManager : MonoGod
         }
 
         stepProcessor.ProcessInitialActions(tools, step);
-        armedStep = step;
+        var entry = ++entries;
         if (step.SkipTrigger.Name != TriggerType.Empty)
         {
-            skipTrigger = Arm(step.SkipTrigger, () => HandleSkip(step));
+            skipTrigger = Create(step.SkipTrigger, () => HandleSkip(step));
+            skipTrigger.Register();
 
             // A skip that fires as it is armed has entered the next step already: this one must arm nothing more.
-            if (armedStep != step)
+            if (entry != entries)
             {
                 return;
             }
         }
 
-        startTrigger = Arm(step.Trigger, () => HandleStart(step));
+        // Held before it is armed: a start that fires at once may run the step to its end and arm the next one, whose
+        // triggers must not then be forgotten for this one's.
+        startTrigger = Create(step.Trigger, () => HandleStart(step));
+        startTrigger.Register();
     }
 
     protected override void DestroyMe()
@@ -86,32 +90,31 @@ public sealed class TutorialManager : MonoGod
         Disarm();
     }
 
-    private Trigger Arm(StepTrigger record, Action triggered)
+    private Trigger Create(StepTrigger record, Action triggered)
     {
         var trigger = tools.TriggerFactory.Create(record.Name, record.Params);
         (trigger.Triggered, trigger.Tools) = (triggered, tools);
-        trigger.Register();
         return trigger;
     }
 
+    // Also ends the entry under way, so that a skip firing as it is armed stops its step's arming, even when no next step follows.
     private void Disarm()
     {
+        entries++;
         skipTrigger?.Unregister();
         startTrigger?.Unregister();
-        (skipTrigger, startTrigger, armedStep) = (null, null, null);
+        (skipTrigger, startTrigger) = (null, null);
     }
 
     private void HandleStart(TutorialStep step)
     {
-        skipTrigger?.Unregister();
-        (skipTrigger, startTrigger, armedStep) = (null, null, null);
+        Disarm();
         StartRoutine(HandleStepTriggered(step));
     }
 
     private void HandleSkip(TutorialStep step)
     {
-        startTrigger?.Unregister();
-        (skipTrigger, startTrigger, armedStep) = (null, null, null);
+        Disarm();
         StartRoutine(HandleStepSkipped(step));
     }
 
