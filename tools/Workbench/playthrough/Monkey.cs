@@ -262,7 +262,9 @@ public sealed class Monkey(GameDriver game)
         return new MonkeyReport.Sample(game.Played, scene, GC.GetTotalMemory(forceFullCollection: true), nodes, Subscriptions.Count());
     }
 
-    private static int CountNodes(SceneObject root) => 1 + root.Transform.Children.Sum(child => CountNodes(child.SceneObject));
+    // A pool's free instances are a cache that fills as the ladder brings new kinds of enemy, up to one pool a kind: not a leak.
+    private static int CountNodes(SceneObject root) =>
+        root.GetComponent<Vt.ResModule.Pool>() is not null ? 1 : 1 + root.Transform.Children.Sum(child => CountNodes(child.SceneObject));
 
     /// <summary>
     /// What grew in the battle or the menu from the second hour to the last. The screens that happen to be open make the figures
