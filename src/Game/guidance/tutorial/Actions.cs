@@ -348,6 +348,10 @@ public sealed class SkipActions(int actionsCount, string condition, string condi
         "exists_unit_with_level" => HasLevel(
             TutorialParams.Int([conditionParam1], 0), TutorialParams.Int([conditionParam2], 0)),
         "hyper_potion_running" => Session.Player.Timers.ContainsKey(nameof(User.TimerType.HyperPotion)),
+        // A player may have unlocked a slot before the tutorial comes to it; then there is no unlock button to point at.
+        "exists_empty_unit_slot" => Session.Player.Team.Slots.Exists(slot => slot.Unlocked && slot.EquippedUnit.Length == 0),
+        // A lesson on a hero that the team already has, come back to after a restart, would go on to the next slot.
+        "units_in_team" => Session.Player.Team.Units.Count >= TutorialParams.Int([conditionParam1], 0),
         _ => throw new NotSupportedException($"Condition {condition} is not supported"),
     };
 
