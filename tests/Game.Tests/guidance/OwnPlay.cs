@@ -6,14 +6,14 @@ namespace Lanternfall.Game.Tests;
 
 /// <summary>
 /// What a new player does of their own accord while the lamplighter is silent, all through the screen: takes the rewards that pop
-/// up, levels the heroes and buys the team's upgrades in the heroes tab, fills a free slot, and fights a lost boss again after a
-/// while. It reads the prices off the cards, as anyone would, and touches nothing else.
+/// up, levels the heroes and buys the team's upgrades in the heroes tab, which it keeps open, fills a free slot, and fights a lost
+/// boss again after a while. It reads the prices off the cards, as anyone would, and touches nothing else.
 /// </summary>
 internal sealed class OwnPlay(GameDriver game)
 {
     private const double ShopEvery = 4;
     private const double RetryBossAfter = 30;
-    private const int BuysPerVisit = 12;
+    private const int BuysPerVisit = 30;
 
     private static readonly string[] WaysOut = ["CollectButton", "OkButton", "ConfirmButton"];
 
@@ -86,12 +86,6 @@ internal sealed class OwnPlay(GameDriver game)
         if (!guiding())
         {
             FillSlot(guiding);
-        }
-
-        if (!guiding() && game.CanClick("CloseTabButton"))
-        {
-            game.Click("CloseTabButton");
-            game.Run(0.5);
         }
     }
 
