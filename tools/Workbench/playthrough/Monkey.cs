@@ -289,7 +289,7 @@ public sealed class Monkey(GameDriver game)
 
             if (last.Nodes > (first.Nodes * 1.1) + 100)
             {
-                faults.Add($"in the {scene} the scene grew from {first.Nodes} to {last.Nodes} objects");
+                faults.Add($"in the {scene} the scene grew from {first.Nodes} to {last.Nodes} objects, hour by hour {string.Join(" ", rest.Select(hour => hour.Nodes))}");
             }
 
             if (last.Subscribers > (first.Subscribers * 1.1) + 20)
@@ -392,9 +392,12 @@ public sealed class MonkeyReport
     public IReadOnlyList<Sample> Samples { get; set; } = [];
     public string? Failure { get; set; }
 
-    /// <summary>Each hour's smallest figures in the scene, hour by hour, for the hours that had it.</summary>
+    /// <summary>
+    /// Each hour's smallest figures in the scene, hour by hour, for the hours that had it. A sample on the hour closes the hour
+    /// before it, so that the last hour is not a lone sample.
+    /// </summary>
     public IReadOnlyList<Sample> Rest(string scene) => Samples.Where(sample => sample.Scene == scene)
-        .GroupBy(sample => (int)sample.At.TotalHours).OrderBy(hour => hour.Key)
+        .GroupBy(sample => (int)Math.Ceiling(sample.At.TotalHours) - 1).OrderBy(hour => hour.Key)
         .Select(hour => new Sample(
             TimeSpan.FromHours(hour.Key),
             scene,
