@@ -72,8 +72,8 @@ public sealed class Monkey(GameDriver game)
             Guard(Watch);
             if (game.Played >= nextSample)
             {
+                samples.Add(Measure(nextSample));
                 nextSample += SampleEvery;
-                samples.Add(Measure());
             }
         }
 
@@ -252,14 +252,15 @@ public sealed class Monkey(GameDriver game)
 
     private static double Gold(Session? session) => session?.Player.Account.Resources.Gold ?? -1;
 
-    private MonkeyReport.Sample Measure()
+    /// <param name="due">When the sample was due; an action that runs on puts it a little later.</param>
+    private MonkeyReport.Sample Measure(TimeSpan due)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
         var nodes = game.Stage.Roots.Sum(CountNodes);
         var scene = game.Stage.SceneName ?? "";
-        return new MonkeyReport.Sample(game.Played, scene, GC.GetTotalMemory(forceFullCollection: true), nodes, Subscriptions.Count());
+        return new MonkeyReport.Sample(due, scene, GC.GetTotalMemory(forceFullCollection: true), nodes, Subscriptions.Count());
     }
 
     // A pool's free instances are a cache that fills as the ladder brings new kinds of enemy, up to one pool a kind: not a leak.
