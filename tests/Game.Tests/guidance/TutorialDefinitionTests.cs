@@ -37,6 +37,9 @@ public sealed class TutorialDefinitionTests
     [Theory]
     [InlineData("showDialog")]
     [InlineData("36")]
+    [InlineData(" ShowDialog")]
+    [InlineData("ShowDialog, HideDialog")]
+    [InlineData("+8")]
     public void A_member_in_another_case_or_out_of_range_is_refused(string name) =>
         Assert.Throws<ArgumentException>(() => TutorialParams.Enum<ActionType>(name));
 

@@ -49,6 +49,50 @@ public sealed class TutorialEngineTests
     }
 
     [Fact]
+    public void Objects_that_the_scene_lacks_are_passed_over_and_the_step_goes_on_to_its_end()
+    {
+        using var game = InBattle(Step("Missing", Start(TriggerType.BattleStart),
+            Act("ShowHighlight", "NoSuchThing"), Act("DisableButton", "NoSuchThing,Buttons/" + TabNames.Gifts), Act("ShowObject", "NoSuchThing"),
+            Act("ClickButton", "NoSuchThing"), Wait("0.1")));
+        game.Run(1);
+
+        Assert.Equal(TutorialConst.Finished, game.Player.TutorialProgress.Step);
+        Assert.False(game.Find<Tools>().circle.ActiveInHierarchy);
+        Assert.False(game.Find("Buttons/" + TabNames.Gifts)!.GetComponent<Vt.Ui.VtButton>()!.Interactable);
+    }
+
+    [Theory]
+    [InlineData(TriggerType.FightStarted, "5,0,", 1, 5, true)]
+    [InlineData(TriggerType.FightStarted, "5,1,greater_or_equal", 1, 5, true)]
+    [InlineData(TriggerType.FightStarted, "5,1,greater_or_equal", 1, 9, true)]
+    [InlineData(TriggerType.FightStarted, "5,1,greater_or_equal", 2, 0, true)]
+    [InlineData(TriggerType.FightStarted, "5,1,greater_or_equal", 1, 4, false)]
+    [InlineData(TriggerType.FightStarted, "5,1,greater_or_equal", 0, 40, false)]
+    [InlineData(TriggerType.FightStarted, "5,1,less", 1, 5, false)]
+    [InlineData(TriggerType.FightFailed, "3,greater_or_equal", 0, 7, true)]
+    [InlineData(TriggerType.FightFailed, "3,", 0, 7, false)]
+    [InlineData(TriggerType.FightFailed, "3,", 0, 3, true)]
+    [InlineData(TriggerType.FightFailed, "3,less", 0, 1, false)]
+    public void A_fight_trigger_compares_as_its_condition_asks(TriggerType type, string parameters, int prestige, int fight, bool fires)
+    {
+        using var log = new StepLog();
+        using var game = InBattle(null, start =>
+        {
+            start.Player.Progress.Prestige = prestige;
+            start.GoToFight(type == TriggerType.FightStarted ? fight : 0);
+        }, Step("Fight", Start(type, parameters.Split(',')), Say()));
+
+        // Only a lost boss fight raises it; the tutorial is all that is asked here.
+        if (type == TriggerType.FightFailed)
+        {
+            game.Battle.Actions.CallFightLost(fight);
+        }
+
+        game.Run(0.5);
+        Assert.Equal(fires ? ["started Fight"] : [], log.Heard);
+    }
+
+    [Fact]
     public void A_skip_and_a_start_that_match_one_raise_skip_the_step_though_the_start_is_still_called_by_that_raise()
     {
         using var log = new StepLog();
@@ -62,27 +106,20 @@ public sealed class TutorialEngineTests
         Assert.False(game.Find<Tools>().IsGuiding);
     }
 
-    [Fact]
-    public void A_skip_that_holds_as_it_is_armed_leaves_no_trigger_of_its_step_behind()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skip_that_holds_as_it_is_armed_leaves_no_trigger_of_its_step_behind(bool last)
     {
-        var started = new List<string>();
-        void Listen(TutorialManager manager) => manager.StepStarted += (_, id) => started.Add(id);
-        TutorialManager.OnInit += Listen;
-        try
-        {
-            using var game = InBattle(
-                Step("Passed", Start(TriggerType.BattleStart), Start(TriggerType.ExistsUnitWithLevel, "1", "0", "greater_or_equal"), Say()),
-                Step("Next", Start(TriggerType.FightStarted, "1", "0", "greater_or_equal"), Say()));
-            game.Run(2);
+        using var log = new StepLog();
+        var passed = Step("Passed", Start(TriggerType.BattleStart), Start(TriggerType.ExistsUnitWithLevel, "1", "0", "greater_or_equal"), Say());
+        using var game = last ? InBattle(passed)
+            : InBattle(passed, Step("Next", Start(TriggerType.FightStarted, "1", "0", "greater_or_equal"), Say()));
+        game.Run(2);
 
-            Assert.Empty(started);
-            Assert.Equal("Next", game.Player.TutorialProgress.Step);
-            Assert.False(game.Find<Tools>().IsGuiding);
-        }
-        finally
-        {
-            TutorialManager.OnInit -= Listen;
-        }
+        Assert.Equal(["skipped Passed"], log.Heard);
+        Assert.Equal(last ? TutorialConst.Finished : "Next", game.Player.TutorialProgress.Step);
+        Assert.False(game.Find<Tools>().IsGuiding);
     }
 
     [Fact]
@@ -104,40 +141,42 @@ public sealed class TutorialEngineTests
         Assert.False(game.Find<Tools>().IsGuiding);
     }
 
-    [Fact]
-    public void A_trigger_whose_event_outlives_the_battle_is_disarmed_with_its_scene()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_trigger_whose_event_outlives_the_battle_is_disarmed_with_its_scene(bool battleSkip)
     {
-        var started = 0;
-        void Listen(TutorialManager manager) => manager.StepStarted += (_, _) => started++;
-        TutorialManager.OnInit += Listen;
-        try
-        {
-            using var game = InBattle(Step("Equip", Start(TriggerType.SpellEquipped, "Spell_Attack_FirePillar"), Say()));
+        using var log = new StepLog();
 
-            // Into the battle again, as after a rekindling: the clearing of the session's events spares this one.
-            Ruda.Ui.Cheat.JumpToLevel(2);
-            game.WaitForBattle();
-            game.Run(1);
-            game.Session.Events.FireSpellEquipped("Spell_Attack_FirePillar");
-            game.Run(1);
+        // A skip on the battle's events is disarmed first, when that battle is over already.
+        var skip = battleSkip ? Start(TriggerType.FightStarted, "99", "0", "") : new StepTrigger { Name = TriggerType.Empty };
+        using var game = InBattle(Step("Equip", Start(TriggerType.SpellEquipped, "Spell_Attack_FirePillar"), skip, Say()));
 
-            Assert.Equal(1, started);
-            Assert.True(game.Find<Tools>().IsGuiding);
-        }
-        finally
-        {
-            TutorialManager.OnInit -= Listen;
-        }
+        // Into the battle again, as after a rekindling: the clearing of the session's events spares this one.
+        Ruda.Ui.Cheat.JumpToLevel(2);
+        game.WaitForBattle();
+        game.Run(1);
+        game.Session.Events.FireSpellEquipped("Spell_Attack_FirePillar");
+        game.Run(1);
+
+        Assert.Equal(["started Equip"], log.Heard);
+        Assert.True(game.Find<Tools>().IsGuiding);
     }
 
     private static GameDriver InBattle(TutorialStep first, TutorialStep? second = null, string? stored = null) =>
-        InBattle(stored, second is null ? [first] : [first, second]);
+        InBattle(stored, null, second is null ? [first] : [first, second]);
 
-    private static GameDriver InBattle(string? stored, params TutorialStep[] steps)
+    private static GameDriver InBattle(string? stored, params TutorialStep[] steps) => InBattle(stored, null, steps);
+
+    private static GameDriver InBattle(string? stored, Action<FixturePlayer>? prepare, params TutorialStep[] steps)
     {
         var world = GameDriver.ShippedWorld();
         world.Tutorial = new TutorialDefinition { Steps = [.. steps] };
-        return GameDriver.InBattle(start => start.Player.TutorialProgress.Step = stored ?? "", world);
+        return GameDriver.InBattle(start =>
+        {
+            start.Player.TutorialProgress.Step = stored ?? "";
+            prepare?.Invoke(start);
+        }, world);
     }
 
     private static TutorialStep Step(string id, StepTrigger trigger, params TutorialCommand[] commands) =>

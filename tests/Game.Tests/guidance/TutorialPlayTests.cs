@@ -7,36 +7,45 @@ namespace Lanternfall.Game.Tests;
 /// <summary>The shipped tutorial, played by someone who clicks only what the lamplighter points at or asks for.</summary>
 public sealed class TutorialPlayTests
 {
+    // A player who only levels their heroes as they go climbs to the last lesson in about an hour and a half.
+    private static readonly TimeSpan PlayLimit = TimeSpan.FromMinutes(120);
+
     [Fact]
-    public void A_new_player_who_follows_only_the_tutorial_reaches_its_end()
+    public void A_new_player_who_follows_the_tutorial_and_otherwise_plays_on_reaches_its_end()
     {
         using var game = new GameDriver().Launch();
         game.Run(1);
         game.Click("AgreeButton");
         game.WaitForBattle();
+        var own = new OwnPlay(game);
         var seen = new List<string>();
-        var quiet = 0.0;
-
-        // Each turn of the player runs half a second or more.
-        for (var turn = 0; turn < 8000 && !Follow(game, seen, out var asked); turn++)
+        var quiet = TimeSpan.Zero;
+        while (game.Played < PlayLimit)
         {
-            quiet = asked ? 0 : quiet + 0.5;
-
-            // Later lessons wait for stages that this player, who does nothing unasked, never climbs to. Coming back after playing
-            // on to the lesson's fight stands for the climb; the follower still has only the lamplighter's words to go by.
-            if (quiet > 60 && NextLessonFight(game) is { } fight && fight > game.Player.Progress.Fight)
+            var before = game.Played;
+            if (Follow(game, seen, out var asked))
             {
-                game.Player.Progress.Fight = fight;
-                game.Player.Progress.MaxFight = Math.Max(game.Player.Progress.MaxFight, fight);
-                game.Restart();
-                game.Play();
-                quiet = 0;
+                break;
+            }
+
+            AssertWayOn(game);
+            quiet = asked || IsGuiding(game) ? TimeSpan.Zero : quiet + (game.Played - before);
+
+            // Someone who has just read the lamplighter's words lets a moment go by before doing anything else.
+            if (quiet >= TimeSpan.FromSeconds(1))
+            {
+                own.Turn(() => IsGuiding(game));
+                game.RunCoarse(2.5);
             }
         }
 
-        Assert.Equal(TutorialConst.Finished, game.Player.TutorialProgress.Step);
-        Assert.Equal(game.Session.World.Tutorial.Steps.Select(step => step.Id), seen.Distinct());
+        Assert.True(TutorialConst.Finished == game.Player.TutorialProgress.Step,
+            $"At {game.Played.TotalMinutes:0} minutes still at {game.Player.TutorialProgress.Step}, fight {game.Player.Progress.Fight}");
+        var steps = game.Session.World.Tutorial.Steps.ConvertAll(step => step.Id);
+        Assert.Equal(steps, seen);
     }
+
+    private static bool IsGuiding(GameDriver game) => game.Find<Tools>() is var tools && (tools.IsGuiding || tools.arrow.lockedTo is not null);
 
     /// <summary>
     /// Where a player may come back to each step: a fight at which it is current for someone who follows along. A lesson that a
@@ -94,15 +103,8 @@ public sealed class TutorialPlayTests
         Assert.True(spoken || step == AfterALoss, $"The lamplighter never spoke at {step}");
     }
 
-    /// <summary>The fight that starts the step the tutorial waits on, when a fight does.</summary>
-    private static int? NextLessonFight(GameDriver game) =>
-        game.Session.World.Tutorial.Steps.Find(step => step.Id == game.Find<TutorialManager>().GetCurrentStep()) is
-        { Trigger: { Name: TriggerType.FightStarted, Params: [var fight, ..] } }
-            ? int.Parse(fight, System.Globalization.CultureInfo.InvariantCulture)
-            : null;
-
     [Fact]
-    public void A_player_who_unlocked_the_second_slot_early_is_led_to_fill_it()
+    public void A_player_who_unlocked_the_second_slot_early_is_led_to_fill_it_and_not_on_to_the_next_after_a_restart()
     {
         using var game = GameDriver.InBattle(start =>
         {
@@ -118,6 +120,18 @@ public sealed class TutorialPlayTests
         }
 
         Assert.Equal(FixtureWorld.Fennel, game.Player.Team.Slots[1].EquippedUnit);
+
+        // Back at once, before the lesson has closed: it must not go on to the next slot.
+        game.Restart();
+        game.Play();
+        for (var turn = 0; turn < 40 && !seen.Contains("Quests"); turn++)
+        {
+            Assert.NotEqual("UnlockButton", game.Find<Tools>().arrow.linkedToSceneObject?.Name);
+            Follow(game, seen, out _);
+        }
+
+        Assert.Contains("SecondHeroDone", seen);
+        Assert.False(game.Player.Team.Slots[2].Unlocked);
     }
 
     [Fact]
@@ -155,13 +169,21 @@ public sealed class TutorialPlayTests
         }
 
         // A target that is hidden, or in a closed window, lets the buttons go until it shows again.
-        var released = !target.ActiveInHierarchy || target.GetComponentInParent<Ruda.Ui.WindowView>() is { IsOpen: false };
-        if (!released && !game.CanClick(target) && !WaysOut.Any(game.CanClick))
+        var released = !target.ActiveInHierarchy || target.GetComponentInParent<Ruda.Ui.WindowView>() is { IsOpen: false }
+            || (target.GetComponentInParent<Ruda.Ui.PopupWindowView>() is null && game.Stage.FindAll<Ruda.Ui.PopupWindowView>().Exists(popup => popup.IsOpen));
+        if (!released && !game.CanClick(target) && !WaysOut.Any(game.CanClick) && CoveringPopup(game, target) is null)
         {
             var reason = Assert.Throws<DriverException>(() => game.Click(target)).Message;
-            Assert.Fail($"Locked to {tools.arrow.lockedTo}: {reason}");
+            Assert.Fail($"Locked to {tools.arrow.lockedTo} at {game.Find<TutorialManager>().GetCurrentStep()}: {reason}");
         }
     }
+
+    /// <summary>The close button of an open popup over a target outside it, if it can be clicked.</summary>
+    private static SceneObject? CoveringPopup(GameDriver game, SceneObject target) =>
+        target.GetComponentInParent<Ruda.Ui.PopupWindowView>() is null
+            ? game.Stage.FindAll<Ruda.Ui.PopupWindowView>().Where(popup => popup.IsOpen && !popup.Opening)
+                .Select(popup => popup.Transform.FindDeepChild("CloseButton")?.SceneObject).FirstOrDefault(close => close is not null && game.CanClick(close))
+            : null;
 
     // A window that is still sliding in takes no presses for a moment.
     private static bool IsBusy(GameDriver game) => game.Stage.FindAll<Ruda.Ui.WindowView>().Exists(view => view.Opening || view.Closing);
@@ -201,6 +223,11 @@ public sealed class TutorialPlayTests
         {
             // A reward that the game brings up in between, over what the arrow points at, is taken, as anyone would.
             game.Click(wayOut);
+        }
+        else if (tools.arrow.linkedToSceneObject is { } covered && CoveringPopup(game, covered) is { } popup)
+        {
+            // A list that the player had opened just before the lamplighter spoke is shut again, to see what the arrow points at.
+            game.Click(popup);
         }
         else if (tools.swipeAnim.ActiveInHierarchy)
         {

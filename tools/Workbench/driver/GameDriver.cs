@@ -20,6 +20,7 @@ public sealed partial class GameDriver : IDisposable
     private readonly Host blankHost;
     private Action<Stage>? install;
     private long frames;
+    private TimeSpan coarse;
 
     /// <param name="host">What each start of the game begins with, where the defaults will not do.</param>
     public GameDriver(Host? host = null, int seed = 1)
@@ -45,7 +46,7 @@ public sealed partial class GameDriver : IDisposable
     public IReadOnlyList<LogEntry> Logged => logged;
 
     /// <summary>The time that the frames have covered, without pauses and clock jumps.</summary>
-    public TimeSpan Played => TimeSpan.FromTicks(TicksAt(frames));
+    public TimeSpan Played => TimeSpan.FromTicks(TicksAt(frames)) + coarse;
 
     public IReadOnlyList<string> OpenedLinks => openedLinks;
 
@@ -87,6 +88,26 @@ public sealed partial class GameDriver : IDisposable
     public void ForgetLogged() => logged.Clear();
 
     public void Run(double seconds) => Step((int)Math.Ceiling((seconds * FramesPerSecond) - 0.001));
+
+    /// <summary>
+    /// Runs in the longest frames that the game takes whole, a third as many: for a caller that lets a while go by and watches
+    /// nothing in it.
+    /// </summary>
+    public void RunCoarse(double seconds)
+    {
+        var frame = TimeSpan.FromSeconds(Time.MaxDelta);
+        for (var left = TimeSpan.FromSeconds(seconds); left > TimeSpan.Zero; left -= frame)
+        {
+            Clock.Advance(frame);
+            coarse += frame;
+            if (!Stage.IsPaused)
+            {
+                Stage.Step(Time.MaxDelta);
+            }
+
+            ThrowFailures();
+        }
+    }
 
     public void RunUntil(
         Func<bool> condition,

@@ -60,6 +60,24 @@ internal static class LateShots
     [Shot("late_trinkets")]
     private static GameDriver Trinkets() => Tab(TabNames.Trinkets);
 
+    [Shot("late_trinket_detail")]
+    private static GameDriver TrinketDetail()
+    {
+        var game = Tab(TabNames.Trinkets);
+        game.Click("TrinketSlot_Up");
+        game.Run(0.5);
+        return game;
+    }
+
+    [Shot("late_trinket_level_up")]
+    private static GameDriver TrinketLevelUp()
+    {
+        var game = TrinketDetail();
+        game.Click("TrinketDetailLevelUpButton");
+        game.Run(0.5);
+        return game;
+    }
+
     [Shot("late_prestige")]
     private static GameDriver Prestige() => Tab(TabNames.Prestige);
 
@@ -137,6 +155,7 @@ internal static class LateShots
         foreach (var id in Band)
         {
             start.AddSkill(id, "Skill_1", upgrade: 10);
+            start.Hero(id).SkillPoints = 7;
             FixtureTrinkets.Dress(start, id);
             start.Hero(id).HP = start.Helper.Evaluator.GetValue(EvaluatedType.UnitTotalHp, new UnitInstanceParameters(start.Hero(id)));
         }
@@ -149,6 +168,8 @@ internal static class LateShots
             start.AddSpell(id, level: world.SliderSpells[id].Progression.Count - 1);
         }
 
+        var stage = world.Fights[start.Player.Progress.Fight].Stage;
+        start.Player.GeneralUpgrades = [.. world.GeneralUpgrades.Where(upgrade => upgrade.Stage < stage - 10).Select(upgrade => upgrade.Id)];
         start.AddPrestigeUpgrades(world.PrestigeUpgrades.Select(upgrade => upgrade.Id).Where(id => id.EndsWith("_1", StringComparison.Ordinal)));
         start.Player.Quests.List = [new QuestInstance { QuestId = "Foes_Few", Counter = 31, Total = 40 }];
     }).Game;

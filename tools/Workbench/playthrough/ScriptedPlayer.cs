@@ -27,9 +27,14 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
     // A rekindling is worthwhile when it pays this share of what all the ones before paid, and the run got further than the last.
     private const double WorthwhileEmbers = 0.5;
 
-    // A wall: no new fight for this long. A player keeps trying for longer when the rekindling is not worthwhile yet.
+    // A wall: no new fight for this long. A player keeps trying for longer when the rekindling is not worthwhile yet, and longer
+    // still while the run is short of the last one: rekindling then only starts a run that falls back too.
     private static readonly TimeSpan WallTime = TimeSpan.FromMinutes(6);
     private static readonly TimeSpan LongWallTime = TimeSpan.FromMinutes(45);
+    private static readonly TimeSpan ShortRunWallTime = TimeSpan.FromHours(2);
+
+    // A boss that holds a short run up is waited out; a team that wins nothing for this long gives up, well before a stall.
+    private static readonly TimeSpan ShortRunNoWinTime = TimeSpan.FromMinutes(25);
 
     private static readonly TimeSpan RetryBossAfter = TimeSpan.FromSeconds(45);
     private static readonly TimeSpan StuckTime = TimeSpan.FromMinutes(2);
@@ -476,10 +481,12 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
     {
         var progress = Player.Progress;
         var embers = Helper.Rewards.ComputePrestigeGemsReward(progress.Fight, progress.MaxFight);
-        var worthwhile = embers >= WorthwhileEmbers * embersBefore && runBest > report.RunTopFights.DefaultIfEmpty().Last();
+        var further = runBest > report.RunTopFights.DefaultIfEmpty().Last();
+        var worthwhile = embers >= WorthwhileEmbers * embersBefore && further;
 
         // A team that wins nothing at all any more is not worth waiting for.
-        var patience = worthwhile || now - lastWin > WallTime ? WallTime : LongWallTime;
+        var hopeless = now - lastWin > (further ? WallTime : ShortRunNoWinTime);
+        var patience = worthwhile || hopeless ? WallTime : further ? LongWallTime : ShortRunWallTime;
         if (now - lastNewFight < patience || embers <= 0)
         {
             return;

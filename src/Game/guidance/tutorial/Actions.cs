@@ -67,7 +67,7 @@ public abstract class CustomAction
     }
 
     /// <summary>The object, or null after a warning.</summary>
-    protected SceneObject? Found(string name)
+    protected internal SceneObject? Found(string name)
     {
         var found = tools.Find(name);
         if (found is null)
@@ -224,7 +224,7 @@ public sealed class EnableButton(List<string> buttonNames) : CustomAction
     {
         foreach (var name in names)
         {
-            action.tools.Find(name)?.GetComponentsInChildren<VtButton>(includeInactive: true).ForEach(button => button.SetActive(active));
+            action.Found(name)?.GetComponentsInChildren<VtButton>(includeInactive: true).ForEach(button => button.SetActive(active));
         }
     }
 }
@@ -240,7 +240,14 @@ public sealed class ShowHighlight(string sceneObject) : CustomAction
 {
     public readonly string sceneObject = sceneObject;
 
-    public override void Do() => tools.ShowCircle(sceneObject);
+    // Missing, it is passed over like any other object an action looks for: the lesson goes on without its circle.
+    public override void Do()
+    {
+        if (Found(sceneObject) is not null)
+        {
+            tools.ShowCircle(sceneObject);
+        }
+    }
 }
 
 public sealed class HideHighlight : CustomAction
@@ -343,6 +350,8 @@ public sealed class SkipActions(int actionsCount, string condition, string condi
         "hyper_potion_running" => Session.Player.Timers.ContainsKey(nameof(User.TimerType.HyperPotion)),
         // A player may have unlocked a slot before the tutorial comes to it; then there is no unlock button to point at.
         "exists_empty_unit_slot" => Session.Player.Team.Slots.Exists(slot => slot.Unlocked && slot.EquippedUnit.Length == 0),
+        // A lesson on a hero that the team already has, come back to after a restart, would go on to the next slot.
+        "units_in_team" => Session.Player.Team.Units.Count >= TutorialParams.Int([conditionParam1], 0),
         _ => throw new NotSupportedException($"Condition {condition} is not supported"),
     };
 

@@ -83,23 +83,52 @@ public sealed class WaitForAttack : WaitCondition
 /// <summary>Hears the pointer's clicks only: clicks from before the command, or fired by the tutorial itself, do not count.</summary>
 public sealed class WaitForButtonClick : WaitCondition
 {
-    private readonly VtButton[] buttons;
+    private readonly VtButton button;
     private bool clicked;
 
-    public WaitForButtonClick(Tools tools, params string[] names)
+    public WaitForButtonClick(Tools tools, string name)
     {
-        buttons = [.. names.Select(name => ButtonOf(tools, name))];
-        Array.ForEach(buttons, button => button.OnClick += HandleClick);
+        button = ButtonOf(tools, name);
+        button.OnClick += HandleClick;
     }
 
     public override bool IsWaiting => !clicked;
 
-    public override void Release() => Array.ForEach(buttons, button => button.OnClick -= HandleClick);
+    public override void Release() => button.OnClick -= HandleClick;
 
-    private static VtButton ButtonOf(Tools tools, string name) =>
+    internal static VtButton ButtonOf(Tools tools, string name) =>
         (tools.Find(name) ?? throw new TutorialException($"Object {name} not found")).GetRequiredComponent<VtButton>();
 
-    private void HandleClick(VtButton button)
+    private void HandleClick(VtButton clickedButton)
+    {
+        clicked = true;
+        Release();
+    }
+}
+
+/// <summary>The first click on either button ends it; a later click on the other is heard by no one.</summary>
+public sealed class OrWaitForButtonClick : WaitCondition
+{
+    private readonly VtButton button1;
+    private readonly VtButton button2;
+    private bool clicked;
+
+    public OrWaitForButtonClick(Tools tools, string name1, string name2)
+    {
+        (button1, button2) = (WaitForButtonClick.ButtonOf(tools, name1), WaitForButtonClick.ButtonOf(tools, name2));
+        button1.OnClick += HandleClick;
+        button2.OnClick += HandleClick;
+    }
+
+    public override bool IsWaiting => !clicked;
+
+    public override void Release()
+    {
+        button1.OnClick -= HandleClick;
+        button2.OnClick -= HandleClick;
+    }
+
+    private void HandleClick(VtButton clickedButton)
     {
         clicked = true;
         Release();
@@ -254,7 +283,7 @@ public sealed class ConditionFactory : MonoGod
         ConditionType.WaitForButtonClick => new WaitForButtonClick(tools, TutorialParams.At(param, 0)),
         ConditionType.Wait => new Wait(tools, TutorialParams.Float(param, 0)),
         ConditionType.WaitForUpgradeCanBePurchased => new WaitForUpgradeCanBePurchased(),
-        ConditionType.OrWaitForButtonClick => new WaitForButtonClick(tools, TutorialParams.At(param, 0), TutorialParams.At(param, 1)),
+        ConditionType.OrWaitForButtonClick => new OrWaitForButtonClick(tools, TutorialParams.At(param, 0), TutorialParams.At(param, 1)),
         ConditionType.WaitForLevelUpCanBePurchased => new WaitForLevelUpCanBePurchased(TutorialParams.OptionalBool(param, 0)),
         ConditionType.WaitForChargedSpell => new WaitForChargedSpell(),
         ConditionType.WaitUntilBossHP => new WaitUntilBossHP(tools, TutorialParams.Double(param, 0)),

@@ -217,6 +217,11 @@ public sealed class TutorialArrow : MonoGod
         }
     }
 
+    // A popup that the player opened just before the lesson, such as the hero list, covers a target in a tab or the hud; locked
+    // out of its own close button it would hold the player for good.
+    private static bool IsUnderPopup(SceneObject target) => target.GetComponentInParent<Ruda.Ui.PopupWindowView>() is null
+        && Stage.Current.FindAll<Ruda.Ui.PopupWindowView>().Exists(popup => popup.IsOpen || popup.Opening);
+
     protected override void LateUpdate()
     {
         Follow();
@@ -225,7 +230,8 @@ public sealed class TutorialArrow : MonoGod
             return;
         }
 
-        var hidden = !target.ActiveInHierarchy || target.GetComponentInParent<Ruda.Ui.WindowView>() is { IsOpen: false, Opening: false };
+        var hidden = !target.ActiveInHierarchy || target.GetComponentInParent<Ruda.Ui.WindowView>() is { IsOpen: false, Opening: false }
+            || IsUnderPopup(target);
         if (hidden != released)
         {
             released = hidden;

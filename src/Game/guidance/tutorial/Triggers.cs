@@ -22,12 +22,10 @@ public abstract class Trigger
         Tools.FindRequiredComponent<BattleState>().Battle?.Actions ?? throw new TutorialException("Component of type IBattle not found");
 
     /// <summary>
-    /// The battle's events that <see cref="ListenToBattle"/> found. A reset or a scene load may have taken the battle away by the
-    /// time the trigger stops listening, so it lets go of these instead of looking again.
+    /// The hub it listens to, kept: it is disarmed also when the scene goes, after the battle has ended, and a failed look-up
+    /// then would leave the step's other trigger armed.
     /// </summary>
-    protected BattleEvents? Heard { get; private set; }
-
-    protected BattleEvents ListenToBattle() => Heard = BattleEvents;
+    protected BattleEvents? Listened { get; set; }
 
     public void Activate(Tools tools, Action triggered)
     {
@@ -77,9 +75,9 @@ public abstract class Trigger
 
 public sealed class BattleStarted : Trigger
 {
-    protected override void Listen() => ListenToBattle().BattleStarted += HandleBattleStarted;
+    protected override void Listen() => (Listened = BattleEvents).BattleStarted += HandleBattleStarted;
 
-    protected override void StopListening() => Heard?.BattleStarted -= HandleBattleStarted;
+    protected override void StopListening() => Listened?.BattleStarted -= HandleBattleStarted;
 
     private void HandleBattleStarted(BattleEvents.BattleStartedArgs args) => HandleTrigger();
 }
@@ -102,14 +100,15 @@ public sealed class PreviousStepFinished : Trigger
         }
         else if (IsArmed)
         {
-            ListenToBattle().BattleStarted += HandleBattleStarted;
+            (Listened = BattleEvents).BattleStarted += HandleBattleStarted;
         }
     }
 
     protected override void StopListening()
     {
         manager?.StepFinished -= HandleStepFinished;
-        Heard?.BattleStarted -= HandleBattleStarted;
+        Listened?.BattleStarted -= HandleBattleStarted;
+        (manager, Listened) = (null, null);
     }
 
     private void HandleStepFinished(int index, string id) => HandleTrigger();
@@ -138,9 +137,9 @@ public sealed class FightStarted(int fightIndex, int prestigeIndex, string condi
     public readonly int prestigeIndex = prestigeIndex;
     public readonly string condition = condition;
 
-    protected override void Listen() => ListenToBattle().FightStarted += HandleFightStarted;
+    protected override void Listen() => (Listened = BattleEvents).FightStarted += HandleFightStarted;
 
-    protected override void StopListening() => Heard?.FightStarted -= HandleFightStarted;
+    protected override void StopListening() => Listened?.FightStarted -= HandleFightStarted;
 
     private void HandleFightStarted(BattleEvents.FightStartedArgs args)
     {
@@ -157,9 +156,9 @@ public sealed class LevelFailed(int fightIndex, string condition) : Trigger
     public readonly int fightIndex = fightIndex;
     public readonly string condition = condition;
 
-    protected override void Listen() => ListenToBattle().FightLost += HandleFightLost;
+    protected override void Listen() => (Listened = BattleEvents).FightLost += HandleFightLost;
 
-    protected override void StopListening() => Heard?.FightLost -= HandleFightLost;
+    protected override void StopListening() => Listened?.FightLost -= HandleFightLost;
 
     private void HandleFightLost(int fight)
     {

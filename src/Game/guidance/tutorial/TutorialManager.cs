@@ -97,8 +97,10 @@ public sealed class TutorialManager : MonoGod
         return trigger;
     }
 
+    // Also ends the entry under way, so that a skip firing as it is armed stops its step's arming, even when no next step follows.
     private void Disarm()
     {
+        entries++;
         skipTrigger?.Unregister();
         startTrigger?.Unregister();
         (skipTrigger, startTrigger) = (null, null);

@@ -22,11 +22,12 @@ public static class TutorialParams
         ? values[index]
         : throw new ArgumentException($"The tutorial command needs a parameter at {index}, but has {values.Length}.");
 
-    /// <summary>An enumeration member by its exact name, or by its number.</summary>
+    /// <summary>An enumeration member by its exact name, or by its number in plain digits; no spaces, signs or lists of names.</summary>
     public static T Enum<T>(string name)
         where T : struct, System.Enum =>
-        (int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? (T)(object)number
-            : System.Enum.TryParse<T>(name, ignoreCase: false, out var member) ? member
+        (name is { Length: > 0 } && name.All(char.IsAsciiDigit) && int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            ? (T)(object)number
+            : System.Enum.GetNames<T>().Contains(name, StringComparer.Ordinal) ? System.Enum.Parse<T>(name)
             : default(T?)) is { } found && System.Enum.IsDefined(found)
             ? found
             : throw new ArgumentException($"{name} is not a member of {typeof(T).Name}.");

@@ -19,6 +19,7 @@ public sealed class WaveProgression : MonoGod
     public required Text nextStageText;
     public required Template<WaveItem> waveItemTemplate;
     public required Transform arrow;
+    public required Transform reachedLine;
     public required StageUiVisibilityController visibilityController;
 
     private readonly List<WaveItem> waveItems = [];
@@ -31,15 +32,20 @@ public sealed class WaveProgression : MonoGod
     /// <summary>The stage pill: the stage's number, its fights, and the next stage's number.</summary>
     public static SceneObject Build()
     {
-        var current = Label(out var currentText, TextStyle.Tag with { Size = 42f }).Fill().Named("Stage");
+        var current = Label(out var currentText, TextStyle.Tag with { Size = 42f }).Named("Stage");
         var next = Label(out var nextText, TextStyle.Tag with { Size = 34f, Color = Theme.Mute }).Named("Stage");
-        var line = Shape(Theme.Flat(Theme.Gold.WithAlpha(0.9f))).Named("Line").Height(7f).Across(Anchor.Center, 0f, 6f);
+        // The track runs dark to the stage's end and gold as far as the marker, so that the road behind reads as lit.
+        var line = Shape(Theme.Flat(Theme.Card)).Named("Line").Height(7f).Across(Anchor.Center, 0f, 6f);
+        var reached = Shape(Theme.Flat(Theme.Gold.WithAlpha(0.9f))).Named("Reached").Size(0f, 7f).At(Anchor.Left, 6f)
+            .Out(out Transform reachedTr);
         var marker = Shape(Theme.Flat(Color.Clear) with { Outline = Theme.Cream, OutlineWidth = 6f }).Named("Arrow").Size(54f)
             .At(Anchor.Left).Out(out Transform arrowTr);
         arrowTr.Pivot = Anchor.Center;
-        var strip = Row(12f, line, marker).Named("Waves").MinHeight(StageDiscSize).Padded(new Insets(6f, 0f));
+        var strip = Row(12f, line, reached, marker).Named("Waves").MinHeight(StageDiscSize).Padded(new Insets(6f, 0f));
         return Pill(
-                Shape(Theme.Disc(Theme.Ember)).Named("CurrentStage").Size(StageDiscSize).WithChildren(current),
+                // A disc that stretches into a pill for stages of three digits, as the next stage's does.
+                Row(current).Named("CurrentStage").On(Theme.Disc(Theme.Ember)).Padded(new Insets(12f, 0f)).MinWidth(StageDiscSize)
+                    .Height(StageDiscSize),
                 strip,
                 Row(next).Named("NextStage").On(Theme.Disc(Theme.Card)).Padded(new Insets(12f, 0f)).MinWidth(StageDiscSize - 8f).Height(StageDiscSize - 8f))
             .Named("WaveProgression").Padded(new Insets(6f, 4f, 8f, 4f))
@@ -51,6 +57,7 @@ public sealed class WaveProgression : MonoGod
                 nextStageText = nextText,
                 waveItemTemplate = WaveItem.Template,
                 arrow = arrowTr,
+                reachedLine = reachedTr,
                 visibilityController = visibility,
             });
     }
@@ -125,12 +132,17 @@ public sealed class WaveProgression : MonoGod
 
         for (var i = 0; i < waveItems.Count; i++)
         {
-            waveItems[i].Transform.SiblingIndex = i + 1;
+            // After the two lines, so that the dots lie on them.
+            waveItems[i].Transform.SiblingIndex = i + 2;
             waveItems[i].SetType(world.Fights[info.FirstFightIndex + i].FightType, fightIndex >= info.FirstFightIndex + i);
         }
     }
 
-    private void SetArrowX(float x) => arrow.Position = Strip.ToWorld(Strip.ToLocal(arrow.Position) with { X = x });
+    private void SetArrowX(float x)
+    {
+        arrow.Position = Strip.ToWorld(Strip.ToLocal(arrow.Position) with { X = x });
+        reachedLine.SceneObject.Width(MathF.Max(0f, x - Strip.ToLocal(reachedLine.Position).X));
+    }
 }
 
 /// <summary>One fight on the wave strip: a dot, or a skull for a boss, lit once reached.</summary>

@@ -40,5 +40,7 @@ public sealed class UnitSelectionWindowController
 
             card.RefreshAsSelectable(definition);
         }
+
+        view.FitList(heroItems.Count);
     }
 }
