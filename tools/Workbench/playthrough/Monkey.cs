@@ -72,8 +72,8 @@ public sealed class Monkey(GameDriver game)
             Guard(Watch);
             if (game.Played >= nextSample)
             {
+                samples.Add(Measure(nextSample));
                 nextSample += SampleEvery;
-                samples.Add(Measure());
             }
         }
 
@@ -252,14 +252,15 @@ public sealed class Monkey(GameDriver game)
 
     private static double Gold(Session? session) => session?.Player.Account.Resources.Gold ?? -1;
 
-    private MonkeyReport.Sample Measure()
+    /// <param name="due">When the sample was due; an action that runs on puts it a little later.</param>
+    private MonkeyReport.Sample Measure(TimeSpan due)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
         var nodes = game.Stage.Roots.Sum(CountNodes);
         var scene = game.Stage.SceneName ?? "";
-        return new MonkeyReport.Sample(game.Played, scene, GC.GetTotalMemory(forceFullCollection: true), nodes, Subscriptions.Count());
+        return new MonkeyReport.Sample(due, scene, GC.GetTotalMemory(forceFullCollection: true), nodes, Subscriptions.Count());
     }
 
     // A pool's free instances are a cache that fills as the ladder brings new kinds of enemy, up to one pool a kind: not a leak.
@@ -289,7 +290,7 @@ public sealed class Monkey(GameDriver game)
 
             if (last.Nodes > (first.Nodes * 1.1) + 100)
             {
-                faults.Add($"in the {scene} the scene grew from {first.Nodes} to {last.Nodes} objects");
+                faults.Add($"in the {scene} the scene grew from {first.Nodes} to {last.Nodes} objects, hour by hour {string.Join(" ", rest.Select(hour => hour.Nodes))}");
             }
 
             if (last.Subscribers > (first.Subscribers * 1.1) + 20)
@@ -392,9 +393,12 @@ public sealed class MonkeyReport
     public IReadOnlyList<Sample> Samples { get; set; } = [];
     public string? Failure { get; set; }
 
-    /// <summary>Each hour's smallest figures in the scene, hour by hour, for the hours that had it.</summary>
+    /// <summary>
+    /// Each hour's smallest figures in the scene, hour by hour, for the hours that had it. A sample on the hour closes the hour
+    /// before it, so that the last hour is not a lone sample.
+    /// </summary>
     public IReadOnlyList<Sample> Rest(string scene) => Samples.Where(sample => sample.Scene == scene)
-        .GroupBy(sample => (int)sample.At.TotalHours).OrderBy(hour => hour.Key)
+        .GroupBy(sample => (int)Math.Ceiling(sample.At.TotalHours) - 1).OrderBy(hour => hour.Key)
         .Select(hour => new Sample(
             TimeSpan.FromHours(hour.Key),
             scene,
