@@ -5,7 +5,7 @@ namespace Lanternfall.Engine;
 /// <summary>A drawing rendered at one scale. <see cref="Area"/> is the part of the scaled drawing that the image holds.</summary>
 internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area)
 {
-    public SKImage Image { get; } = image;
+    public SKImage Image { get; private set; } = image;
 
     public Vector2 Scale { get; } = scale;
 
@@ -17,12 +17,23 @@ internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area)
     public LinkedListNode<Bake>? Node { get; set; }
 
     public bool IsReleased => Node is null;
+
+    /// <summary>Swaps the pixels in memory for a texture, which the GPU would otherwise keep as a second copy in its cache.</summary>
+    public void Upload(GRContext gpu)
+    {
+        if (Image.ToTextureImage(gpu) is { } texture)
+        {
+            Image.Dispose();
+            Image = texture;
+        }
+    }
 }
 
 /// <summary>Keeps the memory of all bakes within a budget by releasing those that have gone unused the longest.</summary>
 internal static class BakeCache
 {
-    public const long Budget = 128L << 20;
+    // A battle shows a fifth of it at a time; the rest keeps the numbers and screens that come back.
+    public const long Budget = 48L << 20;
 
     // Each bake is also a texture, and drivers slow down under very many small ones.
     private const int MostBakes = 4096;
@@ -34,11 +45,28 @@ internal static class BakeCache
     /// <summary>How many bakes were ever made.</summary>
     public static long Made { get; private set; }
 
+    /// <summary>Where the bakes live as textures, while a GPU draws them.</summary>
+    public static GRContext? Gpu
+    {
+        get;
+        set
+        {
+            // Each bake belongs to the context that it was made for.
+            Clear();
+            field = value;
+        }
+    }
+
     public static Bake Add(Bake bake)
     {
         while (ByLastUse.First is { } oldest && (Bytes + bake.Bytes > Budget || ByLastUse.Count >= MostBakes))
         {
             Release(oldest.Value);
+        }
+
+        if (Gpu is { } gpu)
+        {
+            bake.Upload(gpu);
         }
 
         bake.Node = ByLastUse.AddLast(bake);
@@ -66,6 +94,14 @@ internal static class BakeCache
             Bytes -= bake.Bytes;
             bake.Node = null;
             bake.Image.Dispose();
+        }
+    }
+
+    public static void Clear()
+    {
+        while (ByLastUse.First is { } oldest)
+        {
+            Release(oldest.Value);
         }
     }
 }
