@@ -13,6 +13,9 @@ internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area)
 
     public long Bytes => 4L * Area.Width * Area.Height;
 
+    /// <summary>When it was last shown, in <see cref="Time.RealNow"/>.</summary>
+    public double LastUse { get; set; }
+
     /// <summary>Its place in the cache's queue, until it is released.</summary>
     public LinkedListNode<Bake>? Node { get; set; }
 
@@ -32,11 +35,14 @@ internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area)
 /// <summary>Keeps the memory of all bakes within a budget by releasing those that have gone unused the longest.</summary>
 internal static class BakeCache
 {
-    // A battle shows a fifth of it at a time; the rest keeps the numbers and screens that come back.
-    public const long Budget = 48L << 20;
+    // Busy screens show up to about this much at once; below it, they bake again and again.
+    public const long Budget = 64L << 20;
 
     // Each bake is also a texture, and drivers slow down under very many small ones.
     private const int MostBakes = 4096;
+
+    // Seconds. A bake unshown this long is mostly a number that has changed since, so it need not wait for the budget to go.
+    private const double Idle = 30;
 
     private static readonly LinkedList<Bake> ByLastUse = [];
 
@@ -59,7 +65,8 @@ internal static class BakeCache
 
     public static Bake Add(Bake bake)
     {
-        while (ByLastUse.First is { } oldest && (Bytes + bake.Bytes > Budget || ByLastUse.Count >= MostBakes))
+        while (ByLastUse.First is { } oldest
+            && (Bytes + bake.Bytes > Budget || ByLastUse.Count >= MostBakes || Time.RealNow - oldest.Value.LastUse > Idle))
         {
             Release(oldest.Value);
         }
@@ -69,6 +76,7 @@ internal static class BakeCache
             bake.Upload(gpu);
         }
 
+        bake.LastUse = Time.RealNow;
         bake.Node = ByLastUse.AddLast(bake);
         Bytes += bake.Bytes;
         Made++;
@@ -79,6 +87,7 @@ internal static class BakeCache
     {
         if (bake.Node is { } node)
         {
+            bake.LastUse = Time.RealNow;
             ByLastUse.Remove(node);
             ByLastUse.AddLast(node);
         }
