@@ -75,6 +75,24 @@ public class TextTests : DrawingFixture
     }
 
     [Fact]
+    public void A_bake_unshown_for_half_a_minute_goes_while_one_shown_all_along_stays()
+    {
+        Put(Ui, new Text { Value = "KEPT", FontSize = 90 }, 600);
+        Put(Ui, new Text { Value = "GONE", FontSize = 90 }, 600).SceneObject.DestroyAtFrameEnd();
+        for (var i = 0; i < 31 * 30; i++)
+        {
+            Frame();
+        }
+
+        var bakes = BakeCache.Made;
+        Put(Ui, new Text { Value = "NEW", FontSize = 90 }, 600);
+        Frame();
+        Put(Ui, new Text { Value = "GONE", FontSize = 90 }, 600);
+        Frame();
+        Assert.Equal(bakes + 2, BakeCache.Made);
+    }
+
+    [Fact]
     public void A_word_that_pops_up_as_one_did_before_it_bakes_nothing_new()
     {
         Pop(0.5f);

@@ -9,11 +9,14 @@ namespace Lanternfall.Engine;
 internal sealed class SvgDrawing(XElement root) : Drawing
 {
     private readonly System.Threading.Lock gate = new();
-    private SKSvg? compiled;
+
+    // Let go once compiled: the parsed document takes many times the memory of its picture.
+    private XElement? source = root;
+    private SKPicture? compiled;
 
     public override Vector2 Size { get; } = SizeOf(root);
 
-    public bool IsCompiled => System.Threading.Volatile.Read(ref compiled) is not null;
+    public bool IsCompiled => System.Threading.Volatile.Read(ref source) is null;
 
     /// <summary>The numbers of an attribute such as <c>viewBox</c>, or null when the element lacks it.</summary>
     public static float[]? Numbers(XElement element, string attribute, int count)
@@ -49,25 +52,39 @@ internal sealed class SvgDrawing(XElement root) : Drawing
 
     public override void Paint(SKCanvas canvas)
     {
-        var compiled = Compiled();
-        if (compiled.Picture is { } picture)
+        if (Compiled() is { } picture)
         {
             canvas.DrawPicture(picture);
         }
     }
 
-    private SKSvg Compiled()
+    private SKPicture? Compiled()
     {
-        if (System.Threading.Volatile.Read(ref compiled) is { } done)
+        if (System.Threading.Volatile.Read(ref source) is null)
         {
-            return done;
+            return compiled;
         }
 
         // Held while compiling, so that a frame that needs the drawing waits for the worker rather than doing the work twice.
         lock (gate)
         {
-            return compiled ??= SKSvg.CreateFromSvg(root.ToString(SaveOptions.DisableFormatting));
+            if (source is { } document)
+            {
+                using var svg = SKSvg.CreateFromSvg(document.ToString(SaveOptions.DisableFormatting));
+                compiled = svg.Picture is { } picture ? Keep(picture) : null;
+                System.Threading.Volatile.Write(ref source, null);
+            }
+
+            return compiled;
         }
+    }
+
+    // The document owns its picture, so a picture that holds it lets the document go.
+    private static SKPicture Keep(SKPicture picture)
+    {
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+        return recorder.EndRecording();
     }
 
     private static Vector2 SizeOf(XElement root)

@@ -5,7 +5,7 @@ namespace Lanternfall.Engine;
 /// <summary>A drawing rendered at one scale. <see cref="Area"/> is the part of the scaled drawing that the image holds.</summary>
 internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area)
 {
-    public SKImage Image { get; } = image;
+    public SKImage Image { get; private set; } = image;
 
     public Vector2 Scale { get; } = scale;
 
@@ -13,19 +13,36 @@ internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area)
 
     public long Bytes => 4L * Area.Width * Area.Height;
 
+    /// <summary>When it was last shown, in <see cref="Time.RealNow"/>.</summary>
+    public double LastUse { get; set; }
+
     /// <summary>Its place in the cache's queue, until it is released.</summary>
     public LinkedListNode<Bake>? Node { get; set; }
 
     public bool IsReleased => Node is null;
+
+    /// <summary>Swaps the pixels in memory for a texture, which the GPU would otherwise keep as a second copy in its cache.</summary>
+    public void Upload(GRContext gpu)
+    {
+        if (Image.ToTextureImage(gpu) is { } texture)
+        {
+            Image.Dispose();
+            Image = texture;
+        }
+    }
 }
 
 /// <summary>Keeps the memory of all bakes within a budget by releasing those that have gone unused the longest.</summary>
 internal static class BakeCache
 {
-    public const long Budget = 128L << 20;
+    // Busy screens show up to about this much at once; below it, they bake again and again.
+    public const long Budget = 64L << 20;
 
     // Each bake is also a texture, and drivers slow down under very many small ones.
     private const int MostBakes = 4096;
+
+    // Seconds. A bake unshown this long is mostly a number that has changed since, so it need not wait for the budget to go.
+    private const double Idle = 30;
 
     private static readonly LinkedList<Bake> ByLastUse = [];
 
@@ -34,13 +51,32 @@ internal static class BakeCache
     /// <summary>How many bakes were ever made.</summary>
     public static long Made { get; private set; }
 
+    /// <summary>Where the bakes live as textures, while a GPU draws them.</summary>
+    public static GRContext? Gpu
+    {
+        get;
+        set
+        {
+            // Each bake belongs to the context that it was made for.
+            Clear();
+            field = value;
+        }
+    }
+
     public static Bake Add(Bake bake)
     {
-        while (ByLastUse.First is { } oldest && (Bytes + bake.Bytes > Budget || ByLastUse.Count >= MostBakes))
+        while (ByLastUse.First is { } oldest
+            && (Bytes + bake.Bytes > Budget || ByLastUse.Count >= MostBakes || Time.RealNow - oldest.Value.LastUse > Idle))
         {
             Release(oldest.Value);
         }
 
+        if (Gpu is { } gpu)
+        {
+            bake.Upload(gpu);
+        }
+
+        bake.LastUse = Time.RealNow;
         bake.Node = ByLastUse.AddLast(bake);
         Bytes += bake.Bytes;
         Made++;
@@ -51,6 +87,7 @@ internal static class BakeCache
     {
         if (bake.Node is { } node)
         {
+            bake.LastUse = Time.RealNow;
             ByLastUse.Remove(node);
             ByLastUse.AddLast(node);
         }
@@ -66,6 +103,14 @@ internal static class BakeCache
             Bytes -= bake.Bytes;
             bake.Node = null;
             bake.Image.Dispose();
+        }
+    }
+
+    public static void Clear()
+    {
+        while (ByLastUse.First is { } oldest)
+        {
+            Release(oldest.Value);
         }
     }
 }

@@ -37,6 +37,9 @@ internal abstract class Drawing
         return bake;
     }
 
+    /// <summary>A bake of its own in memory, outside the cache, for painting into another bake. Dispose its image.</summary>
+    public Bake RenderedAt(Vector2 scale) => Render(Fit(scale));
+
     /// <summary>Whether a bake for <paramref name="scale"/> is at hand.</summary>
     public bool HasBakeAt(Vector2 scale)
     {

@@ -7,6 +7,9 @@ public sealed class GlSurface : Surface
 {
     private const uint Rgba8 = 0x8058;
 
+    // The bakes, which are textures, and room beside them for the layers and copies that drawing needs for a moment.
+    private const long CacheLimit = BakeCache.Budget + (32L << 20);
+
     private readonly GRGlInterface functions;
     private readonly GRContext context;
 
@@ -14,7 +17,8 @@ public sealed class GlSurface : Surface
     {
         this.functions = functions;
         this.context = context;
-        context.SetResourceCacheLimit(2 * BakeCache.Budget);
+        context.SetResourceCacheLimit(CacheLimit);
+        BakeCache.Gpu = context;
     }
 
     /// <summary>Null when the context is not good enough to draw with. Call <see cref="Resize"/> before the first draw.</summary>
@@ -39,6 +43,7 @@ public sealed class GlSurface : Surface
     public override void Dispose()
     {
         base.Dispose();
+        BakeCache.Gpu = null;
         context.Dispose();
         functions.Dispose();
     }

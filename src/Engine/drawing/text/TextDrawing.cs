@@ -154,11 +154,13 @@ internal sealed class TextDrawing : Drawing
             var size = glyph.Size * block.Scale;
             var corner = glyph.Position + (size * new Vector2(TextShaper.IconMargin, -(TextBlock.CapHeight + TextShaper.IconHeight) / 2));
             var device = canvas.TotalMatrix;
-            var bake = icon.Drawing.BakedAt(new Vector2(device.ScaleX, device.ScaleY) * size * TextShaper.IconHeight / icon.Size.Y);
+            // The cached bakes may be textures, which a canvas in memory cannot draw.
+            var bake = icon.Drawing.RenderedAt(new Vector2(device.ScaleX, device.ScaleY) * size * TextShaper.IconHeight / icon.Size.Y);
             var at = device.MapPoint(corner.X, corner.Y);
             canvas.ResetMatrix();
             canvas.DrawImage(bake.Image, MathF.Round(at.X) + bake.Area.Left, MathF.Round(at.Y) + bake.Area.Top, SKSamplingOptions.Default);
             canvas.SetMatrix(in device);
+            bake.Image.Dispose();
         }
     }
 }

@@ -113,6 +113,10 @@ public sealed class BattleState : AppState
         yield return null;
 
         cover.SetProgress(100);
+
+        // Under the cover, where the pause goes unseen: reading and compiling the art leaves large buffers behind.
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
         yield return null;
 
         cover.SetProgressActive(false);
