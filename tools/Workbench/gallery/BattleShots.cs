@@ -56,11 +56,14 @@ internal static class BattleShots
     [Shot("battle-knocked-out")]
     private static GameDriver KnockedOut()
     {
-        var game = GameDriver.InBattle(start => AddTeam(start, fight: 1));
+        // A hero that fell in the last fight: its revival runs while the next one starts.
+        var game = GameDriver.InBattle(start =>
+        {
+            AddTeam(start, fight: 1);
+            start.Hero(Team[1]).HP = 0;
+        });
+        game.Session.Actions.KnockOutUnit(Team[1]);
         game.Run(2);
-        var hero = game.Player.Team.Units[1];
-        game.Session.Actions.KnockOutUnit(hero.Id);
-        game.Run(1);
         return game;
     }
 
@@ -84,5 +87,8 @@ internal static class BattleShots
         }
 
         start.GoToFight(fight);
+
+        // The gifts of the stages reached count as claimed: their popup would cover the field.
+        start.Player.Gifts.LastStageClaimedGift = start.World.Fights[fight].Stage;
     }
 }
