@@ -57,7 +57,7 @@ public sealed class UnitDescriptionWindowController : PopupWindowController<Unit
             case WindowType.Spell:
                 var spell = world.SliderSpells[p.EntityId];
                 view.SetTexts(TextUtils.GetSpellName(p.EntityId), Ctx.TextMan.GetText(spell.DescriptionText), "");
-                view.SetIcons(Art.Sprite(spell.Icon + "_Portrait"), HeroItem.LoadIcon("Element" + spell.Element));
+                view.SetIcons(HeroItem.LoadIcon(spell.Icon + "_Portrait"), HeroItem.LoadIcon("Element" + spell.Element));
                 break;
             default:
                 Dbg.Get().Assert(false, $"Not supported window type {(int)p.Type}");
