@@ -156,11 +156,7 @@ internal static class HudShots
 
             prepare?.Invoke(start);
 
-            // A level set by hand leaves the health of the old one; the heroes start the fight whole.
-            foreach (var hero in start.Player.Team.Units)
-            {
-                hero.HP = start.Helper.Evaluator.GetValue(EvaluatedType.UnitTotalHp, new UnitInstanceParameters(hero));
-            }
+            start.MakeTeamWhole();
         }, world).Game;
     }
 

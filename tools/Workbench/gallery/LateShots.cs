@@ -157,7 +157,6 @@ internal static class LateShots
             start.AddSkill(id, "Skill_1", upgrade: 10);
             start.Hero(id).SkillPoints = 7;
             FixtureTrinkets.Dress(start, id);
-            start.Hero(id).HP = start.Helper.Evaluator.GetValue(EvaluatedType.UnitTotalHp, new UnitInstanceParameters(start.Hero(id)));
         }
 
         FixtureTrinkets.FillBag(start, 200);
@@ -172,5 +171,6 @@ internal static class LateShots
         start.Player.GeneralUpgrades = [.. world.GeneralUpgrades.Where(upgrade => upgrade.Stage < stage - 10).Select(upgrade => upgrade.Id)];
         start.AddPrestigeUpgrades(world.PrestigeUpgrades.Select(upgrade => upgrade.Id).Where(id => id.EndsWith("_1", StringComparison.Ordinal)));
         start.Player.Quests.List = [new QuestInstance { QuestId = "Foes_Few", Counter = 31, Total = 40 }];
+        start.MakeTeamWhole();
     }).Game;
 }

@@ -29,6 +29,7 @@ internal static class TeamShots
         start.Hero().SubLevel = 2;
         start.Wallet.Gold = 48_210;
         start.GoToFight(40);
+        start.MakeTeamWhole();
     }
 
     private static GameDriver ScrolledDown(GameDriver game)
