@@ -45,6 +45,17 @@ internal static class HudShots
         return game;
     }
 
+    [Shot("hud-grinding")]
+    private static GameDriver Grinding()
+    {
+        // Back among the waves after leaving the boss: the button that offers the boss again stands where the leave button stood.
+        var game = Fight(BossFight);
+        game.Run(0.5);
+        game.Click("LeaveButton");
+        game.Run(3);
+        return game;
+    }
+
     [Shot("hud-five")]
     private static GameDriver Five()
     {
