@@ -3,7 +3,7 @@ using Ruda.Vis;
 
 namespace Lanternfall.Workbench;
 
-/// <summary>The battle field: waves, a crowd, a boss, a knocked-out hero, the banner and the circle fade.</summary>
+/// <summary>The battle field: waves, a crowd, a boss, a knocked-out hero, the banners and the circle fade.</summary>
 internal static class BattleShots
 {
     private static readonly string[] Team = ["Brannock", "Marisol", "Fennel", "Pip", "Tock"];
@@ -49,6 +49,28 @@ internal static class BattleShots
         var game = GameDriver.InBattle(start => AddTeam(start, fight: 1));
         game.Run(2);
         BattleVisual.Instance.effects.ShowBossDefeated(1);
+        game.Run(0.4);
+        return game;
+    }
+
+    /// <summary>The banner of a boss whose time ran out, which has no top line.</summary>
+    [Shot("battle-time-up")]
+    private static GameDriver TimeUp()
+    {
+        var game = GameDriver.InBattle(start => AddTeam(start, fight: 1));
+        game.Run(2);
+        BattleVisual.Instance.effects.ShowBossTimeLeft();
+        game.Run(0.4);
+        return game;
+    }
+
+    /// <summary>The banner of the next stage, shown as the circle opens again after a boss.</summary>
+    [Shot("battle-next-stage")]
+    private static GameDriver NextStage()
+    {
+        var game = GameDriver.InBattle(start => AddTeam(start, fight: 1));
+        game.Run(2);
+        BattleVisual.Instance.effects.ShowNextStageIntro(2);
         game.Run(0.4);
         return game;
     }
