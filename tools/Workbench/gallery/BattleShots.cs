@@ -75,6 +75,21 @@ internal static class BattleShots
         return game;
     }
 
+    /// <summary>A lantern moth fluttering over the fight, waiting to be clicked.</summary>
+    [Shot("battle-moth")]
+    private static GameDriver Moth()
+    {
+        // The band wins on while it waits for the moth: the gifts of the stages it reaches count as claimed.
+        var game = GameDriver.InBattle(start =>
+        {
+            AddTeam(start, fight: 12);
+            start.Player.Gifts.LastStageClaimedGift = start.World.Fights[^1].Stage;
+        });
+        game.RunUntil(() => BattleVisual.Instance.Fairies.Any(moth => moth.GetBox().Enabled), limitSeconds: 300);
+        game.Run(1.5);
+        return game;
+    }
+
     [Shot("battle-knocked-out")]
     private static GameDriver KnockedOut()
     {
