@@ -49,6 +49,35 @@ public sealed class EffectManagerTests : IDisposable
     }
 
     [Fact]
+    public void Gold_and_hits_over_a_unit_at_an_edge_of_the_screen_are_slid_wholly_onto_it()
+    {
+        var enemy = Enemy;
+        var screen = Camera.Main.WorldRect;
+        foreach (var edge in new[] { screen.Max.X - 0.05f, screen.Min.X + 0.05f })
+        {
+            enemy.Transform.Position = enemy.Transform.Position with { X = edge };
+            Effects.PlayFlyingGoldRewardEffect(123_456, enemy);
+            var gold = Newest("GoldText");
+            Effects.PlayUnitHitTextEffect(12_400_000, enemy, 1.5f, ElementType.Fire, 1f);
+            var hit = Newest("FlyingText");
+
+            // Both at about their widest pop.
+            game.Run(0.15);
+            var coin = gold.Transform.Find("Body/Coin")!.SceneObject.GetComponent<SpriteRenderer>()!.WorldBounds;
+            var number = gold.GetComponentInChildren<Text>()!;
+            var numberEnd = number.Transform.WorldRect.Min.X + Drawn(number);
+            Assert.InRange(coin.Min.X, screen.Min.X, screen.Max.X);
+            Assert.InRange(numberEnd, screen.Min.X, screen.Max.X);
+
+            var line = hit.GetComponentInChildren<Text>()!;
+            Assert.InRange(line.Transform.Position.X - (Drawn(line) / 2f), screen.Min.X, screen.Max.X);
+            Assert.InRange(line.Transform.Position.X + (Drawn(line) / 2f), screen.Min.X, screen.Max.X);
+        }
+
+        static float Drawn(Text text) => text.Measure().X / Camera.PixelsPerUnit * text.Transform.WorldScale.X;
+    }
+
+    [Fact]
     public void Statuses_sit_on_their_points_and_a_stop_removes_one_of_them()
     {
         var enemy = Enemy;

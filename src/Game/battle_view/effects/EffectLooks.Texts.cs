@@ -19,8 +19,18 @@ internal static partial class EffectLooks
         .MoveY("Body", (0f, 0f), (1f, 0.85f, Ease.Out))
         .Fade("Body", (0f, 1f), (0.6f, 1f), (1f, 0f)));
 
+    /// <summary>The most a gold text grows as it pops.</summary>
+    public const float GoldPopPeak = 1.15f;
+
+    // A coin with the number to its right, the two a little left of the point so that the pair stands over the unit.
+    private const float GoldBodyX = -0.3f;
+    private const float GoldCoinX = -0.24f;
+    private const float GoldCoinWidth = 0.36f;
+    private const float GoldNumberLeft = -0.04f;
+    private const float GoldNumberBox = 3f;
+
     private static readonly AnimatorGraph GoldRise = Once(new Clip(1.2f)
-        .Scale("Body", (0f, 0.5f), (0.15f, 1.15f, Ease.Out), (0.3f, 1f))
+        .Scale("Body", (0f, 0.5f), (0.15f, GoldPopPeak, Ease.Out), (0.3f, 1f))
         .MoveY("Body", (0f, 0.1f), (1.2f, 1.1f, Ease.Out))
         .Fade("Body", (0f, 1f), (0.8f, 1f), (1.2f, 0f)));
 
@@ -45,13 +55,17 @@ internal static partial class EffectLooks
     /// <summary>The gold an enemy was worth, next to a coin.</summary>
     public static SceneObject GoldText()
     {
-        var label = Label("Label", 64f, Theme.Gold, width: 3f);
+        var label = Label("Label", 64f, Theme.Gold, width: GoldNumberBox);
         label.GetComponent<Text>()!.Alignment = TextAlign.Left;
-        label.Transform.LocalPosition = new Vector2(1.5f - 0.04f, 0f);
-        var body = new SceneObject("Body", Art("Coin", "Gold", 0.36f, Color.White, x: -0.24f), label).With(new CanvasGroup());
-        body.Transform.LocalPosition = new Vector2(-0.3f, 0f);
+        label.Transform.LocalPosition = new Vector2(GoldNumberLeft + (GoldNumberBox / 2f), 0f);
+        var body = new SceneObject("Body", Art("Coin", "Gold", GoldCoinWidth, Color.White, x: GoldCoinX), label).With(new CanvasGroup());
+        body.Transform.LocalPosition = new Vector2(GoldBodyX, 0f);
         return Effect("GoldText", GoldRise, OverUnits + 30, body).Pooled();
     }
+
+    /// <summary>How far a gold text reaches to the left and to the right of its point at its widest pop, for a number so wide.</summary>
+    public static (float Left, float Right) GoldTextReach(float numberWidth) =>
+        (GoldBodyX + (GoldPopPeak * (GoldCoinX - (GoldCoinWidth / 2f))), GoldBodyX + (GoldPopPeak * (GoldNumberLeft + numberWidth)));
 
     /// <summary>A word that bursts out of a unit: a critical hit, a dodge, a reflected or a returned blow.</summary>
     public static SceneObject ComicText(string name, string textKey, Color color, string icon)

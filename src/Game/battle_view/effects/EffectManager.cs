@@ -123,13 +123,25 @@ public sealed class EffectManager : MonoGod
         KeepOnScreen(effect, label, scale);
     }
 
-    /// <summary>A long line over a hero at the edge would run off the screen: it is slid in, as far as its widest pop and scatter.</summary>
+    /// <summary>
+    /// A long line over a hero at the edge would run off the screen: it is slid in, as far as its widest pop reaches from where
+    /// the scatter put it as it came on.
+    /// </summary>
     private static void KeepOnScreen(SceneObject effect, Text label, float scale)
     {
-        var half = ((label.Measure().X / Camera.PixelsPerUnit * EffectLooks.NumberPopPeak / 2f) + EffectLooks.NumberScatter) * scale;
+        var nudge = label.Transform.Position.X - effect.Transform.Position.X;
+        var half = label.Measure().X / Camera.PixelsPerUnit * EffectLooks.NumberPopPeak / 2f * scale;
+        SlideOnScreen(effect, nudge - half, nudge + half);
+    }
+
+    /// <summary>Slides an effect along x until all it reaches, from <paramref name="left"/> to <paramref name="right"/> of its point, is on the screen.</summary>
+    private static void SlideOnScreen(SceneObject effect, float left, float right)
+    {
         var screen = Camera.Main.WorldRect;
         var x = effect.Transform.Position.X;
-        var inside = half * 2f >= screen.Size.X ? screen.Center.X : Math.Clamp(x, screen.Min.X + half, screen.Max.X - half);
+        var inside = right - left >= screen.Size.X
+            ? screen.Center.X - ((left + right) / 2f)
+            : Math.Clamp(x, screen.Min.X - left, screen.Max.X - right);
         effect.Transform.Position = effect.Transform.Position with { X = inside };
     }
 
@@ -161,8 +173,12 @@ public sealed class EffectManager : MonoGod
     {
         if (count > 0)
         {
-            At(effectDb.dummyCoinEffect, Poi(visual, "bar")).GetComponentInChildren<Text>(includeInactive: true)!.Value =
-                NumberUtils.ConvertToSuffixNotation(count);
+            // An enemy struck as it walks in at the edge would show only half its coin and number.
+            var effect = At(effectDb.dummyCoinEffect, Poi(visual, "bar"));
+            var label = effect.GetComponentInChildren<Text>(includeInactive: true)!;
+            label.Value = NumberUtils.ConvertToSuffixNotation(count);
+            var (left, right) = EffectLooks.GoldTextReach(label.Measure().X / Camera.PixelsPerUnit);
+            SlideOnScreen(effect, left, right);
         }
     }
 
