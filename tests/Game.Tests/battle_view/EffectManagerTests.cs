@@ -35,7 +35,7 @@ public sealed class EffectManagerTests : IDisposable
         {
             (1f, "-12.4K", Db.whiteTextColor, 0.6f),
             (0.5f, "-12.4K", Db.greyColor, 0.6f),
-            (1.5f, "-12.4K <sprite name=\"ElementFire\">", Db.goldenColor, 1.2f),
+            (1.5f, "-12.4K <sprite name=\"Fire\">", Db.goldenColor, 1.2f),
         };
         foreach (var (multiplier, text, color, scale) in cases)
         {

@@ -150,8 +150,7 @@ public sealed class EffectManager : MonoGod
         var number = "-" + NumberUtils.ConvertToSuffixNotation(damage);
         if (elementMultiplier > 1f)
         {
-            // The icons are named after the element with a prefix, as the icon table names them.
-            var text = TextUtils.InsertElementIconToText(number + " {0}", "Element" + attackerElement);
+            var text = TextUtils.InsertElementIconToText(number + " {0}", attackerElement.ToString());
             PlayFlyingTextEffect(text, hitVisual, effectDb.goldenColor, scale * 2f);
         }
         else
