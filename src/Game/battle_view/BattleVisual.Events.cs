@@ -48,8 +48,8 @@ public sealed partial class BattleVisual
         On<BattleEvents.FightStartedArgs>(h => battle.FightStarted += h, h => battle.FightStarted -= h, HandleFightStarted);
         On<BattleEvents.FightFinishedArgs>(
             h => battle.FightFinished += h, h => battle.FightFinished -= h, args => StartRoutine(HandleFightFinishedRoutine(args)));
-        On<int>(h => battle.FightLost += h, h => battle.FightLost -= h, index => StartRoutine(HandleBossFightLostRoutine(index)));
-        On<int>(h => battle.GrindingFightLeft += h, h => battle.GrindingFightLeft -= h, index => StartRoutine(HandleGrindingFightCanceledRoutine(index)));
+        On<int>(h => battle.FightLost += h, h => battle.FightLost -= h, HandleFightLost);
+        On<int>(h => battle.GrindingFightLeft += h, h => battle.GrindingFightLeft -= h, HandleGrindingFightLeft);
         On<BattleEvents.BattleStartedArgs>(h => battle.BattleStarted += h, h => battle.BattleStarted -= h, args =>
         {
             env.SetEnvironment(factory.LoadEnvironmentBg(args.FightIndex));

@@ -270,6 +270,10 @@ public sealed partial class BattleVisual : MonoGod
         State.PlayingBossOutro = false;
     }
 
+    private void HandleFightLost(int fightIndex) => StartRoutine(HandleBossFightLostRoutine(fightIndex));
+
+    private void HandleGrindingFightLeft(int fightIndex) => StartRoutine(HandleGrindingFightCanceledRoutine(fightIndex));
+
     private IEnumerator HandleBossFightLostRoutine(int fightIndex)
     {
         gameUi?.HandleFightLostOrCanceled(fightIndex);

@@ -111,10 +111,16 @@ public sealed class VisualEffectorComponent : VisComponent
     private PoiComponent? Poi => Visual.Components.FindComponent<PoiComponent>(ComponentConst.Poi);
 }
 
+/// <summary>The least time between two comic words, or two buff effects, over one unit.</summary>
+public static class VisualTextEffectsTimer
+{
+    public const float MinEffectDelay = 0.5f;
+}
+
 /// <summary>Spaces the effects of one kind on one view, so that those arriving together play one after the other.</summary>
 public abstract class SpacedEffectComponent : VisComponent
 {
-    public const float MinEffectDelay = 0.5f;
+    private const float MinEffectDelay = VisualTextEffectsTimer.MinEffectDelay;
 
     public float LastPlayedEffectTime;
 

@@ -40,6 +40,14 @@ public sealed class HeroItem : MonoGod, IHeroCard
     public required VtButton skillsButton;
     public required VtButton infoButton;
 
+    /// <summary>The card's face in the selection list and in a team slot.</summary>
+    public required BoxStyle unlockBgSprite;
+    public required BoxStyle levelUpBgSprite;
+
+    /// <summary>The level-up button's look for the step that completes a level, and for the others.</summary>
+    public required ButtonLook goldenLevelUp;
+    public required ButtonLook normalLevelUp;
+
     private IText textMan = null!;
     private IResourceManager resMan = null!;
     private Helper helper = null!;
@@ -96,7 +104,7 @@ public sealed class HeroItem : MonoGod, IHeroCard
         levelUpCostIcon.SetActive(!check.MaxLevel);
 
         var skin = levelUpButton.SceneObject.GetRequiredComponent<ButtonSkin>();
-        skin.Look = IsMainLevelUp ? ButtonLook.Gold : ButtonLook.Confirm;
+        skin.Look = IsMainLevelUp ? goldenLevelUp : normalLevelUp;
         UiPurchaseTools.SetPurchaseButtonState(check, levelUpButton);
         levelUpButton.SetText(textMan.GetText(IsMainLevelUp ? "STR_LEVEL_UP" : "STR_UPGRADE"));
 
@@ -185,7 +193,7 @@ public sealed class HeroItem : MonoGod, IHeroCard
         levelUpButton.SceneObject.SetActive(teamForm);
         equipButton.SceneObject.SetActive(!teamForm);
         upgradesButton.SetActive(false);
-        bg.Style = teamForm ? HeroItemLayout.LevelUpBg : HeroItemLayout.UnlockBg;
+        bg.Style = teamForm ? levelUpBgSprite : unlockBgSprite;
     }
 
     private void ShowLooks(UnitDefinition definition)

@@ -23,7 +23,10 @@ public sealed class UnitSelectionWindowController
     public void HandleInfoClicked(HeroItem item) =>
         UnitDescriptionWindowController.Show(new DescriptionWindowParam(item.UnitDef!.Id, UnitDescriptionWindowController.WindowType.Unit));
 
-    protected override void RefreshCards()
+    protected override void RefreshCards() => SetUnits();
+
+    /// <summary>A card for each unlocked hero, in the order they were first seen; none is ever taken away.</summary>
+    private void SetUnits()
     {
         foreach (var id in Ctx.Player.Team.UnlockedUnits)
         {
