@@ -135,6 +135,58 @@ public sealed class TutorialPlayTests
     }
 
     [Fact]
+    public void A_player_who_shuts_the_hero_list_as_the_lesson_opens_it_is_led_back_to_it_and_to_the_equip_button()
+    {
+        const string List = "UnitSelectionWindow";
+        using var game = GameDriver.InBattle(start =>
+        {
+            start.Player.TutorialProgress.Step = "SecondHero";
+            start.GoToFight(14);
+            start.UnlockHero(FixtureWorld.Fennel);
+            start.Player.Team.Slots[1].Unlocked = true;
+        });
+        var tools = game.Find<Tools>();
+        var list = game.Stage.FindAll<Ruda.Ui.PopupWindowView>().Find(view => view.SceneObject.Name == List)!;
+        var seen = new List<string>();
+        for (var turn = 0; turn < 40 && !(tools.arrow.lockedTo == "Buttons/UnitButton" && game.CanClick("Buttons/UnitButton")); turn++)
+        {
+            Follow(game, seen, out _);
+        }
+
+        // The lesson opens the list itself half a second after the tab, then waits half a second more.
+        game.Click("Buttons/UnitButton");
+        game.RunUntil(() => list.IsOpen && !list.Opening, limitSeconds: 2);
+        var waiting = game.Find<TutorialStepProcessor>().CurrentCommandIndex;
+        game.Click(List + "/Panel/CloseButton");
+        Assert.False(list.IsOpen);
+        Assert.Equal(waiting, game.Find<TutorialStepProcessor>().CurrentCommandIndex);
+        Assert.Equal("Wait", game.Session.World.Tutorial.Steps.Find(step => step.Id == "SecondHero")!.Commands[waiting].Name);
+
+        var pointedAt = new HashSet<string>();
+        for (var turn = 0; turn < 60 && game.Player.Team.Slots[1].EquippedUnit.Length == 0; turn++)
+        {
+            AssertWayOn(game);
+            if (tools.arrow.linkedToSceneObject is { } target)
+            {
+                pointedAt.Add(target.Transform.Path);
+            }
+
+            Follow(game, seen, out _);
+        }
+
+        Assert.Equal(FixtureWorld.Fennel, game.Player.Team.Slots[1].EquippedUnit);
+        Assert.DoesNotContain(pointedAt, path => path.EndsWith("UnlockButton", StringComparison.Ordinal));
+        Assert.Contains(pointedAt, path => path.Contains(List, StringComparison.Ordinal) && path.EndsWith("HeroItem/EquipButton", StringComparison.Ordinal));
+        for (var turn = 0; turn < 20 && !seen.Contains("Quests"); turn++)
+        {
+            Follow(game, seen, out _);
+        }
+
+        Assert.Contains("SecondHeroDone", seen);
+        Assert.Null(tools.arrow.lockedTo);
+    }
+
+    [Fact]
     public void A_reset_from_the_battle_lets_go_of_the_step_that_waited_for_a_fight()
     {
         using var game = GameDriver.InBattle(start =>
