@@ -99,6 +99,7 @@ public sealed class TutorialPlayTests
             }
 
             AssertWayOn(game);
+            AssertSpeechLeavesTargetInView(game);
         }
 
         Assert.True(spoken || step == AfterALoss, $"The lamplighter never spoke at {step}");
