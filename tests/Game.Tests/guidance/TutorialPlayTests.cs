@@ -29,6 +29,7 @@ public sealed class TutorialPlayTests
             }
 
             AssertWayOn(game);
+            AssertSpeechLeavesTargetInView(game);
             quiet = asked || IsGuiding(game) ? TimeSpan.Zero : quiet + (game.Played - before);
 
             // Someone who has just read the lamplighter's words lets a moment go by before doing anything else.
@@ -98,9 +99,32 @@ public sealed class TutorialPlayTests
             }
 
             AssertWayOn(game);
+            AssertSpeechLeavesTargetInView(game);
         }
 
         Assert.True(spoken || step == AfterALoss, $"The lamplighter never spoke at {step}");
+    }
+
+    [Fact]
+    public void A_boss_lost_with_the_heroes_tab_open_leaves_the_level_up_button_in_view_of_the_lamplighter()
+    {
+        using var game = GameDriver.InBattle(start =>
+        {
+            start.Player.TutorialProgress.Step = AfterALoss;
+            start.GoToFight(Places[AfterALoss]);
+            start.Hero().Level = 1;
+        });
+        game.Click("Buttons/UnitButton");
+        var seen = new List<string>();
+        var pointed = false;
+        for (var turn = 0; turn < 400 && !pointed; turn++)
+        {
+            Follow(game, seen, out _);
+            AssertSpeechLeavesTargetInView(game);
+            pointed = game.Find<Tools>().arrow.linkedToSceneObject?.Name == "UnitLevelUpButton" && !IsBusy(game);
+        }
+
+        Assert.True(pointed, "The lamplighter never pointed at the level-up button");
     }
 
     [Fact]
@@ -228,6 +252,22 @@ public sealed class TutorialPlayTests
             var reason = Assert.Throws<DriverException>(() => game.Click(target)).Message;
             Assert.Fail($"Locked to {tools.arrow.lockedTo} at {game.Find<TutorialManager>().GetCurrentStep()}: {reason}");
         }
+    }
+
+    /// <summary>The lamplighter's bubble and face never hide what the arrow points at, whether or not its tab was open already.</summary>
+    private static void AssertSpeechLeavesTargetInView(GameDriver game)
+    {
+        var dialog = game.Find<Tools>().Dialog;
+        if (!dialog.root.ActiveInHierarchy || game.Find<Tools>().arrow.linkedToSceneObject is not { ActiveInHierarchy: true } target
+            || IsBusy(game))
+        {
+            return;
+        }
+
+        var speech = dialog.bubbles.Where(bubble => bubble.ActiveInHierarchy).Select(bubble => bubble.Transform.WorldRect)
+            .Concat(dialog.wizards.Where(face => face.SceneObject.ActiveInHierarchy).Select(face => face.Transform.WorldRect));
+        Assert.False(speech.Any(target.Transform.WorldRect.Overlaps),
+            $"The lamplighter covers {target.Name} at {game.Find<TutorialManager>().GetCurrentStep()}");
     }
 
     /// <summary>The close button of an open popup over a target outside it, if it can be clicked.</summary>
