@@ -2,12 +2,8 @@ using Lanternfall.Engine.Ui;
 
 namespace Lanternfall.Engine.Tests;
 
-public sealed class ControlTests : StageTest
+public sealed class ControlTests : CanvasTest
 {
-    private readonly Transform canvas;
-
-    public ControlTests() => canvas = Stage.Add(new SceneObject("Canvas").With(new Canvas())).Transform;
-
     [Fact]
     public void A_group_keeps_one_toggle_on_and_a_switched_off_toggle_ignores_clicks()
     {
@@ -72,30 +68,5 @@ public sealed class ControlTests : StageTest
         target.Transform.Size = new Vector2(200);
         target.Transform.AnchoredPosition = new Vector2(x, 0);
         return target;
-    }
-
-    private void Move(float x, float y)
-    {
-        Stage.Input.MovePointer(Stage.Camera.WorldToScreen(canvas.ToWorld(new Vector2(x, y))));
-        Step();
-    }
-
-    private void Press(float x, float y)
-    {
-        Stage.Input.MovePointer(Stage.Camera.WorldToScreen(canvas.ToWorld(new Vector2(x, y))));
-        Stage.Input.PressPointer();
-        Step();
-    }
-
-    private void Release()
-    {
-        Stage.Input.ReleasePointer();
-        Step();
-    }
-
-    private void Click(float x, float y)
-    {
-        Press(x, y);
-        Release();
     }
 }

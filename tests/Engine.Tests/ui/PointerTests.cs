@@ -1,11 +1,7 @@
 namespace Lanternfall.Engine.Tests;
 
-public sealed class PointerTests : StageTest
+public sealed class PointerTests : CanvasTest
 {
-    private readonly Transform canvas;
-
-    public PointerTests() => canvas = Stage.Add(new SceneObject("Canvas").With(new Canvas())).Transform;
-
     [Fact]
     public void A_click_bubbles_to_the_button_and_needs_press_and_release_on_it()
     {
@@ -165,33 +161,6 @@ public sealed class PointerTests : StageTest
         content.Size = new Vector2(500, 900);
         return view.Add(new ScrollView { Content = content });
     }
-
-    private void Move(float x, float y)
-    {
-        PointAt(x, y);
-        Step();
-    }
-
-    private void Press(float x, float y)
-    {
-        PointAt(x, y);
-        Stage.Input.PressPointer();
-        Step();
-    }
-
-    private void Release()
-    {
-        Stage.Input.ReleasePointer();
-        Step();
-    }
-
-    private void Click(float x, float y)
-    {
-        Press(x, y);
-        Release();
-    }
-
-    private void PointAt(float x, float y) => Stage.Input.MovePointer(Stage.Camera.WorldToScreen(canvas.ToWorld(new Vector2(x, y))));
 
     private sealed class Pressable(List<string> trace) : Component, IColliderPressHandler
     {

@@ -29,6 +29,7 @@ public sealed class TutorialPlayTests
             }
 
             AssertWayOn(game);
+            AssertSpeechLeavesTargetInView(game);
             quiet = asked || IsGuiding(game) ? TimeSpan.Zero : quiet + (game.Played - before);
 
             // Someone who has just read the lamplighter's words lets a moment go by before doing anything else.
@@ -98,9 +99,32 @@ public sealed class TutorialPlayTests
             }
 
             AssertWayOn(game);
+            AssertSpeechLeavesTargetInView(game);
         }
 
         Assert.True(spoken || step == AfterALoss, $"The lamplighter never spoke at {step}");
+    }
+
+    [Fact]
+    public void A_boss_lost_with_the_heroes_tab_open_leaves_the_level_up_button_in_view_of_the_lamplighter()
+    {
+        using var game = GameDriver.InBattle(start =>
+        {
+            start.Player.TutorialProgress.Step = AfterALoss;
+            start.GoToFight(Places[AfterALoss]);
+            start.Hero().Level = 1;
+        });
+        game.Click("Buttons/UnitButton");
+        var seen = new List<string>();
+        var pointed = false;
+        for (var turn = 0; turn < 400 && !pointed; turn++)
+        {
+            Follow(game, seen, out _);
+            AssertSpeechLeavesTargetInView(game);
+            pointed = game.Find<Tools>().arrow.linkedToSceneObject?.Name == "UnitLevelUpButton" && !IsBusy(game);
+        }
+
+        Assert.True(pointed, "The lamplighter never pointed at the level-up button");
     }
 
     [Fact]
@@ -132,6 +156,58 @@ public sealed class TutorialPlayTests
 
         Assert.Contains("SecondHeroDone", seen);
         Assert.False(game.Player.Team.Slots[2].Unlocked);
+    }
+
+    [Fact]
+    public void A_player_who_shuts_the_hero_list_as_the_lesson_opens_it_is_led_back_to_it_and_to_the_equip_button()
+    {
+        const string List = "UnitSelectionWindow";
+        using var game = GameDriver.InBattle(start =>
+        {
+            start.Player.TutorialProgress.Step = "SecondHero";
+            start.GoToFight(14);
+            start.UnlockHero(FixtureWorld.Fennel);
+            start.Player.Team.Slots[1].Unlocked = true;
+        });
+        var tools = game.Find<Tools>();
+        var list = game.Stage.FindAll<Ruda.Ui.PopupWindowView>().Find(view => view.SceneObject.Name == List)!;
+        var seen = new List<string>();
+        for (var turn = 0; turn < 40 && !(tools.arrow.lockedTo == "Buttons/UnitButton" && game.CanClick("Buttons/UnitButton")); turn++)
+        {
+            Follow(game, seen, out _);
+        }
+
+        // The lesson opens the list itself half a second after the tab, then waits half a second more.
+        game.Click("Buttons/UnitButton");
+        game.RunUntil(() => list.IsOpen && !list.Opening, limitSeconds: 2);
+        var waiting = game.Find<TutorialStepProcessor>().CurrentCommandIndex;
+        game.Click(List + "/Panel/CloseButton");
+        Assert.False(list.IsOpen);
+        Assert.Equal(waiting, game.Find<TutorialStepProcessor>().CurrentCommandIndex);
+        Assert.Equal("Wait", game.Session.World.Tutorial.Steps.Find(step => step.Id == "SecondHero")!.Commands[waiting].Name);
+
+        var pointedAt = new HashSet<string>();
+        for (var turn = 0; turn < 60 && game.Player.Team.Slots[1].EquippedUnit.Length == 0; turn++)
+        {
+            AssertWayOn(game);
+            if (tools.arrow.linkedToSceneObject is { } target)
+            {
+                pointedAt.Add(target.Transform.Path);
+            }
+
+            Follow(game, seen, out _);
+        }
+
+        Assert.Equal(FixtureWorld.Fennel, game.Player.Team.Slots[1].EquippedUnit);
+        Assert.DoesNotContain(pointedAt, path => path.EndsWith("UnlockButton", StringComparison.Ordinal));
+        Assert.Contains(pointedAt, path => path.Contains(List, StringComparison.Ordinal) && path.EndsWith("HeroItem/EquipButton", StringComparison.Ordinal));
+        for (var turn = 0; turn < 20 && !seen.Contains("Quests"); turn++)
+        {
+            Follow(game, seen, out _);
+        }
+
+        Assert.Contains("SecondHeroDone", seen);
+        Assert.Null(tools.arrow.lockedTo);
     }
 
     [Fact]
@@ -176,6 +252,22 @@ public sealed class TutorialPlayTests
             var reason = Assert.Throws<DriverException>(() => game.Click(target)).Message;
             Assert.Fail($"Locked to {tools.arrow.lockedTo} at {game.Find<TutorialManager>().GetCurrentStep()}: {reason}");
         }
+    }
+
+    /// <summary>The lamplighter's bubble and face never hide what the arrow points at, whether or not its tab was open already.</summary>
+    private static void AssertSpeechLeavesTargetInView(GameDriver game)
+    {
+        var dialog = game.Find<Tools>().Dialog;
+        if (!dialog.root.ActiveInHierarchy || game.Find<Tools>().arrow.linkedToSceneObject is not { ActiveInHierarchy: true } target
+            || IsBusy(game))
+        {
+            return;
+        }
+
+        var speech = dialog.bubbles.Where(bubble => bubble.ActiveInHierarchy).Select(bubble => bubble.Transform.WorldRect)
+            .Concat(dialog.wizards.Where(face => face.SceneObject.ActiveInHierarchy).Select(face => face.Transform.WorldRect));
+        Assert.False(speech.Any(target.Transform.WorldRect.Overlaps),
+            $"The lamplighter covers {target.Name} at {game.Find<TutorialManager>().GetCurrentStep()}");
     }
 
     /// <summary>The close button of an open popup over a target outside it, if it can be clicked.</summary>

@@ -1,3 +1,4 @@
+/// <summary>A copy of a record through the game's serializer, and the one-placeholder replacement that the texts use.</summary>
 public static class CoreExtensions
 {
     public static string ReplaceFirst(this string text, string search, string replace)

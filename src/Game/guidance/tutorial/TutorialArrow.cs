@@ -1,0 +1,84 @@
+using Vt;
+using Vt.Ui;
+
+namespace Ruda.Tutorial;
+
+/// <summary>The pointer arrow. Linked to an object, it stands on it after every frame's updates.</summary>
+public sealed class TutorialArrow : MonoGod
+{
+    public required Canvas canvas;
+
+    public SceneObject? linkedToSceneObject;
+
+    public void LinkToObject(SceneObject target) => linkedToSceneObject = target;
+
+    public void UnlinkFromSceneObject() => linkedToSceneObject = null;
+
+    /// <summary>The tip stands on the target's edge on the side the arrow comes from, so that it does not hide the label.</summary>
+    public void Follow()
+    {
+        if (linkedToSceneObject is { } target)
+        {
+            var bounds = target.Transform.WorldRect;
+            var angle = Transform.WorldRotation * MathF.PI / 180f;
+            var from = new Vector2(-MathF.Sin(angle), MathF.Cos(angle));
+            var reach = (MathF.Abs(from.X) * bounds.Size.X / 2f) + (MathF.Abs(from.Y) * bounds.Size.Y / 2f);
+            Transform.Position = bounds.Center + (from * reach * 0.8f);
+        }
+    }
+
+    /// <summary>
+    /// While the target is hidden, or its window closed, as with the back key, nothing could be clicked: the buttons are let
+    /// go and the arrow hides, until the target shows again.
+    /// </summary>
+    public string? lockedTo;
+
+    private bool released;
+
+    public void Lock(string name) => (lockedTo, released) = (name, false);
+
+    /// <summary>Every button but the one named stops taking touches; the one pointed at always takes them.</summary>
+    public void ApplyLock()
+    {
+        if (lockedTo is null)
+        {
+            return;
+        }
+
+        ButtonTouchDeactivator.Instance?.DeactiveAllExcept(lockedTo);
+        if (linkedToSceneObject?.GetComponent<VtButton>() is { } target)
+        {
+            ButtonTouchDeactivator.SetRaycastTargetOnTargetGraphic(target, true);
+        }
+    }
+
+    // A popup that the player opened just before the lesson, such as the hero list, covers a target in a tab or the hud; locked
+    // out of its own close button it would hold the player for good.
+    private static bool IsUnderPopup(SceneObject target) => target.GetComponentInParent<Ruda.Ui.PopupWindowView>() is null
+        && Stage.Current.FindAll<Ruda.Ui.PopupWindowView>().Exists(popup => popup.IsOpen || popup.Opening);
+
+    protected override void LateUpdate()
+    {
+        Follow();
+        if (linkedToSceneObject is not { } target || lockedTo is null)
+        {
+            return;
+        }
+
+        var hidden = !target.ActiveInHierarchy || target.GetComponentInParent<Ruda.Ui.WindowView>() is { IsOpen: false, Opening: false }
+            || IsUnderPopup(target);
+        if (hidden != released)
+        {
+            released = hidden;
+            Transform.GetChild(0).SceneObject.SetActive(!hidden);
+            if (hidden)
+            {
+                ButtonTouchDeactivator.Instance?.CancelDeactivation();
+            }
+            else
+            {
+                ApplyLock();
+            }
+        }
+    }
+}
