@@ -64,7 +64,7 @@ internal static class HudShots
         {
             foreach (var id in new[] { "Tock", "Nettle" })
             {
-                start.AddHero(id, level: 150);
+                start.AddHero(id, level: 60);
                 start.AddSkill(id, "Skill_1");
             }
         });
@@ -152,15 +152,16 @@ internal static class HudShots
             start.Wallet.Gold = 48210;
             start.Player.Mana.Value = 84;
 
-            // Strong enough to stand through the shot.
-            start.Hero("Brannock").Level = 150;
+            // Strong enough to stand through the shot, and no stronger: the health of a far higher level is so great that the
+            // foes' blows are lost in its rounding, and every hit on him would read "-0".
+            start.Hero("Brannock").Level = 60;
             if (heroes)
             {
                 start.AddHero("Marisol");
                 start.AddHero("Fennel");
                 foreach (var hero in new[] { "Brannock", "Marisol", "Fennel" })
                 {
-                    start.Hero(hero).Level = 150;
+                    start.Hero(hero).Level = 60;
                     start.AddSkill(hero, "Skill_1");
                 }
             }
