@@ -254,7 +254,10 @@ public sealed class TutorialPlayTests
         }
     }
 
-    /// <summary>The lamplighter's bubble and face never hide what the arrow points at, whether or not its tab was open already.</summary>
+    /// <summary>
+    /// The lamplighter's bubble and face never hide what the arrow points at, nor the card or sheet that holds it and says what it
+    /// does, whether or not its tab was open already.
+    /// </summary>
     private static void AssertSpeechLeavesTargetInView(GameDriver game)
     {
         var dialog = game.Find<Tools>().Dialog;
@@ -266,8 +269,9 @@ public sealed class TutorialPlayTests
 
         var speech = dialog.bubbles.Where(bubble => bubble.ActiveInHierarchy).Select(bubble => bubble.Transform.WorldRect)
             .Concat(dialog.wizards.Where(face => face.SceneObject.ActiveInHierarchy).Select(face => face.Transform.WorldRect));
-        Assert.False(speech.Any(target.Transform.WorldRect.Overlaps),
-            $"The lamplighter covers {target.Name} at {game.Find<TutorialManager>().GetCurrentStep()}");
+        var holder = target.Transform.Parent ?? target.Transform;
+        Assert.False(speech.Any(holder.WorldRect.Overlaps),
+            $"The lamplighter covers {holder.SceneObject.Name}/{target.Name} at {game.Find<TutorialManager>().GetCurrentStep()}");
     }
 
     /// <summary>The close button of an open popup over a target outside it, if it can be clicked.</summary>

@@ -33,6 +33,31 @@ public sealed class GiftsTabTests
     }
 
     [Fact]
+    public void The_tab_opens_with_the_next_gift_in_view_whether_it_slides_up_or_takes_the_place_of_another_tab()
+    {
+        using var game = GameDriver.InBattle(start =>
+        {
+            start.GoToFight(start.World.Fights.FindIndex(fight => fight.Stage == 5));
+            start.Player.Gifts.LastStageClaimedGift = 5;
+        });
+        var tab = game.Find<GiftsTimelineWindowController>();
+        bool InView() => tab.view.scrollView.Viewport.WorldRect.Contains(tab.Items.First(item => item.GiftState == State.Current).Transform.WorldRect.Center);
+
+        // A tab that takes the place of an open one shows at once, with no slide to scroll during.
+        game.Click(TabNames.Heroes);
+        game.Run(0.5);
+        game.Click(TabNames.Gifts);
+        game.Run(0.5);
+        Assert.True(InView(), "in place of the heroes tab");
+
+        game.Click("CloseTabButton");
+        game.Run(0.5);
+        game.Click(TabNames.Gifts);
+        game.Run(0.5);
+        Assert.True(InView(), "sliding up");
+    }
+
+    [Fact]
     public void With_every_gift_claimed_the_reward_line_hides_and_the_tab_opens_on_the_last_gift()
     {
         using var game = Open(stage: 5, claimed: 1000);

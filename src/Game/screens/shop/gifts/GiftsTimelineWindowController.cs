@@ -50,6 +50,7 @@ public sealed class GiftsTimelineWindowController : EmbeddedWindowController<Gif
     {
         var current = items.FindIndex(item => item.GiftState == GiftTimelineItem.State.Current);
         view.scrollItemIndex = current >= 0 ? current : items.Count - 1;
+        view.ScrollToItemIfOpened();
     }
 
     private int FirstFightOf(int stage) => world.Fights.FindIndex(fight => fight.Stage == stage);

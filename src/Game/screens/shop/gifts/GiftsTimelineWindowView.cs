@@ -29,9 +29,26 @@ public sealed class GiftsTimelineWindowView : EmbeddedWindowView
 
     public void SetCurrentGiftActive(bool active) => currentGiftContainer.SceneObject.SetActive(active);
 
+    /// <summary>A tab that takes the place of another opens at once, with no frame of opening to bring the entry into view in.</summary>
+    public void ScrollToItemIfOpened()
+    {
+        if (IsOpen && !Opening)
+        {
+            ScrollToItem();
+        }
+    }
+
     protected override void LateUpdate()
     {
-        if (Opening && scrollItemIndex >= 0 && scrollItemIndex < giftContainer.ChildCount)
+        if (Opening)
+        {
+            ScrollToItem();
+        }
+    }
+
+    private void ScrollToItem()
+    {
+        if (scrollItemIndex >= 0 && scrollItemIndex < giftContainer.ChildCount)
         {
             scrollView.CenterOn(giftContainer.GetChild(scrollItemIndex));
         }
