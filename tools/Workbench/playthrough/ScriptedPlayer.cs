@@ -49,6 +49,7 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
 
     private Battle battle = null!;
     private QuestSystem? quests;
+    private TimerSystem? timers;
     private TimeSpan now;
     private TimeSpan lastNewFight;
     private TimeSpan lastWin;
@@ -74,7 +75,6 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
         var frames = (long)(length.TotalSeconds * GameDriver.FramesPerSecond);
         try
         {
-            game.RunTimers();
             Enter();
             runBest = Player.Progress.Fight;
             for (long frame = 0; frame < frames; frame++)
@@ -152,6 +152,18 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
         });
         quests = new QuestSystem();
         quests.Init(Player, World, battle.Actions, Session.Events, Actions, Helper);
+
+        // The timers hear of a new one through the session's events, which leaving cleared: unheard, a fallen hero never stands
+        // up again and a potion never runs out.
+        if (timers is null)
+        {
+            timers = game.RunTimers();
+        }
+        else
+        {
+            timers.Activate(Session.Idler.TimeInLastSuspend);
+        }
+
         lastWin = now;
     }
 
@@ -160,6 +172,7 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
         battle.Quit();
         quests?.Release();
         quests = null;
+        timers?.Deactivate();
         Session.Events.Clear();
     }
 

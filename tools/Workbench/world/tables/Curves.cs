@@ -36,11 +36,15 @@ public sealed record Curves(
     }
 }
 
-/// <summary>A number that grows by the same ratio at every step.</summary>
-public sealed record GrowthCurve(double First, double Growth)
+/// <summary>A number that grows by the same ratio at every step, or by another one from the step where it bends.</summary>
+public sealed record GrowthCurve(double First, double Growth, CurveBend? Bend = null)
 {
-    public double At(double step) => First * Math.Pow(Growth, step);
+    public double At(double step) => Bend is { } bend && step > bend.From
+        ? First * Math.Pow(Growth, bend.From) * Math.Pow(bend.Growth, step - bend.From)
+        : First * Math.Pow(Growth, step);
 }
+
+public sealed record CurveBend(double From, double Growth);
 
 public sealed record LadderCurves(
     int LastStage,
