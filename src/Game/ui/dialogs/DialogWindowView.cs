@@ -30,9 +30,10 @@ public sealed class DialogWindowView : PopupWindowView
                     Button(out var confirm, "ConfirmButton", "STR_UI_OK", ButtonLook.Confirm)
                         .OnClick(dialog.HandleConfirmationButton).OnBackKey())
                     .Named("OneButton").Out(out SceneObject one),
+                // What it asks, to quit or to erase the game, ends something: the yes wears the colour of danger, the way back is calm.
                 Row(
-                    Button(out var no, "NoButton", "STR_UI_NO", ButtonLook.Danger).OnClick(dialog.HandleCancelButton).OnBackKey(),
-                    Button(out var yes, "YesButton", "STR_UI_YES", ButtonLook.Confirm).OnClick(dialog.HandleConfirmationButton))
+                    Button(out var no, "NoButton", "STR_UI_NO", ButtonLook.Secondary).OnClick(dialog.HandleCancelButton).OnBackKey(),
+                    Button(out var yes, "YesButton", "STR_UI_YES", ButtonLook.Danger).OnClick(dialog.HandleConfirmationButton))
                     .Named("TwoButtons").Out(out SceneObject two))
             .With(new DialogWindowView
             {

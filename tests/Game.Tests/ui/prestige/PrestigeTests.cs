@@ -74,6 +74,34 @@ public sealed class PrestigeTests
     }
 
     [Fact]
+    public void The_first_choice_of_a_new_run_keeps_every_hero_and_spell_inside_its_panel_when_all_are_unlocked()
+    {
+        using var game = GameDriver.InBattle(start =>
+        {
+            foreach (var id in start.World.Units.Keys.Where(id => start.Player.Team.Units.All(hero => hero.Id != id)))
+            {
+                start.UnlockHero(id);
+            }
+
+            start.Player.Spells.UnlockedSpells = [.. start.World.SliderSpells.Keys];
+        });
+        AfterPrestigeWindowController.Show();
+        game.Run(1);
+        var choice = game.Find<AfterPrestigeWindowController>();
+        var panel = game.Find("AfterPrestigeWindow/Panel").Transform.WorldRect;
+        Assert.Equal(game.Session.World.Units.Count, choice.UnitItems.Count);
+        Assert.All(choice.UnitItems.Concat(choice.SpellItems), item =>
+        {
+            var rect = item.Transform.WorldRect;
+            Assert.True(panel.Contains(rect.Min) && panel.Contains(rect.Max), $"{item.Id} at {rect} is outside the panel at {panel}");
+        });
+
+        // The last of the heroes can be picked like the first.
+        game.Click(choice.UnitItems[^1].button);
+        Assert.True(choice.UnitItems[^1].checkMark.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_tab_lists_upgrades_cheapest_first_and_a_bought_one_makes_way_for_the_next_of_its_chain()
     {
         // Given out of order, so that placing the cards in the world's order would not sort them.

@@ -12,6 +12,8 @@ public sealed class AfterPrestigeItem : MonoGod
     public required Image checkMark;
     public required SceneObject grayLayer;
 
+    public const float Side = 150f;
+
     public static Template<AfterPrestigeItem> Template { get; } = new("AfterPrestigeItem", Build);
 
     public string Id { get; private set; } = "";
@@ -37,7 +39,7 @@ public sealed class AfterPrestigeItem : MonoGod
             .WithChildren(Icon(out var check, 40f, "Check").Named("CheckMark").At(Anchor.Center)).CenteredAt(Anchor.TopRight, -6f, -6f);
         var layer = Shape(Theme.Flat(Theme.Ink.WithAlpha(0.4f)) with { Radius = 30f }).Named("Gray").Fill(Theme.Outline)
             .WithChildren(mark).Inactive();
-        return Shape(Theme.SelectedCardBox with { Outline = Theme.Ink }).Named("AfterPrestigeItem").Size(150f).WithChildren(picture, layer)
+        return Shape(Theme.SelectedCardBox with { Outline = Theme.Ink }).Named("AfterPrestigeItem").Size(Side).WithChildren(picture, layer)
             .Clickable(out var clickable)
             .With(new AfterPrestigeItem { icon = face, button = clickable, checkMark = check, grayLayer = layer });
     }

@@ -23,6 +23,9 @@ public sealed class AfterPrestigeWindowView : PopupWindowView
     public required Transform spellContainer;
     public required VtButton beginQuestButton;
 
+    // Six pictures fill the width of the popup; more go on in rows as even as can be, so that none is cut at its side.
+    private const int MostInARow = 6;
+
     public void AddUnlockedUnit(SceneObject item) => Place(item, unitContainer);
 
     public void AddUnlockedSpell(SceneObject item) => Place(item, spellContainer);
@@ -93,11 +96,16 @@ public sealed class AfterPrestigeWindowView : PopupWindowView
         Column(Theme.SmallGap,
             Label(titleKey, TextStyle.Heading with { Size = 36f, Color = Theme.Gold }).Align(Anchor.Left),
             chosen,
-            Row(out container, Theme.SmallGap).Named("Choices"));
+            new SceneObject("Choices")
+                .With(new GridLayout { Columns = 1, Spacing = Theme.SmallGap, Alignment = Anchor.Top, CellSize = new Vector2(AfterPrestigeItem.Side) })
+                .Out(out container));
 
     private static void Place(SceneObject item, Transform container)
     {
         item.Transform.SetParent(container, keepWorldPlacement: false);
         item.Transform.LocalScale = Vector2.One;
+        var count = container.ChildCount;
+        var rows = (count + MostInARow - 1) / MostInARow;
+        container.SceneObject.GetRequiredComponent<GridLayout>().Columns = (count + rows - 1) / rows;
     }
 }
