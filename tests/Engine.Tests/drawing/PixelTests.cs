@@ -161,6 +161,7 @@ public class PixelTests : DrawingFixture
 
     [Theory]
     [InlineData("solid", false, false)]
+    [InlineData("as wide as the window", false, false)]
     [InlineData("see-through", true, true)]
     [InlineData("faded", true, true)]
     [InlineData("in a circle", true, false)]
@@ -168,7 +169,10 @@ public class PixelTests : DrawingFixture
     public void What_a_solid_panel_hides_is_not_even_baked_and_what_shows_through_is_drawn(string panel, bool baked, bool showsThrough)
     {
         var behind = Sprite.FromSvg("Behind", """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#f00"/></svg>""");
-        Put(Ui, new Image { Sprite = behind }).Transform.AnchoredPosition = new Vector2(0, -200);
+        // What is as wide as the window is hidden by a panel as wide, though the panel's sides are smoothed.
+        var wide = panel == "as wide as the window";
+        var backdrop = Put(Ui, new Image { Sprite = behind }).Transform;
+        (backdrop.AnchoredPosition, backdrop.Size) = (new Vector2(0, -200), new Vector2(wide ? 1080 : 200, 200));
         var holder = panel switch
         {
             "faded" => Put(Ui, new CanvasGroup { Alpha = 0.5f }, 1000).SceneObject,
@@ -176,12 +180,12 @@ public class PixelTests : DrawingFixture
             _ => Ui,
         };
         var cover = Put(holder, new Box { Style = new BoxStyle { Fill = panel == "see-through" ? Blue.WithAlpha(0.5f) : Blue, Radius = 20 } });
-        (cover.Transform.Size, cover.Transform.LocalRotation) = (new Vector2(1000, 700), panel == "turned" ? 5 : 0);
+        (cover.Transform.Size, cover.Transform.LocalRotation) = (new Vector2(wide ? 1080 : 1000, 700), panel == "turned" ? 5 : 0);
         cover.Transform.AnchoredPosition = new Vector2(0, -400);
         Frame();
 
         // A panel under a circle or turned is not trusted to hide anything.
-        Assert.Equal(baked, behind.Drawing.HasBakeAt(new Vector2(Painter.ViewScale * 20)));
+        Assert.Equal(baked, behind.Drawing.HasBakeAt(Painter.ViewScale * new Vector2(wide ? 108 : 20, 20)));
         Assert.Equal(showsThrough, At(0, -200).R > 0.2f);
     }
 

@@ -18,6 +18,7 @@ internal sealed class Painter : IDisposable
     private SKCanvas? canvas;
     private SKColorFilter? filter;
     private Rect visible;
+    private Rect view;
 
     /// <summary>Window pixels for each canvas pixel, as last drawn.</summary>
     public static float ViewScale { get; private set; } = 0.5f;
@@ -43,7 +44,8 @@ internal sealed class Painter : IDisposable
     public void DrawFrame(SKCanvas target, Camera camera)
     {
         canvas = target;
-        var (view, world) = (camera.Viewport, camera.WorldRect);
+        var world = camera.WorldRect;
+        view = camera.Viewport;
         var scale = view.Height / world.Height;
         ViewScale = view.Height / Camera.DesignSize.Y;
         WorldToDevice = Matrix3x2.CreateTranslation(-world.Center) * Matrix3x2.CreateScale(scale, -scale)
@@ -219,14 +221,25 @@ internal sealed class Painter : IDisposable
             ref readonly var item = ref items[i];
             if (item.Graphic.OpaqueWorldArea(item) is { } solid && IsExact(item.Mask))
             {
-                // A pixel less on every side, for the smoothed edges.
-                var area = solid.Intersect(item.Clip).Transformed(WorldToDevice).Inflate(-1);
+                var area = Inset(solid.Intersect(item.Clip).Transformed(WorldToDevice));
                 if (area is { Width: >= LeastOccluder, Height: >= LeastOccluder })
                 {
                     occluders.Add((i, area));
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// A pixel less on every side, for the smoothed edges, but for the sides on the border of the view, which have none there:
+    /// a panel as wide as the window must still hide the backdrop behind it.
+    /// </summary>
+    private Rect Inset(Rect area)
+    {
+        var inner = area.Inflate(-1);
+        var min = new Vector2(area.X <= view.X ? area.X : inner.X, area.Y <= view.Y ? area.Y : inner.Y);
+        var max = new Vector2(area.Max.X >= view.Max.X ? area.Max.X : inner.Max.X, area.Max.Y >= view.Max.Y ? area.Max.Y : inner.Max.Y);
+        return new Rect(min, max - min);
     }
 
     /// <summary>
