@@ -222,4 +222,27 @@ public class PixelTests : DrawingFixture
         Assert.True(BakeCache.Bytes > bytes, "The tinted pictures should have been copied with their looks.");
         Assert.InRange(first.Zip(again, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
     }
+
+    [Fact]
+    public void A_turned_picture_that_holds_still_is_baked_turned_and_looks_as_it_did()
+    {
+        var arrow = Sprite.FromSvg("Arrow", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="100" height="300"><path d="M50 0L100 100H70V300H30V100H0Z" fill="#f80"/></svg>
+            """);
+        var turned = Stage.Add(new SceneObject("Arrow").With(new SpriteRenderer { Sprite = arrow, Color = Green })).Transform;
+        (turned.LocalRotation, turned.LocalScale) = (25, new Vector2(1.5f, 0.8f));
+        Frame();
+        var (first, bakes) = (Surface.ReadPixels(), BakeCache.Made);
+        for (var i = 0; i < 4; i++)
+        {
+            Frame();
+        }
+
+        var still = Surface.ReadPixels();
+        Assert.Equal(bakes + 1, BakeCache.Made);
+        var differences = first.Zip(still, (a, b) => Math.Abs(a - b)).ToArray();
+        // Sharper than the turned draw of an upright bake, so its edges differ a little, but nowhere by a pixel's shift.
+        Assert.InRange(differences.Count(difference => difference > 60), 0, 20);
+        Assert.InRange(differences.Max(), 0, 100);
+    }
 }

@@ -19,6 +19,12 @@ internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area)
 
     public SKRectI Area { get; } = area;
 
+    /// <summary>How a turned bake is turned and scaled; null for one that is upright and scaled by <see cref="Scale"/>.</summary>
+    public Matrix3x2? Turn { get; init; }
+
+    /// <summary>Where the corner of the bake's pixels lies from the drawing's origin, once turned.</summary>
+    public Vector2 Origin { get; init; }
+
     /// <summary>With the copies made for its looks.</summary>
     public long Bytes
     {

@@ -107,6 +107,12 @@ internal sealed class Painter : IDisposable
         }
 
         var toDevice = Stretch(drawing.Size, area);
+        if (tracker is not null && ShowsTurned(toDevice, tracker))
+        {
+            DrawTurned(drawing, toDevice);
+            return;
+        }
+
         var shown = ScaleOf(toDevice);
         var bake = drawing.BakedAt(tracker?.Choose(shown, ViewScale, drawing) ?? ScaleTracker.Step(shown, ViewScale));
         var error = Vector2.Abs(shown - bake.Scale) * drawing.Size;
@@ -114,6 +120,23 @@ internal sealed class Painter : IDisposable
         Place(bake, toDevice, exact);
         var (image, brush) = Look(bake, mayAdd: true);
         Canvas.DrawImage(image, bake.Area.Left, bake.Area.Top, exact ? Exact : SamplingFor(shown, bake), brush);
+    }
+
+    /// <summary>
+    /// Whether a turned picture had better be baked turned, as the processor draws one that holds still, such as the bolts
+    /// of a lightning strike. Not one that adds light, which only a scaled or turned draw adds cheaply.
+    /// </summary>
+    private bool ShowsTurned(in Matrix3x2 toDevice, ScaleTracker tracker) =>
+        BakeCache.Gpu is null && !Additive && (toDevice.M12 != 0 || toDevice.M21 != 0)
+        && tracker.HoldsTurn(toDevice with { Translation = Vector2.Zero });
+
+    private void DrawTurned(Drawing drawing, in Matrix3x2 toDevice)
+    {
+        var bake = drawing.BakedTurned(toDevice with { Translation = Vector2.Zero });
+        var corner = toDevice.Translation + bake.Origin;
+        SetMatrix(Matrix3x2.CreateTranslation(Snaps ? Snap(corner) : corner));
+        var (image, brush) = Look(bake, mayAdd: false);
+        Canvas.DrawImage(image, bake.Area.Left, bake.Area.Top, Snaps ? Exact : Smooth, brush);
     }
 
     /// <summary>Draws a drawing wider than it is, by stretching only its middle column.</summary>
