@@ -12,6 +12,9 @@ internal sealed class Painter : IDisposable
     private const float LeastOccluder = 32;
     private const float LeastCut = 100 * 100;
 
+    // Window pixels. A turned bake is a second copy of the picture, and larger than it, so not for a whole backdrop.
+    private const float LargestTurned = 1024;
+
     private readonly SKPaint brush = new();
     private readonly List<Mask> openMasks = [];
     private readonly List<(int Index, Rect Area)> occluders = [];
@@ -107,7 +110,7 @@ internal sealed class Painter : IDisposable
         }
 
         var toDevice = Stretch(drawing.Size, area);
-        if (tracker is not null && ShowsTurned(toDevice, tracker))
+        if (tracker is not null && ShowsTurned(drawing, toDevice, tracker, Additive))
         {
             DrawTurned(drawing, toDevice);
             return;
@@ -126,8 +129,9 @@ internal sealed class Painter : IDisposable
     /// Whether a turned picture had better be baked turned, as the processor draws one that holds still, such as the bolts
     /// of a lightning strike. Not one that adds light, which only a scaled or turned draw adds cheaply.
     /// </summary>
-    private bool ShowsTurned(in Matrix3x2 toDevice, ScaleTracker tracker) =>
-        BakeCache.Gpu is null && !Additive && (toDevice.M12 != 0 || toDevice.M21 != 0)
+    private static bool ShowsTurned(Drawing drawing, in Matrix3x2 toDevice, ScaleTracker tracker, bool additive) =>
+        BakeCache.Gpu is null && !additive && (toDevice.M12 != 0 || toDevice.M21 != 0)
+        && new Rect(Vector2.Zero, drawing.Size).Transformed(toDevice) is { Width: <= LargestTurned, Height: <= LargestTurned }
         && tracker.HoldsTurn(toDevice with { Translation = Vector2.Zero });
 
     private void DrawTurned(Drawing drawing, in Matrix3x2 toDevice)
