@@ -198,4 +198,55 @@ public class PixelTests : DrawingFixture
         Frame();
         Assert.Equal([Red, Red, Green, Blue], [At(0, 0), At(0, -46), At(0, -54), At(0, -500)]);
     }
+
+    [Fact]
+    public void A_tinted_or_added_picture_shown_again_looks_as_it_did_at_first_even_under_a_sprite_mask()
+    {
+        WriteArt("effects/Glow.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">
+              <defs><radialGradient id="g"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#fff" stop-opacity="0"/></radialGradient></defs>
+              <circle cx="50" cy="50" r="50" fill="url(#g)"/>
+            </svg>
+            """);
+        var glow = Art.Sprite("Glow");
+        Put(Ui, new Image { Color = new Color(0.7f, 0.3f, 0.2f) }, 2000);
+        Put(Ui, new Image { Sprite = glow, Color = new Color(0.6f, 0.8f, 1f, 0.7f), Additive = true }, 300).Transform.AnchoredPosition = new(-300, 300);
+        var turned = Put(Ui, new Image { Sprite = glow, Color = new Color(0.6f, 0.8f, 1f, 0.7f), Additive = true }, 300).Transform;
+        (turned.AnchoredPosition, turned.LocalRotation) = (new Vector2(-300, 0), 30);
+        Put(Ui, new Image { Sprite = glow, Color = Blue.WithAlpha(0.5f), Brightness = 0.3f }, 300).Transform.AnchoredPosition = new(300, 300);
+        var mask = Put(Ui, new SpriteMask { Sprite = glow, AlphaCutoff = 0.1f }, 400);
+        mask.Transform.AnchoredPosition = new Vector2(0, -300);
+        Put(mask.SceneObject, new Image { Sprite = glow, Color = Green, Additive = true }, 300).Transform.LocalRotation = 30;
+
+        Frame();
+        var (first, bytes) = (Surface.ReadPixels(), BakeCache.Bytes);
+        Frame();
+        var again = Surface.ReadPixels();
+
+        Assert.True(BakeCache.Bytes > bytes, "The tinted pictures should have been copied with their looks.");
+        Assert.InRange(first.Zip(again, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+    }
+
+    [Fact]
+    public void A_turned_picture_that_holds_still_is_baked_turned_and_looks_as_it_did()
+    {
+        var arrow = Sprite.FromSvg("Arrow", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="100" height="300"><path d="M50 0L100 100H70V300H30V100H0Z" fill="#f80"/></svg>
+            """);
+        var turned = Stage.Add(new SceneObject("Arrow").With(new SpriteRenderer { Sprite = arrow, Color = Green })).Transform;
+        (turned.LocalRotation, turned.LocalScale) = (25, new Vector2(1.5f, 0.8f));
+        Frame();
+        var (first, bakes) = (Surface.ReadPixels(), BakeCache.Made);
+        for (var i = 0; i < 4; i++)
+        {
+            Frame();
+        }
+
+        var still = Surface.ReadPixels();
+        Assert.Equal(bakes + 1, BakeCache.Made);
+        var differences = first.Zip(still, (a, b) => Math.Abs(a - b)).ToArray();
+        // Sharper than the turned draw of an upright bake, so its edges differ a little, but nowhere by a pixel's shift.
+        Assert.InRange(differences.Count(difference => difference > 60), 0, 20);
+        Assert.InRange(differences.Max(), 0, 100);
+    }
 }

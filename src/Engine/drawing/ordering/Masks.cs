@@ -99,13 +99,12 @@ public sealed class SpriteMask : Mask
     {
         painter.Matrix = PixelsToWorld * painter.WorldToDevice;
         painter.Clip(Sprite.Area);
-        painter.Canvas.SaveLayer();
+        painter.OpenLayer();
     }
 
     internal override void Close(Painter painter)
     {
         painter.Matrix = PixelsToWorld * painter.WorldToDevice;
-        painter.KeepOnlyUnder(Sprite, AlphaCutoff, tracker);
-        painter.Canvas.Restore();
+        painter.CloseLayer(Sprite, AlphaCutoff, tracker);
     }
 }

@@ -26,13 +26,36 @@ internal abstract class Drawing
             {
                 bakes.RemoveAt(i);
             }
-            else if (bakes[i].Scale == scale)
+            else if (bakes[i].Turn is null && bakes[i].Scale == scale)
             {
                 return BakeCache.Touch(bakes[i]);
             }
         }
 
         var bake = BakeCache.Add(Render(scale));
+        bakes.Add(bake);
+        return bake;
+    }
+
+    /// <summary>
+    /// A bake turned and scaled as <paramref name="turn"/>, which has no translation, turns and scales the drawing onto the window,
+    /// so that it needs only to be moved into place: on the processor a turned picture costs several times an upright one.
+    /// </summary>
+    public Bake BakedTurned(in Matrix3x2 turn)
+    {
+        for (var i = bakes.Count - 1; i >= 0; i--)
+        {
+            if (bakes[i].IsReleased)
+            {
+                bakes.RemoveAt(i);
+            }
+            else if (bakes[i].Turn == turn)
+            {
+                return BakeCache.Touch(bakes[i]);
+            }
+        }
+
+        var bake = BakeCache.Add(Render(turn, turned: true));
         bakes.Add(bake);
         return bake;
     }
@@ -46,7 +69,7 @@ internal abstract class Drawing
         scale = Fit(scale);
         foreach (var bake in bakes)
         {
-            if (!bake.IsReleased && bake.Scale == scale)
+            if (!bake.IsReleased && bake.Turn is null && bake.Scale == scale)
             {
                 return true;
             }
@@ -70,10 +93,13 @@ internal abstract class Drawing
 
     private Vector2 Fit(Vector2 scale) => Quantize(Vector2.Min(scale, new Vector2(LargestSide) / Size));
 
-    private Bake Render(Vector2 scale)
+    private Bake Render(Vector2 scale) => Render(Matrix3x2.CreateScale(scale), turned: false);
+
+    private Bake Render(in Matrix3x2 linear, bool turned)
     {
-        var width = (int)MathF.Ceiling((Size.X * scale.X) - 0.01f);
-        var height = (int)MathF.Ceiling((Size.Y * scale.Y) - 0.01f);
+        var bounds = new Rect(Vector2.Zero, Size).Transformed(linear);
+        var width = (int)MathF.Ceiling(bounds.Width - 0.01f);
+        var height = (int)MathF.Ceiling(bounds.Height - 0.01f);
 
         // A clear border of one pixel lets filtering smooth the edges of a turned image.
         using var bitmap = new SKBitmap(new SKImageInfo(width + 2, height + 2, SKColorType.Bgra8888, SKAlphaType.Premul));
@@ -82,8 +108,9 @@ internal abstract class Drawing
         {
             canvas.Clear();
             canvas.ClipRect(inside);
-            canvas.Translate(1, 1);
-            canvas.Scale(scale.X, scale.Y);
+            canvas.Translate(1 - bounds.X, 1 - bounds.Y);
+            var placed = linear.ToSkia();
+            canvas.Concat(in placed);
             Paint(canvas);
         }
 
@@ -92,7 +119,7 @@ internal abstract class Drawing
         var info = new SKImageInfo(kept.Width, kept.Height, bitmap.ColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         var image = SKImage.FromPixelCopy(info, bitmap.GetAddress(kept.Left, kept.Top), bitmap.RowBytes);
         kept.Offset(-1, -1);
-        return new Bake(image, scale, kept);
+        return new Bake(image, new Vector2(linear.M11, linear.M22), kept) { Turn = turned ? linear : null, Origin = bounds.Min };
     }
 
     private static ReadOnlySpan<uint> Row(SKBitmap bitmap, int y) =>

@@ -12,10 +12,14 @@ internal sealed class Painter : IDisposable
     private const float LeastOccluder = 32;
     private const float LeastCut = 100 * 100;
 
+    // Window pixels. A turned bake is a second copy of the picture, and larger than it, so not for a whole backdrop.
+    private const float LargestTurned = 1024;
+
     private readonly SKPaint brush = new();
     private readonly List<Mask> openMasks = [];
     private readonly List<(int Index, Rect Area)> occluders = [];
     private SKCanvas? canvas;
+    private int layers;
     private SKColorFilter? filter;
     private Rect visible;
     private Rect view;
@@ -94,6 +98,7 @@ internal sealed class Painter : IDisposable
         {
             occluders.Clear();
             openMasks.Clear();
+            layers = 0;
             target.RestoreToCount(saved);
         }
     }
@@ -107,12 +112,37 @@ internal sealed class Painter : IDisposable
         }
 
         var toDevice = Stretch(drawing.Size, area);
+        if (tracker is not null && ShowsTurned(drawing, toDevice, tracker, Additive))
+        {
+            DrawTurned(drawing, toDevice);
+            return;
+        }
+
         var shown = ScaleOf(toDevice);
         var bake = drawing.BakedAt(tracker?.Choose(shown, ViewScale, drawing) ?? ScaleTracker.Step(shown, ViewScale));
         var error = Vector2.Abs(shown - bake.Scale) * drawing.Size;
         var exact = Snaps && IsUpright(toDevice) && error is { X: < 0.75f, Y: < 0.75f };
         Place(bake, toDevice, exact);
-        Canvas.DrawImage(bake.Image, bake.Area.Left, bake.Area.Top, exact ? Exact : SamplingFor(shown, bake), ImageBrush());
+        var (image, brush) = Look(bake, mayAdd: true);
+        Canvas.DrawImage(image, bake.Area.Left, bake.Area.Top, exact ? Exact : SamplingFor(shown, bake), brush);
+    }
+
+    /// <summary>
+    /// Whether a turned picture had better be baked turned, as the processor draws one that holds still, such as the bolts
+    /// of a lightning strike. Not one that adds light, which only a scaled or turned draw adds cheaply.
+    /// </summary>
+    private static bool ShowsTurned(Drawing drawing, in Matrix3x2 toDevice, ScaleTracker tracker, bool additive) =>
+        BakeCache.Gpu is null && !additive && (toDevice.M12 != 0 || toDevice.M21 != 0)
+        && new Rect(Vector2.Zero, drawing.Size).Transformed(toDevice) is { Width: <= LargestTurned, Height: <= LargestTurned }
+        && tracker.HoldsTurn(toDevice with { Translation = Vector2.Zero });
+
+    private void DrawTurned(Drawing drawing, in Matrix3x2 toDevice)
+    {
+        var bake = drawing.BakedTurned(toDevice with { Translation = Vector2.Zero });
+        var corner = toDevice.Translation + bake.Origin;
+        SetMatrix(Matrix3x2.CreateTranslation(Snaps ? Snap(corner) : corner));
+        var (image, brush) = Look(bake, mayAdd: false);
+        Canvas.DrawImage(image, bake.Area.Left, bake.Area.Top, Snaps ? Exact : Smooth, brush);
     }
 
     /// <summary>Draws a drawing wider than it is, by stretching only its middle column.</summary>
@@ -131,7 +161,8 @@ internal sealed class Painter : IDisposable
         // One draw that stretches the middle column rather than three pieces: boxes are the most of what a screen draws.
         var (width, height, middle) = (bake.Area.Width, bake.Area.Height, bake.Area.Width / 2);
         var dst = new SKRect(0, 0, width + extra, height);
-        Canvas.DrawImageNinePatch(bake.Image, new SKRectI(middle, 0, middle + 1, height), dst, exact ? SKFilterMode.Nearest : SKFilterMode.Linear, ImageBrush());
+        var (image, brush) = Look(bake, mayAdd: false);
+        Canvas.DrawImageNinePatch(image, new SKRectI(middle, 0, middle + 1, height), dst, exact ? SKFilterMode.Nearest : SKFilterMode.Linear, brush);
     }
 
     public void Fill(Rect area, Color color)
@@ -150,14 +181,23 @@ internal sealed class Painter : IDisposable
         brush.IsAntialias = false;
     }
 
-    /// <summary>Erases the current layer wherever the sprite is fainter than <paramref name="cutoff"/>.</summary>
-    public void KeepOnlyUnder(Sprite sprite, float cutoff, ScaleTracker tracker)
+    /// <summary>Draws what follows into a clear layer, until <see cref="CloseLayer"/>.</summary>
+    public void OpenLayer()
+    {
+        Canvas.SaveLayer();
+        layers++;
+    }
+
+    /// <summary>Erases the layer wherever the sprite is fainter than <paramref name="cutoff"/>, and puts the layer down.</summary>
+    public void CloseLayer(Sprite sprite, float cutoff, ScaleTracker tracker)
     {
         // In a layer of its own, since a cropped image would spare whatever lies beside it.
         Canvas.SaveLayer(Prepare(Color.White, ColorFilters.Cutoff(cutoff), SKBlendMode.DstIn));
         (Tint, Whiten, Additive, Snaps) = (Color.White, 0, false, false);
         Draw(sprite.Drawing, sprite.Area, tracker);
         Canvas.Restore();
+        Canvas.Restore();
+        layers--;
     }
 
     public bool Shows(Rect area) => area.Transformed(Matrix) is { Width: > 0.1f, Height: > 0.1f } bounds && bounds.Overlaps(visible);
@@ -193,6 +233,33 @@ internal sealed class Painter : IDisposable
     private void Place(Bake bake, in Matrix3x2 toDevice, bool exact) => SetMatrix(exact
         ? Matrix3x2.CreateTranslation(Snap(toDevice.Translation))
         : Matrix3x2.CreateScale(Vector2.One / bake.Scale) * toDevice);
+
+    /// <summary>
+    /// The picture to draw and how. On the processor a colour filter or an adding blend takes Skia's slow exact path for every
+    /// pixel, at several times the cost of a plain blend, so a bake shown so again and again takes a copy that has them done.
+    /// </summary>
+    private (SKImage Image, SKPaint Brush) Look(Bake bake, bool mayAdd)
+    {
+        var wanted = ColorFilters.Tint(Tint, Whiten);
+        if (BakeCache.Gpu is null && (wanted is not null || Additive) && (!Additive || (mayAdd && AddsByBlending()))
+            && bake.WithLook(wanted, Additive) is { } image)
+        {
+            return (image, Prepare(Color.White.WithAlpha(Tint.A), null, SKBlendMode.SrcOver));
+        }
+
+        return (bake.Image, ImageBrush());
+    }
+
+    /// <summary>
+    /// Whether colour without alpha, blended plainly, adds up to what the adding blend would. It does only onto something opaque,
+    /// which a layer is not, and only where the picture is scaled or turned: one that is only moved, Skia copies row by row, and
+    /// there the sum of a faded picture runs over from one channel into the next.
+    /// </summary>
+    private bool AddsByBlending()
+    {
+        var m = Canvas.TotalMatrix;
+        return layers == 0 && (m.ScaleX != 1 || m.ScaleY != 1 || m.SkewX != 0 || m.SkewY != 0);
+    }
 
     private SKPaint ImageBrush() =>
         Prepare(Color.White.WithAlpha(Tint.A), ColorFilters.Tint(Tint, Whiten), Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver);

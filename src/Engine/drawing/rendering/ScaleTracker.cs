@@ -11,6 +11,8 @@ internal sealed class ScaleTracker
 
     private Vector2 last;
     private int framesToWait;
+    private Matrix3x2 lastTurn;
+    private int framesTurned;
 
     /// <summary>The smallest doubling or halving of the view's scale that is fine enough. Mipmaps serve what is smaller still.</summary>
     public static Vector2 Step(Vector2 shown, float viewScale)
@@ -35,5 +37,18 @@ internal sealed class ScaleTracker
         }
 
         return framesToWait == 0 ? last : Step(shown, viewScale);
+    }
+
+    /// <summary>Whether it has been turned and scaled just so for a few frames in a row, and so is worth a turned bake of its own.</summary>
+    public bool HoldsTurn(in Matrix3x2 turn)
+    {
+        if (turn != lastTurn)
+        {
+            (lastTurn, framesTurned) = (turn, 0);
+            return false;
+        }
+
+        framesTurned = Math.Min(framesTurned + 1, FramesToSettle);
+        return framesTurned == FramesToSettle;
     }
 }
