@@ -44,6 +44,11 @@ internal static class BakeCache
     // Seconds. A bake unshown this long is mostly a number that has changed since, so it need not wait for the budget to go.
     private const double Idle = 30;
 
+    // Seconds. A released bake's texture stays in the GPU's cache for reuse, which an image of another size never finds.
+    private const double GpuIdle = 5;
+
+    private static double lastGpuPurge;
+
     private static readonly LinkedList<Bake> ByLastUse = [];
 
     public static long Bytes { get; private set; }
@@ -74,6 +79,11 @@ internal static class BakeCache
         if (Gpu is { } gpu)
         {
             bake.Upload(gpu);
+            if (Time.RealNow - lastGpuPurge is > 1 or < 0)
+            {
+                lastGpuPurge = Time.RealNow;
+                gpu.PurgeUnusedResources((long)(GpuIdle * 1000));
+            }
         }
 
         bake.LastUse = Time.RealNow;
