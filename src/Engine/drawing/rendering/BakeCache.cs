@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Lanternfall.Engine;
 
 /// <summary>A drawing rendered at one scale. <see cref="Area"/> is the part of the scaled drawing that the image holds.</summary>
-internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area)
+internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area, bool fleeting = false)
 {
     public SKImage Image { get; private set; } = image;
 
@@ -12,6 +12,9 @@ internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area)
     public SKRectI Area { get; } = area;
 
     public long Bytes => 4L * Area.Width * Area.Height;
+
+    /// <summary>Whether it is seldom shown again once it is gone, as a number that has changed since.</summary>
+    public bool Fleeting { get; } = fleeting;
 
     /// <summary>When it was last shown, in <see cref="Time.RealNow"/>.</summary>
     public double LastUse { get; set; }
@@ -41,15 +44,18 @@ internal static class BakeCache
     // Each bake is also a texture, and drivers slow down under very many small ones.
     private const int MostBakes = 4096;
 
-    // Seconds. A bake unshown this long is mostly a number that has changed since, so it need not wait for the budget to go.
+    // Seconds that a bake may go unshown before it is released, without waiting for the budget to go: pictures come back
+    // when a screen opens again, while the most of the texts are numbers that have changed since and will not.
     private const double Idle = 30;
+    private const double FleetingIdle = 10;
 
     // Seconds. A released bake's texture stays in the GPU's cache for reuse, which an image of another size never finds.
     private const double GpuIdle = 5;
 
-    private static double lastGpuPurge;
+    // Each oldest first.
+    private static readonly LinkedList<Bake> Lasting = [], Passing = [];
 
-    private static readonly LinkedList<Bake> ByLastUse = [];
+    private static double lastGpuPurge;
 
     public static long Bytes { get; private set; }
 
@@ -70,10 +76,11 @@ internal static class BakeCache
 
     public static Bake Add(Bake bake)
     {
-        while (ByLastUse.First is { } oldest
-            && (Bytes + bake.Bytes > Budget || ByLastUse.Count >= MostBakes || Time.RealNow - oldest.Value.LastUse > Idle))
+        ReleaseIdle(Lasting, Idle);
+        ReleaseIdle(Passing, FleetingIdle);
+        while (Oldest() is { } oldest && (Bytes + bake.Bytes > Budget || Lasting.Count + Passing.Count >= MostBakes))
         {
-            Release(oldest.Value);
+            Release(oldest);
         }
 
         if (Gpu is { } gpu)
@@ -87,7 +94,7 @@ internal static class BakeCache
         }
 
         bake.LastUse = Time.RealNow;
-        bake.Node = ByLastUse.AddLast(bake);
+        bake.Node = (bake.Fleeting ? Passing : Lasting).AddLast(bake);
         Bytes += bake.Bytes;
         Made++;
         return bake;
@@ -95,11 +102,11 @@ internal static class BakeCache
 
     public static Bake Touch(Bake bake)
     {
-        if (bake.Node is { } node)
+        if (bake.Node is { List: { } queue } node)
         {
             bake.LastUse = Time.RealNow;
-            ByLastUse.Remove(node);
-            ByLastUse.AddLast(node);
+            queue.Remove(node);
+            queue.AddLast(node);
         }
 
         return bake;
@@ -107,9 +114,9 @@ internal static class BakeCache
 
     public static void Release(Bake bake)
     {
-        if (bake.Node is { } node)
+        if (bake.Node is { List: { } queue } node)
         {
-            ByLastUse.Remove(node);
+            queue.Remove(node);
             Bytes -= bake.Bytes;
             bake.Node = null;
             bake.Image.Dispose();
@@ -118,7 +125,21 @@ internal static class BakeCache
 
     public static void Clear()
     {
-        while (ByLastUse.First is { } oldest)
+        while (Oldest() is { } oldest)
+        {
+            Release(oldest);
+        }
+    }
+
+    private static Bake? Oldest() => (Lasting.First?.Value, Passing.First?.Value) switch
+    {
+        ({ } lasting, { } passing) => lasting.LastUse <= passing.LastUse ? lasting : passing,
+        (var lasting, var passing) => lasting ?? passing,
+    };
+
+    private static void ReleaseIdle(LinkedList<Bake> queue, double idle)
+    {
+        while (queue.First is { } oldest && Time.RealNow - oldest.Value.LastUse > idle)
         {
             Release(oldest.Value);
         }
