@@ -8,7 +8,7 @@ namespace Lanternfall.Desktop;
 /// </summary>
 internal static partial class HeapTrimmer
 {
-    private const long IntervalMilliseconds = 10_000;
+    private const long IntervalMilliseconds = 5_000;
 
     private static readonly bool Works = OperatingSystem.IsLinux();
     private static long lastTrim = Environment.TickCount64;

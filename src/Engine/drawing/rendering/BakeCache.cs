@@ -49,8 +49,9 @@ internal static class BakeCache
     private const double Idle = 30;
     private const double FleetingIdle = 10;
 
-    // Seconds. A released bake's texture stays in the GPU's cache for reuse, which an image of another size never finds.
-    private const double GpuIdle = 5;
+    // Seconds. A released bake's texture would stay in the GPU's cache for reuse, which an image of another size never finds;
+    // what draws every frame, such as layers, is used again well within this.
+    private const double GpuIdle = 2;
 
     // Each oldest first.
     private static readonly LinkedList<Bake> Lasting = [], Passing = [];
