@@ -115,6 +115,7 @@ public static class DesktopGame
             while (!loop.IsOver)
             {
                 loop.Turn();
+                HeapTrimmer.Tick();
                 if (saveFailures.TryDequeue(out var failure))
                 {
                     desktop.ShowError(failure);

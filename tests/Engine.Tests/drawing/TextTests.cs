@@ -75,21 +75,37 @@ public class TextTests : DrawingFixture
     }
 
     [Fact]
-    public void A_bake_unshown_for_half_a_minute_goes_while_one_shown_all_along_stays()
+    public void An_unshown_text_goes_after_ten_seconds_and_a_picture_after_half_a_minute_while_what_is_shown_stays()
     {
+        var picture = Sprite.FromSvg("Kept", """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#f00"/></svg>""");
         Put(Ui, new Text { Value = "KEPT", FontSize = 90 }, 600);
         Put(Ui, new Text { Value = "GONE", FontSize = 90 }, 600).SceneObject.DestroyAtFrameEnd();
-        for (var i = 0; i < 31 * 30; i++)
-        {
-            Frame();
-        }
-
-        var bakes = BakeCache.Made;
-        Put(Ui, new Text { Value = "NEW", FontSize = 90 }, 600);
+        Put(Ui, new Image { Sprite = picture }, 300).SceneObject.DestroyAtFrameEnd();
         Frame();
-        Put(Ui, new Text { Value = "GONE", FontSize = 90 }, 600);
+        var bakes = BakeCache.Made;
+        Idle(11);
+        Put(Ui, new Text { Value = "GONE", FontSize = 90 }, 600).SceneObject.DestroyAtFrameEnd();
+        Put(Ui, new Image { Sprite = picture }, 300).SceneObject.DestroyAtFrameEnd();
+        Frame();
+        Assert.Equal(bakes + 1, BakeCache.Made);
+
+        Idle(31);
+        Put(Ui, new Image { Sprite = picture }, 300);
         Frame();
         Assert.Equal(bakes + 2, BakeCache.Made);
+
+        void Idle(int seconds)
+        {
+            for (var i = 0; i < seconds * 30; i++)
+            {
+                Frame();
+            }
+
+            // Released as the next bake comes in.
+            Put(Ui, new Text { Value = $"{seconds}", FontSize = 90 }, 600).SceneObject.DestroyAtFrameEnd();
+            Frame();
+            bakes++;
+        }
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Lanternfall.Engine;
 
 /// <summary>A drawing rendered at one scale. <see cref="Area"/> is the part of the scaled drawing that the image holds.</summary>
-internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area)
+internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area, bool fleeting = false)
 {
     // Only a few: a colour that changes in every frame must not copy the picture in every frame.
     private const int MostLooks = 4;
@@ -39,6 +39,9 @@ internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area)
             return PictureBytes * pictures;
         }
     }
+
+    /// <summary>Whether it is seldom shown again once it is gone, as a number that has changed since.</summary>
+    public bool Fleeting { get; } = fleeting;
 
     /// <summary>When it was last shown, in <see cref="Time.RealNow"/>.</summary>
     public double LastUse { get; set; }
@@ -157,10 +160,19 @@ internal static class BakeCache
     // Each bake is also a texture, and drivers slow down under very many small ones.
     private const int MostBakes = 4096;
 
-    // Seconds. A bake unshown this long is mostly a number that has changed since, so it need not wait for the budget to go.
+    // Seconds that a bake may go unshown before it is released, without waiting for the budget to go: pictures come back
+    // when a screen opens again, while the most of the texts are numbers that have changed since and will not.
     private const double Idle = 30;
+    private const double FleetingIdle = 10;
 
-    private static readonly LinkedList<Bake> ByLastUse = [];
+    // Seconds. A released bake's texture would stay in the GPU's cache for reuse, which an image of another size never finds;
+    // what draws every frame, such as layers, is used again well within this.
+    private const double GpuIdle = 2;
+
+    // Each oldest first.
+    private static readonly LinkedList<Bake> Lasting = [], Passing = [];
+
+    private static double lastGpuPurge;
 
     public static long Bytes { get; private set; }
 
@@ -181,19 +193,25 @@ internal static class BakeCache
 
     public static Bake Add(Bake bake)
     {
-        while (ByLastUse.First is { } oldest
-            && (Bytes + bake.Bytes > Budget || ByLastUse.Count >= MostBakes || Time.RealNow - oldest.Value.LastUse > Idle))
+        ReleaseIdle(Lasting, Idle);
+        ReleaseIdle(Passing, FleetingIdle);
+        while (Oldest() is { } oldest && (Bytes + bake.Bytes > Budget || Lasting.Count + Passing.Count >= MostBakes))
         {
-            Release(oldest.Value);
+            Release(oldest);
         }
 
         if (Gpu is { } gpu)
         {
             bake.Upload(gpu);
+            if (Time.RealNow - lastGpuPurge is > 1 or < 0)
+            {
+                lastGpuPurge = Time.RealNow;
+                gpu.PurgeUnusedResources((long)(GpuIdle * 1000));
+            }
         }
 
         bake.LastUse = Time.RealNow;
-        bake.Node = ByLastUse.AddLast(bake);
+        bake.Node = (bake.Fleeting ? Passing : Lasting).AddLast(bake);
         Bytes += bake.Bytes;
         Made++;
         return bake;
@@ -210,11 +228,11 @@ internal static class BakeCache
 
     public static Bake Touch(Bake bake)
     {
-        if (bake.Node is { } node)
+        if (bake.Node is { List: { } queue } node)
         {
             bake.LastUse = Time.RealNow;
-            ByLastUse.Remove(node);
-            ByLastUse.AddLast(node);
+            queue.Remove(node);
+            queue.AddLast(node);
         }
 
         return bake;
@@ -222,9 +240,9 @@ internal static class BakeCache
 
     public static void Release(Bake bake)
     {
-        if (bake.Node is { } node)
+        if (bake.Node is { List: { } queue } node)
         {
-            ByLastUse.Remove(node);
+            queue.Remove(node);
             Bytes -= bake.Bytes;
             bake.Node = null;
             bake.Dispose();
@@ -233,7 +251,21 @@ internal static class BakeCache
 
     public static void Clear()
     {
-        while (ByLastUse.First is { } oldest)
+        while (Oldest() is { } oldest)
+        {
+            Release(oldest);
+        }
+    }
+
+    private static Bake? Oldest() => (Lasting.First?.Value, Passing.First?.Value) switch
+    {
+        ({ } lasting, { } passing) => lasting.LastUse <= passing.LastUse ? lasting : passing,
+        (var lasting, var passing) => lasting ?? passing,
+    };
+
+    private static void ReleaseIdle(LinkedList<Bake> queue, double idle)
+    {
+        while (queue.First is { } oldest && Time.RealNow - oldest.Value.LastUse > idle)
         {
             Release(oldest.Value);
         }

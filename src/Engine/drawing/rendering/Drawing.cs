@@ -15,6 +15,9 @@ internal abstract class Drawing
     /// <summary>Whether empty borders are cut off the bakes, so that no time goes into blending nothing.</summary>
     protected virtual bool Crops => true;
 
+    /// <summary>Whether a bake that has gone unshown is seldom wanted again, so that the cache lets it go soon.</summary>
+    protected virtual bool BakesAreFleeting => false;
+
     public abstract void Paint(SKCanvas canvas);
 
     public Bake BakedAt(Vector2 scale)
@@ -119,7 +122,7 @@ internal abstract class Drawing
         var info = new SKImageInfo(kept.Width, kept.Height, bitmap.ColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         var image = SKImage.FromPixelCopy(info, bitmap.GetAddress(kept.Left, kept.Top), bitmap.RowBytes);
         kept.Offset(-1, -1);
-        return new Bake(image, new Vector2(linear.M11, linear.M22), kept) { Turn = turned ? linear : null, Origin = bounds.Min };
+        return new Bake(image, new Vector2(linear.M11, linear.M22), kept, BakesAreFleeting) { Turn = turned ? linear : null, Origin = bounds.Min };
     }
 
     private static ReadOnlySpan<uint> Row(SKBitmap bitmap, int y) =>

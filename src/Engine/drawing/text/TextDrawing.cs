@@ -36,6 +36,9 @@ internal sealed class TextDrawing : Drawing
 
     public override Vector2 Size => block.Size + new Vector2(2 * Margin);
 
+    // Labels that change, as counters and damage numbers do, leave a trail of texts that are not shown again.
+    protected override bool BakesAreFleeting => true;
+
     /// <summary>The drawing of <paramref name="arranged"/>, which shows <paramref name="look"/>. Hand it back with <see cref="Leave"/>.</summary>
     public static TextDrawing Use(in TextLook look, TextBlock arranged)
     {

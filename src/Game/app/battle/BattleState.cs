@@ -114,9 +114,9 @@ public sealed class BattleState : AppState
 
         cover.SetProgress(100);
 
-        // Under the cover, where the pause goes unseen: reading and compiling the art leaves large buffers behind.
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect();
+        // Under the cover, where the pause goes unseen: reading and compiling the art leaves large buffers behind, and the
+        // battle allocates so little that no later collection would hand the emptied memory back to the system.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         yield return null;
 
         cover.SetProgressActive(false);
