@@ -89,6 +89,9 @@ public sealed class PaceReport
     /// <summary>The highest stage of each run, the one still going last.</summary>
     public List<int> RunTopStages { get; } = [];
 
+    /// <summary>The heroes of each run, in the order they joined.</summary>
+    public List<string> RunTeams { get; } = [];
+
     /// <summary>The furthest fight of each run: finer than its stage.</summary>
     public List<int> RunTopFights { get; } = [];
 
@@ -160,6 +163,10 @@ public sealed class PaceReport
         for (var run = 0; run < RunTopStages.Count; run++)
         {
             output.WriteLine($"run_{run + 1}_top_stage: {RunTopStages[run]}");
+            if (run < RunTeams.Count)
+            {
+                output.WriteLine($"run_{run + 1}_team: {RunTeams[run]}");
+            }
         }
 
         foreach (var (hero, record) in Heroes.Records.OrderBy(hero => hero.Key, StringComparer.Ordinal))
@@ -167,8 +174,13 @@ public sealed class PaceReport
             output.WriteLine($"hero_{hero}_fights: {record.Fights}");
             output.WriteLine($"hero_{hero}_damage_share: {record.DamageShare:0.###}");
             output.WriteLine($"hero_{hero}_boss_damage_share: {record.BossDamageShare:0.###}");
+            output.WriteLine($"hero_{hero}_gold_share: {record.GoldShare:0.###}");
+            output.WriteLine($"hero_{hero}_taken_share: {record.TakenShare:0.###}");
+            output.WriteLine($"hero_{hero}_falls_per_fight: {record.FallsPerFight:0.###}");
         }
 
+        output.WriteLine($"boss_seconds: {Heroes.Bosses.Seconds:0.#}");
+        output.WriteLine($"boss_damage_over_hp: {Heroes.Bosses.DamageOverHp:0.###}");
         output.WriteLine($"spell_damage_share: {Heroes.SpellRecord.DamageShare:0.###}");
         output.WriteLine($"spell_healing_share: {Heroes.SpellRecord.HealingShare:0.###}");
         foreach (var (product, count) in ProductsUsed.OrderBy(product => product.Key))

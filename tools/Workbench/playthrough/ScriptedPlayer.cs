@@ -69,6 +69,7 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
     private Resources Wallet => Player.Account.Resources;
     private int Stage => World.Fights[Player.Progress.Fight].Stage;
     private int RunTopStage => World.Fights[runBest].Stage;
+    private string TeamNames => string.Join(",", Player.Team.Units.ConvertAll(hero => $"{hero.Id}:{hero.Level}"));
 
     public PaceReport Play(TimeSpan length)
     {
@@ -107,6 +108,7 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
         quests?.Release();
         report.Played = now;
         report.AddRun(RunTopStage, runBest);
+        report.RunTeams.Add(TeamNames);
         report.TopStage = World.Fights[Player.Progress.MaxFight].Stage;
         report.Heroes = tally;
         report.LastFight = World.Fights.Count - 1;
@@ -147,7 +149,11 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
             events.FightFinished += OnFightWon;
             events.FightLost += _ => bossLostAt = now;
             events.BattleFinished += () => report.EndDialogs++;
-            events.UnitHit += args => tally.Hit(args.Attacker, args.Damage);
+            events.UnitHit += args => tally.Hit(args.Attacker, args.Target, args.Damage);
+            events.ExtraRewardGenerated += args => tally.Gold(args.SkilledEntity, args.Gold);
+            events.RewardDropped += args => tally.Gold(null, args.Reward);
+            events.PlayerUnitKnockedOut += tally.Fell;
+            events.FightStarted += args => tally.FightStarted(args.BossHp, now.TotalSeconds);
             events.EntityHealed += args => tally.Healed(args.Source, args.Target, args.HPGained);
         });
         quests = new QuestSystem();
@@ -179,7 +185,7 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
     private void OnFightWon(BattleEvents.FightFinishedArgs args)
     {
         lastWin = now;
-        tally.FightOver(Player.Team.Units.ConvertAll(hero => hero.Id), args.Fight.FightType != FightType.Normal);
+        tally.FightOver(Player.Team.Units.ConvertAll(hero => hero.Id), args.Fight.FightType != FightType.Normal, now.TotalSeconds);
         if (args.Fight.FightType != FightType.Normal && report.FirstBossSeconds < 0)
         {
             report.FirstBossSeconds = now.TotalSeconds;
@@ -282,7 +288,8 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
     }
 
     // A slot once filled stays so for the run. Damage meters undersell a healer, so the player always takes one. One hero at a time
-    // is on trial, the other places go to those that did most; once every hero has had its trial the player settles on its order.
+    // is on trial, the other places go to those that did most; once every hero has had its trial the player settles on its order,
+    // which it looks at again at every rekindling, as the numbers move.
     private string? PickHero()
     {
         var free = Player.Team.UnlockedUnits.FindAll(id => id != leaveOut && Helper.GetPlayerUnit(id) is null);
@@ -511,7 +518,7 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
             firstWallStage = World.Fights[progress.MaxFight].Stage;
         }
 
-        var (top, topFight) = (RunTopStage, runBest);
+        var (top, topFight, team) = (RunTopStage, runBest, TeamNames);
         var done = false;
         Actions.Prestige(doubled: false, response => done = response.Code == 0);
         if (!done)
@@ -522,9 +529,11 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
 
         report.Prestiges++;
         report.AddRun(top, topFight);
+        report.RunTeams.Add(team);
         embersBefore += embers;
         runBest = Player.Progress.Fight;
         runStarts.Add(now);
+        settled = null;
         Leave();
         BuyPrestigeUpgrades();
         Enter();
