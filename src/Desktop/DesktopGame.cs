@@ -17,10 +17,7 @@ public static class DesktopGame
 
     public static int Run(DesktopOptions options)
     {
-        var warming = WarmUp.Start();
-        // Not waited for: what it touches is safe to share between threads.
-        _ = WarmUp.Ahead("the game's documents", LanternfallGame.WarmUp);
-        _ = WarmUp.Ahead("the shipped content", OfflineBackend.Prepare);
+        var warming = StartWarmUp();
         try
         {
             // The display comes first and the log last, so that a refused start leaves nothing behind.
@@ -35,6 +32,18 @@ public static class DesktopGame
             Console.Error.WriteLine($"lanternfall: {refusal.Message}");
             return 1;
         }
+    }
+
+    /// <summary>
+    /// Starts the libraries' and the game's first-use work on spare cores. The task returned is the part that the first drawing
+    /// waits for; the rest is not waited for, since what it touches is safe to share between threads.
+    /// </summary>
+    public static Task StartWarmUp()
+    {
+        var warming = WarmUp.Start();
+        _ = WarmUp.Ahead("the game's documents", LanternfallGame.WarmUp);
+        _ = WarmUp.Ahead("the shipped content", OfflineBackend.Prepare);
+        return warming;
     }
 
     private static SqlitePreferences OpenPreferences(DataFolder folder, WindowSystem desktop)

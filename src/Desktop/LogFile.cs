@@ -2,7 +2,10 @@ using Lanternfall.Engine.Platform;
 
 namespace Lanternfall.Desktop;
 
-/// <summary>Copies the log to a bounded file. Errors, and lines that the file cannot take, go to the terminal too.</summary>
+/// <summary>
+/// Copies the log to a bounded file, written off the frame's thread and waited for at the end. Errors, and lines that the file
+/// cannot take, go to the terminal too.
+/// </summary>
 public sealed class LogFile : IDisposable
 {
     private readonly RollingFile file;
@@ -13,13 +16,20 @@ public sealed class LogFile : IDisposable
         Log.Written += Write;
     }
 
-    public void Dispose() => Log.Written -= Write;
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        file.Flush();
+    }
 
     private void Write(LogEntry entry)
     {
-        if (!file.TryAppend($"{WallClock.UtcNow:u} {entry}") || entry.Level == LogLevel.Error)
+        var error = entry.Level == LogLevel.Error;
+        if (error)
         {
             Console.Error.WriteLine(entry);
         }
+
+        file.Post($"{WallClock.UtcNow:u} {entry}", error ? null : _ => Console.Error.WriteLine(entry));
     }
 }

@@ -33,11 +33,12 @@ public sealed class JsonLinesLog(string? dataFolder, string fileName, long maxBy
             entry[name] = value;
         }
 
-        if (!file.TryAppend(JsonSerializer.Serialize(entry, Options)))
-        {
-            Log.Warning($"Could not write to {fileName}.");
-        }
+        // Written as text here, while the values are as they were; only the disk is left to the worker.
+        file.Post(JsonSerializer.Serialize(entry, Options), _ => Log.Warning($"Could not write to {fileName}."));
     }
+
+    /// <summary>Returns once the entries written so far are in the file.</summary>
+    public void Flush() => file?.Flush();
 
     public void Write(string kind, params (string Name, object? Value)[] members) =>
         Write(kind, members.Select(member => KeyValuePair.Create(member.Name, member.Value)));

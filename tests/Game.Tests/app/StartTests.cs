@@ -139,6 +139,15 @@ public sealed class StartTests
         return copy;
     }
 
+    // A failure there is only logged and costs a wave's end its smoothness, which nobody would notice.
+    [Fact]
+    public void The_code_of_a_wave_end_compiles_ahead_with_the_offline_services()
+    {
+        var host = new Host();
+        Lanternfall.Desktop.Wiring.InstallOfflineServices(host);
+        WaveEndWarmUp.Prepare(host.Analytics.GetType(), host.LevelAnalytics.GetType());
+    }
+
     private sealed class RecordingNotifications : INotificationCenter
     {
         public List<NotificationChannel> Channels { get; } = [];

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Lanternfall.Engine.Platform;
 using Lanternfall.Offline;
 using Lanternfall.Workbench;
 
@@ -10,6 +11,7 @@ internal static class OfflineLogs
     public static List<JsonObject> Entries(GameDriver game, string fileName)
     {
         var path = Path.Combine(game.Host.DataFolder!, fileName);
+        RollingFile.FlushAll();
         return File.Exists(path) ? [.. File.ReadAllLines(path).Select(line => JsonNode.Parse(line)!.AsObject())] : [];
     }
 

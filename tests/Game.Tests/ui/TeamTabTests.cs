@@ -206,6 +206,15 @@ public sealed class TeamTabTests
         Assert.False(hero.IsDestroyed);
     }
 
+    [Fact]
+    public void Wallet_changes_within_a_frame_show_by_its_end_as_the_last_one_left_the_gold()
+    {
+        using var game = Open(start => start.Wallet.Gold = 130);
+        game.Stage.Add(new SceneObject("Payer").With(new Payer(game.Session, [500, 700])));
+        game.Step();
+        Assert.Equal("700", game.TextOf("UnitWindow/Panel/Header/Coins/Amount"));
+    }
+
     private static bool[] Lit(HeroItem card) => [.. card.levelBar.Segments.Select(segment => segment.isHighlighted)];
 
     private static HeroItem Card(GameDriver game, string heroId) =>
@@ -219,6 +228,21 @@ public sealed class TeamTabTests
         game.Click(TabNames.Heroes);
         game.Run(0.5);
         return game;
+    }
+}
+
+/// <summary>Changes the gold several times in its first update, as the end of a wave does, each time with the event.</summary>
+internal sealed class Payer(Session session, double[] golds) : Component
+{
+    protected override void Update()
+    {
+        foreach (var gold in golds)
+        {
+            session.Player.Account.Resources.Gold = gold;
+            session.Events.FireAccountChanged(session.Player.Account);
+        }
+
+        SceneObject.Destroy();
     }
 }
 

@@ -11,6 +11,7 @@ public sealed class OfflineServicesTests : IDisposable
     public void Dispose()
     {
         stage.Dispose();
+        RollingFile.FlushAll();
         Directory.Delete(folder, recursive: true);
     }
 
@@ -73,6 +74,7 @@ public sealed class OfflineServicesTests : IDisposable
         attribution.StopTracking(true);
         attribution.TrackAppLaunch();
 
+        RollingFile.FlushAll();
         var text = File.ReadAllText(Path.Combine(folder, OfflineAttribution.FileName));
         Assert.DoesNotContain("k3y", text);
         var kinds = text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => (string?)JsonNode.Parse(line)!["kind"]);
@@ -87,6 +89,8 @@ public sealed class OfflineServicesTests : IDisposable
         {
             log.Write("event", ("i", i), ("text", "\"<b>quoted</b>\" ünïcödé"));
         }
+
+        log.Flush();
 
         var files = Directory.GetFiles(folder).Select(Path.GetFileName).Order().ToList();
         Assert.Equal(["small.jsonl", "small.jsonl.old"], files);

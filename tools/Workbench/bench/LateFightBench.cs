@@ -36,10 +36,12 @@ public static class LateFightBench
 
     private static (double P50, double P99, double GarbageKb) Measure(bool software)
     {
+        // As the desktop program starts, or the first use of what it readies ahead would land in the timed frames.
+        var warming = DesktopGame.StartWarmUp();
         using var game = Prepare();
         using var desktop = new WindowSystem();
         using var window = new GameWindow(540, 960, software);
-        using var loop = new FrameLoop(window, game.Stage);
+        using var loop = new FrameLoop(window, game.Stage, warming);
         for (var i = 0; i < WarmUpFrames; i++)
         {
             loop.Turn();

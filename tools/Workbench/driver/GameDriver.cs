@@ -159,6 +159,8 @@ public sealed partial class GameDriver : IDisposable
         Backend.Dispose();
         Log.Written -= Record;
         WallClock.Source = WallClock.Device;
+        // The logs of the data folder are written on a worker, which must be done with it first.
+        RollingFile.FlushAll();
         scratch.Delete(recursive: true);
         ThrowFailures();
     }

@@ -100,6 +100,9 @@ public sealed class BattleState : AppState
 
         // The tabs, popups and waves of the battle show these first, and compiling them then would drop frames.
         Art.Prepare("icons", "effects", "ui", "portraits", "figures");
+        var host = Stage.Current.Host;
+        _ = Lanternfall.Engine.Platform.WarmUp.Ahead("the code of a wave's end",
+            () => WaveEndWarmUp.Prepare(host.Analytics.GetType(), host.LevelAnalytics.GetType()));
         cover.SetProgress(10);
         SoundPlayer.InitBattle();
         yield return null;

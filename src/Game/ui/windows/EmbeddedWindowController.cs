@@ -21,6 +21,7 @@ public abstract class EmbeddedWindowController<V, P> : WindowController<V, P>, I
     protected bool refreshingPaused;
 
     private bool refreshFlag;
+    private bool refreshDue;
 
     public override void Open(P? param, bool instant)
     {
@@ -58,14 +59,11 @@ public abstract class EmbeddedWindowController<V, P> : WindowController<V, P>, I
         });
     }
 
-    /// <summary>For the game events heard while closed: opening refreshes anyway.</summary>
-    protected void RefreshIfOpen()
-    {
-        if (view.IsOpen)
-        {
-            Refresh();
-        }
-    }
+    /// <summary>
+    /// For the game events heard while closed: opening refreshes anyway. The events come in bursts, a wave's end alone changes the
+    /// wallet and the progress several times, so the tab refreshes once, late in the frame, after the last of them.
+    /// </summary>
+    protected void RefreshIfOpen() => refreshDue = true;
 
     void IEmbeddedWindow.Open(WindowParam? param, bool instant) => Open((P?)param, instant);
 
@@ -85,6 +83,18 @@ public abstract class EmbeddedWindowController<V, P> : WindowController<V, P>, I
         {
             refreshFlag = false;
             Refresh();
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (refreshDue)
+        {
+            refreshDue = false;
+            if (view.IsOpen)
+            {
+                Refresh();
+            }
         }
     }
 }
