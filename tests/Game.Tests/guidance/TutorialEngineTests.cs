@@ -41,8 +41,7 @@ public sealed class TutorialEngineTests
         using var game = InBattle(Step("Only", Start(TriggerType.BattleStart), Act("StopFighting"), Say()), stored: "GoneSinceAnUpdate");
         game.Run(2);
 
-        Assert.Equal("GoneSinceAnUpdate", game.Player.TutorialProgress.Step);
-        Assert.False(game.Find<Tools>().IsGuiding);
+        AssertQuietAt(game, "GoneSinceAnUpdate");
         game.Click(TabButton);
         game.Run(0.5);
         Assert.True(game.Find<UnitWindowController>().GetComponent<WindowView>()!.IsOpen);
@@ -102,8 +101,7 @@ public sealed class TutorialEngineTests
         game.Run(1);
 
         Assert.Equal(["skipped Both", "started After"], log.Heard);
-        Assert.Equal(TutorialConst.Finished, game.Player.TutorialProgress.Step);
-        Assert.False(game.Find<Tools>().IsGuiding);
+        AssertQuietAt(game, TutorialConst.Finished);
     }
 
     [Theory]
@@ -118,8 +116,7 @@ public sealed class TutorialEngineTests
         game.Run(2);
 
         Assert.Equal(["skipped Passed"], log.Heard);
-        Assert.Equal(last ? TutorialConst.Finished : "Next", game.Player.TutorialProgress.Step);
-        Assert.False(game.Find<Tools>().IsGuiding);
+        AssertQuietAt(game, last ? TutorialConst.Finished : "Next");
     }
 
     [Fact]
@@ -137,8 +134,7 @@ public sealed class TutorialEngineTests
         game.Run(0.5);
 
         Assert.Equal(["started First", "started Instant", "skipped Later"], log.Heard);
-        Assert.Equal(TutorialConst.Finished, game.Player.TutorialProgress.Step);
-        Assert.False(game.Find<Tools>().IsGuiding);
+        AssertQuietAt(game, TutorialConst.Finished);
     }
 
     [Theory]
@@ -161,6 +157,13 @@ public sealed class TutorialEngineTests
 
         Assert.Equal(["started Equip"], log.Heard);
         Assert.True(game.Find<Tools>().IsGuiding);
+    }
+
+    /// <summary>The tutorial stands at <paramref name="step"/> and leads nothing: nothing is locked, no arrow or dialog waits.</summary>
+    private static void AssertQuietAt(GameDriver game, string step)
+    {
+        Assert.Equal(step, game.Player.TutorialProgress.Step);
+        Assert.False(game.Find<Tools>().IsGuiding);
     }
 
     private static GameDriver InBattle(TutorialStep first, TutorialStep? second = null, string? stored = null) =>

@@ -7,6 +7,14 @@ public sealed partial class GameDriver
 
     public void Click(string path) => Click(Find(path));
 
+    /// <summary>Clicks, then lets <paramref name="seconds"/> go by for what opens to settle; for chaining one screen onto another.</summary>
+    public GameDriver ClickAndWait(string path, double seconds)
+    {
+        Click(path);
+        Run(seconds);
+        return this;
+    }
+
     public void Click(Component target) => Click(target.SceneObject);
 
     /// <summary>Fails when the target is hidden, or when something else would take the click.</summary>

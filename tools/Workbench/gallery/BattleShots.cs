@@ -44,33 +44,22 @@ internal static class BattleShots
 
     /// <summary>The banner of a beaten boss, on its gold ribbon.</summary>
     [Shot("battle-stage-clear")]
-    private static GameDriver StageClear()
-    {
-        var game = GameDriver.InBattle(start => AddTeam(start, fight: 1));
-        game.Run(2);
-        BattleVisual.Instance.effects.ShowBossDefeated(1);
-        game.Run(0.4);
-        return game;
-    }
+    private static GameDriver StageClear() => WithBanner(effects => effects.ShowBossDefeated(1));
 
     /// <summary>The banner of a boss whose time ran out, which has no top line.</summary>
     [Shot("battle-time-up")]
-    private static GameDriver TimeUp()
-    {
-        var game = GameDriver.InBattle(start => AddTeam(start, fight: 1));
-        game.Run(2);
-        BattleVisual.Instance.effects.ShowBossTimeLeft();
-        game.Run(0.4);
-        return game;
-    }
+    private static GameDriver TimeUp() => WithBanner(effects => effects.ShowBossTimeLeft());
 
     /// <summary>The banner of the next stage, shown as the circle opens again after a boss.</summary>
     [Shot("battle-next-stage")]
-    private static GameDriver NextStage()
+    private static GameDriver NextStage() => WithBanner(effects => effects.ShowNextStageIntro(2));
+
+    /// <summary>A boss fight a while on, and a banner shown over it a moment ago.</summary>
+    private static GameDriver WithBanner(Action<EffectManager> show)
     {
         var game = GameDriver.InBattle(start => AddTeam(start, fight: 1));
         game.Run(2);
-        BattleVisual.Instance.effects.ShowNextStageIntro(2);
+        show(BattleVisual.Instance.effects);
         game.Run(0.4);
         return game;
     }

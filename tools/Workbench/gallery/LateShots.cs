@@ -61,22 +61,10 @@ internal static class LateShots
     private static GameDriver Trinkets() => Tab(TabNames.Trinkets);
 
     [Shot("late_trinket_detail")]
-    private static GameDriver TrinketDetail()
-    {
-        var game = Tab(TabNames.Trinkets);
-        game.Click("TrinketSlot_Up");
-        game.Run(0.5);
-        return game;
-    }
+    private static GameDriver TrinketDetail() => Tab(TabNames.Trinkets).ClickAndWait("TrinketSlot_Up", 0.5);
 
     [Shot("late_trinket_level_up")]
-    private static GameDriver TrinketLevelUp()
-    {
-        var game = TrinketDetail();
-        game.Click("TrinketDetailLevelUpButton");
-        game.Run(0.5);
-        return game;
-    }
+    private static GameDriver TrinketLevelUp() => TrinketDetail().ClickAndWait("TrinketDetailLevelUpButton", 0.5);
 
     [Shot("late_prestige")]
     private static GameDriver Prestige() => Tab(TabNames.Prestige);

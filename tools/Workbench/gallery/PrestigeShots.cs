@@ -53,13 +53,7 @@ internal static class PrestigeShots
     }
 
     [Shot("prestige_info")]
-    private static GameDriver Info()
-    {
-        var game = Confirmation();
-        game.Click("PrestigeConfirmationWindow/Panel/InfoButton");
-        game.Run(0.5);
-        return game;
-    }
+    private static GameDriver Info() => Confirmation().ClickAndWait("PrestigeConfirmationWindow/Panel/InfoButton", 0.5);
 
     [Shot("prestige_stats")]
     private static GameDriver Stats()

@@ -9,13 +9,7 @@ namespace Lanternfall.Workbench;
 internal static class ServiceShots
 {
     [Shot("services-options")]
-    private static GameDriver Options()
-    {
-        var game = AtMenu(start => start.Player.Profile.name = "Brightwick");
-        game.Click("OptionsButton");
-        game.Run(0.5);
-        return game;
-    }
+    private static GameDriver Options() => AtMenu(start => start.Player.Profile.name = "Brightwick").ClickAndWait("OptionsButton", 0.5);
 
     [Shot("services-name")]
     private static GameDriver ChangeName()
@@ -30,13 +24,7 @@ internal static class ServiceShots
     }
 
     [Shot("services-help")]
-    private static GameDriver Help()
-    {
-        var game = Options();
-        game.Click("HelpButton");
-        game.Run(0.5);
-        return game;
-    }
+    private static GameDriver Help() => Options().ClickAndWait("HelpButton", 0.5);
 
     [Shot("services-recovery")]
     private static GameDriver Recovery()
@@ -51,13 +39,7 @@ internal static class ServiceShots
     }
 
     [Shot("services-consent")]
-    private static GameDriver Consent()
-    {
-        var game = Options();
-        game.Click("ConsentButton");
-        game.Run(0.5);
-        return game;
-    }
+    private static GameDriver Consent() => Options().ClickAndWait("ConsentButton", 0.5);
 
     [Shot("services-cheats")]
     private static GameDriver Cheats()
@@ -69,13 +51,7 @@ internal static class ServiceShots
     }
 
     [Shot("services-experiments")]
-    private static GameDriver Experiments()
-    {
-        var game = Cheats();
-        game.Click("ExperimentsButton");
-        game.Run(0.5);
-        return game;
-    }
+    private static GameDriver Experiments() => Cheats().ClickAndWait("ExperimentsButton", 0.5);
 
     [Shot("services-survey")]
     private static GameDriver Survey()

@@ -22,22 +22,10 @@ internal static class SkillShots
     });
 
     [Shot("skills_purchase")]
-    private static GameDriver Purchase()
-    {
-        var game = Grown();
-        game.Click("UnitSkillsWindow/Panel/SkillTree/SkillItems/Skill_2/SkillItem/SkillButton");
-        game.Run(0.5);
-        return game;
-    }
+    private static GameDriver Purchase() => Grown().ClickAndWait("UnitSkillsWindow/Panel/SkillTree/SkillItems/Skill_2/SkillItem/SkillButton", 0.5);
 
     [Shot("skills_not_owned")]
-    private static GameDriver NotOwned()
-    {
-        var game = Tree(_ => { }, "Yuki");
-        game.Click("UnitSkillsWindow/Panel/SkillTree/SkillItems/Skill_1/SkillItem/SkillButton");
-        game.Run(0.5);
-        return game;
-    }
+    private static GameDriver NotOwned() => Tree(_ => { }, "Yuki").ClickAndWait("UnitSkillsWindow/Panel/SkillTree/SkillItems/Skill_1/SkillItem/SkillButton", 0.5);
 
     [Shot("spells_one")]
     private static GameDriver OneSpell() => Spells(start => start.Wallet.Gold = 40);

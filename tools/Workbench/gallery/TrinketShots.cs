@@ -23,13 +23,7 @@ internal static class TrinketShots
     }
 
     [Shot("trinkets_sorted_by_rarity")]
-    private static GameDriver ByRarity()
-    {
-        var game = Tab(Bag);
-        game.Click("TrinketSortButton");
-        game.Run(0.3);
-        return game;
-    }
+    private static GameDriver ByRarity() => Tab(Bag).ClickAndWait("TrinketSortButton", 0.3);
 
     [Shot("trinkets_detail_unworn")]
     private static GameDriver DetailUnworn()
@@ -41,13 +35,7 @@ internal static class TrinketShots
     }
 
     [Shot("trinkets_detail_worn")]
-    private static GameDriver DetailWorn()
-    {
-        var game = Tab(Bag);
-        game.Click("TrinketSlot_Up");
-        game.Run(0.5);
-        return game;
-    }
+    private static GameDriver DetailWorn() => Tab(Bag).ClickAndWait("TrinketSlot_Up", 0.5);
 
     [Shot("trinkets_detail_fresh")]
     private static GameDriver DetailFresh()
@@ -77,31 +65,13 @@ internal static class TrinketShots
     }
 
     [Shot("trinkets_levelup_charging")]
-    private static GameDriver Charging()
-    {
-        var game = LevelUpOf(TrinketShape.Down);
-        game.Click("TrinketLevelUpButton");
-        game.Run(0.4);
-        return game;
-    }
+    private static GameDriver Charging() => LevelUpOf(TrinketShape.Down).ClickAndWait("TrinketLevelUpButton", 0.4);
 
     [Shot("trinkets_levelup_result")]
-    private static GameDriver Result()
-    {
-        var game = LevelUpOf(TrinketShape.Down);
-        game.Click("TrinketLevelUpButton");
-        game.Run(1.1);
-        return game;
-    }
+    private static GameDriver Result() => LevelUpOf(TrinketShape.Down).ClickAndWait("TrinketLevelUpButton", 1.1);
 
     [Shot("trinkets_info")]
-    private static GameDriver Info()
-    {
-        var game = Tab(_ => { });
-        game.Click("TrinketInfoButton");
-        game.Run(0.5);
-        return game;
-    }
+    private static GameDriver Info() => Tab(_ => { }).ClickAndWait("TrinketInfoButton", 0.5);
 
     private static GameDriver LevelUpOf(TrinketShape shape)
     {

@@ -23,13 +23,7 @@ internal static class TutorialShots
     private static GameDriver Arrow() => AtStep("LevelUp", 0, start => start.Wallet.Gold = 500, 2);
 
     [Shot("tutorial_arrow_in_tab")]
-    private static GameDriver ArrowInTab()
-    {
-        var game = AtStep("LevelUp", 0, start => start.Wallet.Gold = 500, 2);
-        game.Click("UnitButton");
-        game.Run(1.5);
-        return game;
-    }
+    private static GameDriver ArrowInTab() => AtStep("LevelUp", 0, start => start.Wallet.Gold = 500, 2).ClickAndWait("UnitButton", 1.5);
 
     [Shot("tutorial_hold")]
     private static GameDriver Hold() => AtStep("ChargedSpell", 9, _ => { }, 2.5);
