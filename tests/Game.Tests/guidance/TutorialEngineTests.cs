@@ -100,8 +100,7 @@ public sealed class TutorialEngineTests
             Step("After", Start(TriggerType.PreviousStepFinished), Wait("0.1")));
         game.Run(1);
 
-        Assert.Equal(["skipped Both", "started After"], log.Heard);
-        AssertQuietAt(game, TutorialConst.Finished);
+        AssertQuietAt(game, TutorialConst.Finished, log, ["skipped Both", "started After"]);
     }
 
     [Theory]
@@ -115,8 +114,7 @@ public sealed class TutorialEngineTests
             : InBattle(passed, Step("Next", Start(TriggerType.FightStarted, "1", "0", "greater_or_equal"), Say()));
         game.Run(2);
 
-        Assert.Equal(["skipped Passed"], log.Heard);
-        AssertQuietAt(game, last ? TutorialConst.Finished : "Next");
+        AssertQuietAt(game, last ? TutorialConst.Finished : "Next", log, ["skipped Passed"]);
     }
 
     [Fact]
@@ -133,8 +131,7 @@ public sealed class TutorialEngineTests
         game.Session.Events.FireSpellEquipped("Start");
         game.Run(0.5);
 
-        Assert.Equal(["started First", "started Instant", "skipped Later"], log.Heard);
-        AssertQuietAt(game, TutorialConst.Finished);
+        AssertQuietAt(game, TutorialConst.Finished, log, ["started First", "started Instant", "skipped Later"]);
     }
 
     [Theory]
@@ -159,9 +156,17 @@ public sealed class TutorialEngineTests
         Assert.True(game.Find<Tools>().IsGuiding);
     }
 
-    /// <summary>The tutorial stands at <paramref name="step"/> and leads nothing: nothing is locked, no arrow or dialog waits.</summary>
-    private static void AssertQuietAt(GameDriver game, string step)
+    /// <summary>
+    /// The steps were heard as <paramref name="heard"/>, and the tutorial stands at <paramref name="step"/> and leads nothing:
+    /// nothing is locked, no arrow or dialog waits.
+    /// </summary>
+    private static void AssertQuietAt(GameDriver game, string step, StepLog? log = null, string[]? heard = null)
     {
+        if (log is not null)
+        {
+            Assert.Equal(heard, log.Heard);
+        }
+
         Assert.Equal(step, game.Player.TutorialProgress.Step);
         Assert.False(game.Find<Tools>().IsGuiding);
     }
