@@ -8,9 +8,6 @@ namespace Lanternfall.Engine;
 /// </summary>
 public sealed class ParticleSystem : Graphic
 {
-    // A colour that changes over a life goes in steps, because each tint is a filter of its own.
-    private const float ColorSteps = 16;
-
     private static readonly Curve FadeOut = new((0.6f, 1f), (1f, 0f));
 
     private readonly List<Particle> particles = [];
@@ -58,19 +55,11 @@ public sealed class ParticleSystem : Graphic
     /// <summary>Degrees a second.</summary>
     public Spread Spin { get; set; }
 
-    /// <summary>Turns each particle's right side the way it flies.</summary>
-    public bool FacesVelocity { get; set; }
-
-    /// <summary>Downward acceleration; negative rises.</summary>
-    public float Gravity { get; set; }
-
     /// <summary>How quickly particles slow down: at 1 they lose about two thirds of their speed a second.</summary>
     public float Drag { get; set; }
 
     /// <summary>Each particle takes one of these; <see cref="Graphic.Color"/> tints them all.</summary>
     public IReadOnlyList<Color> StartColors { get; set; } = [];
-
-    public Color? EndColor { get; set; }
 
     public Curve? SizeOverLife { get; set; }
 
@@ -146,27 +135,24 @@ public sealed class ParticleSystem : Graphic
         foreach (ref readonly var particle in Particles)
         {
             var life = Mathf.Clamp01(particle.Age / particle.Lifetime);
-            var color = EndColor is { } end ? Color.Lerp(particle.Color, end, MathF.Round(life * ColorSteps) / ColorSteps) : particle.Color;
             var size = particle.Size * (SizeOverLife?.Evaluate(life) ?? 1);
-            var rotation = particle.Rotation + (FacesVelocity ? Mathf.Angle(particle.Velocity) : 0);
-            var placement = Matrix3x2.CreateRotation(float.DegreesToRadians(rotation)) * (size / Sprite.Size.X);
+            var placement = Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Rotation)) * (size / Sprite.Size.X);
             placement.Translation = particle.Position;
             painter.Matrix = placement * space;
-            painter.Tint = tint * color.WithAlpha(color.A * (AlphaOverLife?.Evaluate(life) ?? 1));
+            painter.Tint = tint * particle.Color.WithAlpha(particle.Color.A * (AlphaOverLife?.Evaluate(life) ?? 1));
             painter.Draw(Sprite.Drawing, Sprite.Area, null);
         }
     }
 
     private void Move(float delta)
     {
-        var fall = new Vector2(0, -Gravity * LengthScale * delta);
         var slowing = MathF.Exp(-Drag * delta);
         var all = Particles;
         var living = 0;
         foreach (ref var particle in all)
         {
             particle.Age += delta;
-            particle.Velocity = (particle.Velocity + fall) * slowing;
+            particle.Velocity *= slowing;
             particle.Position += particle.Velocity * delta;
             particle.Rotation += particle.Spin * delta;
             if (particle.Age < particle.Lifetime)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Lanternfall.Engine.Platform;
@@ -32,8 +33,44 @@ public sealed record DeviceInfo
     {
         OperatingSystem = RuntimeInformation.OSDescription,
         Model = $"Desktop {RuntimeInformation.OSArchitecture}",
+        ProcessorMegahertz = ProcessorSpeed(),
         ProcessorCount = Environment.ProcessorCount,
         MemoryMegabytes = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20),
         IsApple = System.OperatingSystem.IsMacOS(),
     };
+
+    /// <summary>The rated speed where the system keeps one, else the speed of the moment; 0 on macOS, which tells neither.</summary>
+    private static int ProcessorSpeed()
+    {
+        try
+        {
+            if (System.OperatingSystem.IsWindows())
+            {
+                using var key = Microsoft.Win32.Registry.LocalMachine.OpenSubKey(@"HARDWARE\DESCRIPTION\System\CentralProcessor\0");
+                return key?.GetValue("~MHz") is int megahertz ? megahertz : 0;
+            }
+
+            return System.OperatingSystem.IsLinux() ? LinuxProcessorSpeed() : 0;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or System.Security.SecurityException)
+        {
+            return 0;
+        }
+    }
+
+    // Virtual machines often have no frequency folder, but the processor list still names the clock.
+    private static int LinuxProcessorSpeed()
+    {
+        const string rated = "/sys/devices/system/cpu/cpu0/cpufreq/cpuinfo_max_freq";
+        if (File.Exists(rated) && int.TryParse(File.ReadAllText(rated).Trim(), CultureInfo.InvariantCulture, out var kilohertz))
+        {
+            return kilohertz / 1000;
+        }
+
+        var line = File.Exists("/proc/cpuinfo")
+            ? File.ReadLines("/proc/cpuinfo").FirstOrDefault(line => line.StartsWith("cpu MHz", StringComparison.Ordinal))
+            : null;
+        var value = line?[(line.IndexOf(':') + 1)..].Trim();
+        return double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var megahertz) ? (int)Math.Round(megahertz) : 0;
+    }
 }

@@ -26,6 +26,16 @@ public class HostTests
     }
 
     [Fact]
+    public void The_machine_reports_its_processor_clock_where_the_system_names_one()
+    {
+        var named = OperatingSystem.IsLinux() && File.ReadLines("/proc/cpuinfo").Any(line => line.StartsWith("cpu MHz", StringComparison.Ordinal));
+        var device = DeviceInfo.OfThisMachine();
+
+        Assert.True(device.ProcessorMegahertz > 0 || !named, "The processor list names a clock, but the game reports none.");
+        Assert.InRange(device.ProcessorMegahertz, 0, 20_000);
+    }
+
+    [Fact]
     public void The_unbiased_clock_counts_time_away_but_ignores_a_clock_set_back_even_after_a_restart()
     {
         var wall = new ManualClock();

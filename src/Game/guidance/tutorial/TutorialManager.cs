@@ -124,17 +124,17 @@ public sealed class TutorialManager : MonoGod
         StepStarted?.Invoke(index, step.Id);
         yield return stepProcessor.StartRoutine(stepProcessor.ProcessActions(tools, step));
         StepFinished?.Invoke(index, step.Id);
-        Advance();
+        SetNextStep();
     }
 
     private IEnumerator HandleStepSkipped(TutorialStep step)
     {
         StepSkipped?.Invoke(GetTutorialStepIndex(step), step.Id);
-        Advance();
+        SetNextStep();
         yield break;
     }
 
-    private void Advance()
+    private void SetNextStep()
     {
         if (destroyed)
         {

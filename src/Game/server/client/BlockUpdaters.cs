@@ -8,7 +8,9 @@ public abstract class BlockUpdater(BlockUpdater.BlockContext context)
 {
     protected BlockContext Context { get; } = context;
 
-    public abstract void Update(ResponseData.BlockData block);
+    public void Update(ResponseData.BlockData block) => CustomUpdate(block);
+
+    protected abstract void CustomUpdate(ResponseData.BlockData block);
 
     public sealed record BlockContext(
         Player Player, World World, SessionEvents Events, Helper Helper, PlayerReferenceLinker PlayerRefLinker);
@@ -16,7 +18,7 @@ public abstract class BlockUpdater(BlockUpdater.BlockContext context)
 
 public sealed class AccountBlockUpdater(BlockUpdater.BlockContext context) : BlockUpdater(context)
 {
-    public override void Update(ResponseData.BlockData block)
+    protected override void CustomUpdate(ResponseData.BlockData block)
     {
         Context.Player.Account = block.DataAs<Account>();
         Context.Events.FireAccountChanged(Context.Player.Account);
@@ -25,13 +27,13 @@ public sealed class AccountBlockUpdater(BlockUpdater.BlockContext context) : Blo
 
 public sealed class RudaRewardBlockNotifier(BlockUpdater.BlockContext context) : BlockUpdater(context)
 {
-    public override void Update(ResponseData.BlockData block) => Context.Events.FireRudaRewardAdded(block.DataAs<RudaReward>());
+    protected override void CustomUpdate(ResponseData.BlockData block) => Context.Events.FireRudaRewardAdded(block.DataAs<RudaReward>());
 }
 
 /// <summary>Points the session's profile at the server's parts. The profile object itself stays, since everyone holds it.</summary>
 public sealed class PlayerBlockUpdater(BlockUpdater.BlockContext context) : BlockUpdater(context)
 {
-    public override void Update(ResponseData.BlockData block)
+    protected override void CustomUpdate(ResponseData.BlockData block)
     {
         var source = block.DataAs<Player>();
         var player = Context.Player;

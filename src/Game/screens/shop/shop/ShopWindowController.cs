@@ -199,10 +199,7 @@ public sealed class ShopWindowController : EmbeddedWindowController<ShopWindowVi
 
     protected override void CustomRefresh()
     {
-        SetGemsCategory();
-        SetGoldCategory();
-        SetPotionCategory();
-        SetChestsCategory();
+        SetProductCategories();
         view.SetHc(Ctx.Player.Account.Resources.HC);
         view.SetCoins(Ctx.Player.Account.Resources.Gold);
         if (!Ctx.Ads.IsReady())
@@ -214,6 +211,14 @@ public sealed class ShopWindowController : EmbeddedWindowController<ShopWindowVi
     private void HandleIapInitialized() => RefreshIfOpen();
 
     private void HandleInventoryChanged(InventoryProductAddedArgs args) => RefreshIfOpen();
+
+    private void SetProductCategories()
+    {
+        SetGemsCategory();
+        SetGoldCategory();
+        SetPotionCategory();
+        SetChestsCategory();
+    }
 
     private void SetGemsCategory()
     {
