@@ -39,7 +39,7 @@ public sealed record DeviceInfo
         IsApple = System.OperatingSystem.IsMacOS(),
     };
 
-    /// <summary>The rated speed where the system keeps one, else the speed of the moment; 0 on macOS, which tells neither.</summary>
+    /// <summary>The rated speed where the system keeps one, else the speed of the moment; 0 on macOS, whose Apple processors name no clock.</summary>
     private static int ProcessorSpeed()
     {
         try
