@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Lanternfall.Engine.Platform;
 using Lanternfall.Workbench;
@@ -56,6 +57,23 @@ public sealed class LoaderTests : IDisposable
         Assert.Equal((codeWithCache, codeWithCache is null ? served.Version : (int?)null), (code, world?.Version));
         Assert.Equal(cache, Prefs.GetString("world"));
         Assert.EndsWith($"world?worldVersion={served.Version}&clientVersion=472&clientId=se%20cret%26key", addresses[^1]);
+    }
+
+    [Fact]
+    public void A_first_start_asks_for_any_world_also_under_a_culture_with_its_own_minus_sign()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = DecimalComma.Culture;
+        try
+        {
+            Assert.NotNull(Load<World>(Worlds()).Value);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+
+        Assert.EndsWith("world?worldVersion=-1&clientVersion=472&clientId=se%20cret%26key", addresses[0]);
     }
 
     [Fact]

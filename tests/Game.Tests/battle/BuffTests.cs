@@ -2,6 +2,7 @@ using Lanternfall.Workbench;
 using Ruda.Battle;
 using Ruda.Data;
 using SkillAction = Ruda.Data.SkillDefinition.SkillAction;
+using static System.FormattableString;
 
 namespace Lanternfall.Game.Tests;
 
@@ -28,7 +29,7 @@ public sealed class BuffTests : BattleTest
     {
         StartArena();
         List<string> shown = [];
-        Events.BuffAdded += args => shown.Add($"{args.Entity.Id} {args.Type} {args.BuffValue}");
+        Events.BuffAdded += args => shown.Add(Invariant($"{args.Entity.Id} {args.Type} {args.BuffValue}"));
         Learn(On("Hit", Hero.Id), new SkillAction { Type = "Buff", Subtype = "CriticalDamage", ActionValue = 5, UseTarget1FromTrigger = true });
         Attack(Enemy);
         Tick();
@@ -101,8 +102,8 @@ public sealed class BuffTests : BattleTest
     {
         StartArena();
         List<string> paid = [];
-        Events.ExtraRewardGenerated += args => paid.Add($"{args.SkilledEntity.Id} {args.Gold} {Gold}");
-        Events.RewardDropped += args => paid.Add($"{args.Entity.Side} {args.Reward} {Gold}");
+        Events.ExtraRewardGenerated += args => paid.Add(Invariant($"{args.SkilledEntity.Id} {args.Gold} {Gold}"));
+        Events.RewardDropped += args => paid.Add(Invariant($"{args.Entity.Side} {args.Reward} {Gold}"));
         Perform(new SkillAction { Type = "Buff", Subtype = "Reward", ActionValue = 100, UsageCounter = 1 });
         Learn(new SkillDefinition(), new SkillAction { Type = "Reward", Subtype = "Enemy", ActionValue = 50 });
         var later = Enemies[2];
@@ -128,7 +129,7 @@ public sealed class BuffTests : BattleTest
                 Array.ForEach(Enum.GetValues<TrinketShape>(), shape => player.AddTrinket(shape));
             },
             world: world => world.TrinketBuffs.List[0].Type = TrinketBuff.DodgeChance);
-        string Worn() => string.Join(", ", Hero.Buffs.Select(buff => $"{buff.BuffType} {buff.Value}"));
+        string Worn() => string.Join(", ", Hero.Buffs.Select(buff => Invariant($"{buff.BuffType} {buff.Value}")));
 
         Player.TrinketInventory.List.ForEach(trinket => Actions.EquipTrinket(trinket.Id, Hero.Id));
         Actions.LevelUpTrinket("trinket1");

@@ -1,5 +1,6 @@
 using Lanternfall.Workbench;
 using Ruda.Battle;
+using static System.FormattableString;
 
 namespace Lanternfall.Game.Tests;
 
@@ -63,7 +64,7 @@ public sealed class FightFlowTests : BattleTest
         {
             if (args.Entity == Enemy)
             {
-                log.Add($"{args.Position:F1} {Enemy.Has<TargetableComponent>()} {RegularAttack(Enemy).Enabled}");
+                log.Add(Invariant($"{args.Position:F1} {Enemy.Has<TargetableComponent>()} {RegularAttack(Enemy).Enabled}"));
             }
         };
         Run(1);
@@ -93,7 +94,7 @@ public sealed class FightFlowTests : BattleTest
     public void The_boss_timer_is_reported_every_frame_while_paused_and_one_of_no_time_loses_at_once()
     {
         Start(player => player.GoToFight(5), subscribe: Record);
-        Events.BossTimerChanged += args => log.Add($"{args.ActualTime}/{args.TotalTime}");
+        Events.BossTimerChanged += args => log.Add(Invariant($"{args.ActualTime}/{args.TotalTime}"));
         Battle.Overriders.BossTimerPaused = true;
         Tick(2);
         Battle.Overriders.BossTimerPaused = false;
@@ -103,7 +104,7 @@ public sealed class FightFlowTests : BattleTest
         log.Clear();
         Battle.Quit();
         Start(player => player.GoToFight(5), world => world.Settings.BossFightTimeLimit = 0, Record);
-        Events.BossTimerChanged += args => log.Add($"{args.ActualTime}/{args.TotalTime}");
+        Events.BossTimerChanged += args => log.Add(Invariant($"{args.ActualTime}/{args.TotalTime}"));
         Tick();
         Assert.Equal(["started 5", "0/0", "lost 5", "grinding 4"], log);
     }

@@ -1,6 +1,7 @@
 using Ruda.Battle;
 using Ruda.Data;
 using SkillAction = Ruda.Data.SkillDefinition.SkillAction;
+using static System.FormattableString;
 
 namespace Lanternfall.Game.Tests;
 
@@ -44,7 +45,7 @@ public sealed class SkillTests : BattleTest
         ISkillActivator? button = null;
         List<string> shown = [];
         Events.SkillActivatorCreated += args => button = args.SkillActivator;
-        Events.SkillCooldownChanged += args => shown.Add($"{args.UnitId} {args.Cooldown}/{args.TotalCooldown}");
+        Events.SkillCooldownChanged += args => shown.Add(Invariant($"{args.UnitId} {args.Cooldown}/{args.TotalCooldown}"));
         Events.SkillActivated += args => shown.Add($"{args.SkillOwnerId} {args.SkillId}");
         Learn(new() { CooldownEnabled = true, Cooldown = 0.25f }, Coin);
         Tick();

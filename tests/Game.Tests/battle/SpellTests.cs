@@ -3,6 +3,7 @@ using Ruda;
 using Ruda.Battle;
 using Vt;
 using Vt.Sl;
+using static System.FormattableString;
 
 namespace Lanternfall.Game.Tests;
 
@@ -46,7 +47,7 @@ public sealed class SpellTests : BattleTest
         StartArena();
         List<string> shown = [];
         Events.SpellChargingStarted += _ => shown.Add("started");
-        Events.SpellPowerChanged += args => shown.Add($"{args.Power.Level} {Math.Round(args.Power.Progress, 4)}");
+        Events.SpellPowerChanged += args => shown.Add(Invariant($"{args.Power.Level} {Math.Round(args.Power.Progress, 4)}"));
         Events.SpellChargingFinished += _ => shown.Add("finished");
         Hold(0);
         Hold(0.5);

@@ -128,6 +128,30 @@ public sealed class TutorialPlayTests
     }
 
     [Fact]
+    public void A_player_who_goes_back_to_the_boss_before_the_lesson_points_there_still_comes_to_its_end()
+    {
+        using var game = GameDriver.InBattle(start =>
+        {
+            start.Player.TutorialProgress.Step = AfterALoss;
+            start.GoToFight(Places[AfterALoss]);
+            start.Player.Gifts.LastStageClaimedGift = start.World.Fights[Places[AfterALoss]].Stage;
+            start.Hero().Level = 1;
+        });
+        game.RunUntil(() => game.Player.Progress.Grinding && game.IsShown("FightBoss"), limitSeconds: 120);
+
+        // Back to the boss while the lesson has only begun, which a press may do in the moment before the lamplighter speaks.
+        game.Find<Ruda.Gesture.GameUiView>().fightBossButton.FireClicked();
+        game.RunUntil(() => !game.Player.Progress.Grinding);
+        var seen = new List<string>();
+        for (var turn = 0; turn < 100 && game.Player.TutorialProgress.Step == AfterALoss; turn++)
+        {
+            Follow(game, seen, out _);
+        }
+
+        Assert.NotEqual(AfterALoss, game.Player.TutorialProgress.Step);
+    }
+
+    [Fact]
     public void A_player_who_unlocked_the_second_slot_early_is_led_to_fill_it_and_not_on_to_the_next_after_a_restart()
     {
         using var game = GameDriver.InBattle(start =>

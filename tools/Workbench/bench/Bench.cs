@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 
 namespace Lanternfall.Workbench;
 
@@ -13,7 +14,11 @@ public static class Bench
         var names = new Argument<string[]>("NAME") { Description = "Only the figures whose names begin so" };
         var command = new Command("bench", "Measure speed; frame times need a display") { names };
         command.SetAction(given => NamedMethod.RunAll<BenchmarkAttribute>(
-            given.GetValue(names) ?? [], benchmark => Console.WriteLine($"{benchmark.Name}: {benchmark.Invoke():0.###}")));
+            given.GetValue(names) ?? [], benchmark =>
+            {
+                var figure = benchmark.Invoke();
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{benchmark.Name}: {figure:0.###}"));
+            }));
         return command;
     }
 }

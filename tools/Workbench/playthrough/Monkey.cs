@@ -10,6 +10,8 @@ namespace Lanternfall.Workbench;
 /// The whole game, with every screen, in the hands of someone who presses anything: clicks, holds, drags, the back key, the wheel,
 /// pauses, restarts from the same save, and the device's clock set forwards and back. It all goes through the stage's input. It
 /// watches for exceptions, for a game that stops answering, and for memory, objects or subscriptions that keep growing.
+/// Restarts come every few minutes and take with them whatever one run of the game piles up, so from the fourth hour of every
+/// ten it leaves the game open, as a player does overnight: no restarts, no Escape (which may lead to the quit) and no quit button.
 /// </summary>
 public sealed class Monkey(GameDriver game)
 {
@@ -20,6 +22,9 @@ public sealed class Monkey(GameDriver game)
     private static readonly TimeSpan BattleStillTime = TimeSpan.FromMinutes(5);
     private static readonly TimeSpan CoverTime = TimeSpan.FromMinutes(2);
     private const int ExceptionsBeforeGivingUp = 20;
+    private const double StayFromHour = 4;
+    private const double CycleHours = 10;
+    private static readonly string[] QuitButtons = ["QuitButton", "ExitButton"];
 
     // Its own draws, so that the game's dice go as they would.
     private readonly Random hand = Dice.NewGenerator();
@@ -32,6 +37,8 @@ public sealed class Monkey(GameDriver game)
     private TimeSpan lastBattleChange;
     private TimeSpan coverSince = TimeSpan.MinValue;
     private TimeSpan nextSample;
+    private int life;
+    private TimeSpan lifeStart;
 
     /// <returns>The exit code: 0 when the run found no fault.</returns>
     public static int Run(double hours, int seed)
@@ -88,10 +95,11 @@ public sealed class Monkey(GameDriver game)
         if (game.Stage.QuitRequested)
         {
             // The menu's quit button: the player starts the game again.
-            report.Restarts++;
-            game.Restart(Away(TimeSpan.FromMinutes(30)));
+            Relaunch(Away(TimeSpan.FromMinutes(30)));
             return;
         }
+
+        var stays = Stays;
 
         Action act = hand.NextDouble() switch
         {
@@ -99,11 +107,11 @@ public sealed class Monkey(GameDriver game)
             < 0.55 => ClickAControl,
             < 0.65 => () => Hold(AnyPoint(), 0.2 + (hand.NextDouble() * 3)),
             < 0.73 => () => game.Drag(AnyPoint(), AnyPoint()),
-            < 0.80 => game.Escape,
+            < 0.80 when !stays => game.Escape,
             < 0.84 => Wheel,
             < 0.87 => () => game.GoAway(Away(TimeSpan.FromHours(8))),
             < 0.885 => JumpClock,
-            < 0.887 => Restart,
+            < 0.887 when !stays => Restart,
             _ => () => game.Run(hand.NextDouble() * 20),
         };
         act();
@@ -119,7 +127,8 @@ public sealed class Monkey(GameDriver game)
     // Points at random seldom meet a small button, so half the time a shown control is chosen.
     private void ClickAControl()
     {
-        var controls = game.Stage.FindAll<Selectable>().Where(control => game.CanClick(control.SceneObject)).ToList();
+        var controls = game.Stage.FindAll<Selectable>()
+            .Where(control => !(Stays && QuitButtons.Contains(control.SceneObject.Name)) && game.CanClick(control.SceneObject)).ToList();
         if (controls.Count > 0)
         {
             report.ControlClicks++;
@@ -150,11 +159,17 @@ public sealed class Monkey(GameDriver game)
         game.Step();
     }
 
-    private void Restart()
+    private void Restart() => Relaunch(Away(TimeSpan.FromHours(4)), crash: hand.Next(3) == 0);
+
+    private void Relaunch(TimeSpan away, bool crash = false)
     {
         report.Restarts++;
-        game.Restart(Away(TimeSpan.FromHours(4)), crash: hand.Next(3) == 0);
+        game.Restart(away, crash);
+        life++;
+        lifeStart = game.Played;
     }
+
+    private bool Stays => game.Played.TotalHours % CycleHours >= StayFromHour;
 
     /// <summary>Mostly forwards, sometimes the clock set back while away.</summary>
     private TimeSpan Away(TimeSpan longest)
@@ -260,7 +275,7 @@ public sealed class Monkey(GameDriver game)
         GC.Collect();
         var nodes = game.Stage.Roots.Sum(CountNodes);
         var scene = game.Stage.SceneName ?? "";
-        return new MonkeyReport.Sample(due, scene, GC.GetTotalMemory(forceFullCollection: true), nodes, Subscriptions.Count());
+        return new MonkeyReport.Sample(due, scene, GC.GetTotalMemory(forceFullCollection: true), nodes, Subscriptions.Count(), life, game.Played - lifeStart);
     }
 
     // A pool's free instances are a cache that fills as the ladder brings new kinds of enemy, up to one pool a kind: not a leak.
@@ -268,38 +283,44 @@ public sealed class Monkey(GameDriver game)
         root.GetComponent<Vt.ResModule.Pool>() is not null ? 1 : 1 + root.Transform.Children.Sum(child => CountNodes(child.SceneObject));
 
     /// <summary>
-    /// What grew in the battle or the menu from the second hour to the last. The screens that happen to be open make the figures
-    /// jump, so each hour is represented by its smallest figures in that scene: the game at rest. The first hour is left out,
-    /// while the caches fill.
+    /// What grew in the battle or the menu from the second hour to the last, over the whole run and over its longest life. The
+    /// screens that happen to be open make the figures jump, so each hour is represented by its smallest figures in that scene:
+    /// the game at rest. The first hour is left out, while the caches fill.
     /// </summary>
     private string? Growth()
     {
         var faults = new List<string>();
         foreach (var scene in new[] { Vt.SceneNames.Battle, Vt.SceneNames.Menu })
         {
-            if (report.Rest(scene) is not { Count: >= 3 } rest)
-            {
-                continue;
-            }
-
-            var (first, last) = (rest[1], rest[^1]);
-            if (last.HeapBytes > (first.HeapBytes * 1.25) + (8 << 20))
-            {
-                faults.Add($"in the {scene} the heap grew from {first.HeapBytes >> 20} to {last.HeapBytes >> 20} MB");
-            }
-
-            if (last.Nodes > (first.Nodes * 1.1) + 100)
-            {
-                faults.Add($"in the {scene} the scene grew from {first.Nodes} to {last.Nodes} objects, hour by hour {string.Join(" ", rest.Select(hour => hour.Nodes))}");
-            }
-
-            if (last.Subscribers > (first.Subscribers * 1.1) + 20)
-            {
-                faults.Add($"in the {scene} the subscriptions grew from {first.Subscribers} to {last.Subscribers}");
-            }
+            Compare(report.Rest(scene), $"in the {scene}", faults);
+            Compare(report.RestInLongestLife(scene), $"in one life of the {scene}", faults);
         }
 
         return faults.Count == 0 ? null : "growth: " + string.Join("; ", faults);
+    }
+
+    private static void Compare(IReadOnlyList<MonkeyReport.Sample> rest, string where, List<string> faults)
+    {
+        if (rest.Count < 3)
+        {
+            return;
+        }
+
+        var (first, last) = (rest[1], rest[^1]);
+        if (last.HeapBytes > (first.HeapBytes * 1.25) + (8 << 20))
+        {
+            faults.Add($"{where} the heap grew from {first.HeapBytes >> 20} to {last.HeapBytes >> 20} MB");
+        }
+
+        if (last.Nodes > (first.Nodes * 1.1) + 100)
+        {
+            faults.Add($"{where} the scene grew from {first.Nodes} to {last.Nodes} objects, hour by hour {string.Join(" ", rest.Select(hour => hour.Nodes))}");
+        }
+
+        if (last.Subscribers > (first.Subscribers * 1.1) + 20)
+        {
+            faults.Add($"{where} the subscriptions grew from {first.Subscribers} to {last.Subscribers}");
+        }
     }
 }
 
@@ -377,7 +398,8 @@ internal static class Subscriptions
 /// <summary>What a monkey's run found.</summary>
 public sealed class MonkeyReport
 {
-    public sealed record Sample(TimeSpan At, string Scene, long HeapBytes, int Nodes, int Subscribers);
+    /// <param name="Life">Which start of the game it was taken in, and <paramref name="Age"/> how long that start had run.</param>
+    public sealed record Sample(TimeSpan At, string Scene, long HeapBytes, int Nodes, int Subscribers, int Life, TimeSpan Age);
 
     public TimeSpan Played { get; set; }
     public TimeSpan RealTime { get; set; }
@@ -397,14 +419,36 @@ public sealed class MonkeyReport
     /// Each hour's smallest figures in the scene, hour by hour, for the hours that had it. A sample on the hour closes the hour
     /// before it, so that the last hour is not a lone sample.
     /// </summary>
-    public IReadOnlyList<Sample> Rest(string scene) => Samples.Where(sample => sample.Scene == scene)
-        .GroupBy(sample => (int)Math.Ceiling(sample.At.TotalHours) - 1).OrderBy(hour => hour.Key)
+    public IReadOnlyList<Sample> Rest(string scene) => HourlyRest(Samples.Where(sample => sample.Scene == scene), sample => sample.At, scene);
+
+    /// <summary>
+    /// The same for the start of the game that ran longest, by the hours since it began. Its last hour, cut short by the end of
+    /// the run or a quit, is left out: a lone sample with a window open would stand for it.
+    /// </summary>
+    public IReadOnlyList<Sample> RestInLongestLife(string scene)
+    {
+        if (Samples.Where(sample => sample.Scene == scene).GroupBy(sample => sample.Life).MaxBy(samples => samples.Max(sample => sample.Age)) is not { } longest)
+        {
+            return [];
+        }
+
+        var whole = TimeSpan.FromHours(Math.Floor(longest.Max(sample => sample.Age).TotalHours));
+        return HourlyRest(longest.Where(sample => sample.Age <= whole), sample => sample.Age, scene);
+    }
+
+    /// <summary>How long the longest start of the game ran, as far as the samples saw it.</summary>
+    public TimeSpan LongestLife => Samples.Count == 0 ? TimeSpan.Zero : Samples.Max(sample => sample.Age);
+
+    private static List<Sample> HourlyRest(IEnumerable<Sample> samples, Func<Sample, TimeSpan> time, string scene) => samples
+        .GroupBy(sample => (int)Math.Ceiling(time(sample).TotalHours) - 1).OrderBy(hour => hour.Key)
         .Select(hour => new Sample(
             TimeSpan.FromHours(hour.Key),
             scene,
             hour.Min(sample => sample.HeapBytes),
             hour.Min(sample => sample.Nodes),
-            hour.Min(sample => sample.Subscribers)))
+            hour.Min(sample => sample.Subscribers),
+            hour.First().Life,
+            hour.First().Age))
         .ToList();
 
     public void Print(TextWriter output)
@@ -420,19 +464,30 @@ public sealed class MonkeyReport
         // In the battle, where most of the time goes.
         if (Rest(Vt.SceneNames.Battle) is { Count: > 0 } rest)
         {
-            var (first, last) = (rest[0], rest[^1]);
-            output.WriteLine($"heap_start_mb: {first.HeapBytes / 1048576.0:0.0}");
-            output.WriteLine($"heap_end_mb: {last.HeapBytes / 1048576.0:0.0}");
+            Ends(output, "", rest);
             output.WriteLine($"heap_max_mb: {Samples.Max(sample => sample.HeapBytes) / 1048576.0:0.0}");
             output.WriteLine($"samples: {Samples.Count}");
-            output.WriteLine($"nodes_start: {first.Nodes}");
-            output.WriteLine($"nodes_end: {last.Nodes}");
             output.WriteLine($"nodes_max: {Samples.Max(sample => sample.Nodes)}");
-            output.WriteLine($"subscribers_start: {first.Subscribers}");
-            output.WriteLine($"subscribers_end: {last.Subscribers}");
             output.WriteLine($"subscribers_max: {Samples.Max(sample => sample.Subscribers)}");
         }
 
+        output.WriteLine($"longest_life_h: {LongestLife.TotalHours:0.##}");
+        if (RestInLongestLife(Vt.SceneNames.Battle) is { Count: > 0 } life)
+        {
+            Ends(output, "life_", life);
+        }
+
         output.WriteLine($"times_real_time: {Played / RealTime:0}");
+    }
+
+    private static void Ends(TextWriter output, string prefix, IReadOnlyList<Sample> rest)
+    {
+        var (first, last) = (rest[0], rest[^1]);
+        output.WriteLine($"{prefix}heap_start_mb: {first.HeapBytes / 1048576.0:0.0}");
+        output.WriteLine($"{prefix}heap_end_mb: {last.HeapBytes / 1048576.0:0.0}");
+        output.WriteLine($"{prefix}nodes_start: {first.Nodes}");
+        output.WriteLine($"{prefix}nodes_end: {last.Nodes}");
+        output.WriteLine($"{prefix}subscribers_start: {first.Subscribers}");
+        output.WriteLine($"{prefix}subscribers_end: {last.Subscribers}");
     }
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using Lanternfall.Engine.Audio;
 
 namespace Lanternfall.Workbench;
@@ -112,7 +113,7 @@ public static class SoundsCommand
             Wave.Write(Path.Combine(output.FullName, name + ".wav"), samples);
             var peak = samples.Max(MathF.Abs);
             var rms = MathF.Sqrt(samples.Average(sample => sample * sample));
-            Console.WriteLine($"{name}: peak {peak:0.000}, rms {rms:0.0000}");
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: peak {peak:0.000}, rms {rms:0.0000}"));
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -34,7 +35,8 @@ public sealed class WorldHeaderParser
 
 public static class WorldUrlComposer
 {
+    // A first start asks for version -1, which some cultures would write with a minus sign of their own.
     public static string ComposeUrl(string baseUrl, int worldVersion, int buildNumber, string clientId) =>
-        $"{baseUrl}world?worldVersion={worldVersion}&clientVersion={buildNumber}"
+        string.Create(CultureInfo.InvariantCulture, $"{baseUrl}world?worldVersion={worldVersion}&clientVersion={buildNumber}")
         + (string.IsNullOrEmpty(clientId) ? "" : "&clientId=" + Uri.EscapeDataString(clientId));
 }

@@ -352,6 +352,8 @@ public sealed class SkipActions(int actionsCount, string condition, string condi
         "exists_empty_unit_slot" => Session.Player.Team.Slots.Exists(slot => slot.Unlocked && slot.EquippedUnit.Length == 0),
         // A lesson on a hero that the team already has, come back to after a restart, would go on to the next slot.
         "units_in_team" => Session.Player.Team.Units.Count >= TutorialParams.Int([conditionParam1], 0),
+        // A player who went back to the boss while the lesson ran has no boss button left to be pointed at.
+        "not_grinding" => !Session.Player.Progress.Grinding,
         _ => throw new NotSupportedException($"Condition {condition} is not supported"),
     };
 

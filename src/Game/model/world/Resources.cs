@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ruda.Data;
 
 /// <summary>A bag of the four currencies: the player's wallet, or a reward.</summary>
@@ -45,7 +47,7 @@ public sealed class Resources
         _ => throw UnsupportedType(type),
     });
 
-    public override string ToString() => $"Gold {Gold} PrestigeGem:{PrestigeGem} HC:{HC} Crystals:{Crystals}";
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"Gold {Gold} PrestigeGem:{PrestigeGem} HC:{HC} Crystals:{Crystals}");
 
     internal static NotSupportedException UnsupportedType(string type) => new($"Type {type} is not supported");
 

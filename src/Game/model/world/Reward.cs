@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ruda.Data;
 
 /// <summary>The gold of a won fight, before modifiers.</summary>
@@ -19,5 +21,5 @@ public sealed class Reward
 
     public void Add(string type, double count) => Gold += type == Resources.GoldKey ? count : throw Resources.UnsupportedType(type);
 
-    public override string ToString() => $"Gold {Gold}";
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"Gold {Gold}");
 }
