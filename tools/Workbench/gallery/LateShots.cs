@@ -51,14 +51,11 @@ internal static class LateShots
     }
 
     [Shot("late_moth")]
-    private static GameDriver Moth()
+    private static GameDriver Moth() => Over(() =>
     {
-        var game = Late();
         var reward = new FairyRewardCollected("sc", 6.27e17, "moth", "MothGold", WrittenToAccount: false);
         FairyChestInfoWindowController.Show(new FairyChestInfoWindowParam(reward, () => { }, () => { }));
-        game.Run(0.5);
-        return game;
-    }
+    });
 
     [Shot("late_team")]
     private static GameDriver Team() => Tab(TabNames.Heroes);
@@ -137,10 +134,13 @@ internal static class LateShots
     }
 
     [Shot("late_options")]
-    private static GameDriver Options()
+    private static GameDriver Options() => Over(() => GameUiController.Instance.HandleOptionsButton());
+
+    /// <summary>The late field with a popup that <paramref name="show"/> opens over it.</summary>
+    private static GameDriver Over(Action show)
     {
         var game = Late();
-        GameUiController.Instance.HandleOptionsButton();
+        show();
         game.Run(0.5);
         return game;
     }
