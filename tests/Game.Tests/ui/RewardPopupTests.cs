@@ -122,7 +122,7 @@ public sealed class RewardPopupTests
         var gems = game.Player.Account.Resources.HC;
 
         var popup = CatchMoth(game);
-        Assert.Equal(("5", "This moth mistook some gems for very small lamps."), (popup.view.amountText.Value, popup.view.descriptionText.Value));
+        Assert.Equal(("5", "This moth mistook gems for tiny lamps."), (popup.view.amountText.Value, popup.view.descriptionText.Value));
         game.Click("FairyChestInfoWindow/Panel/Row/WatchAdButton");
         game.Run(AdInterludeController.Seconds + 0.5);
         game.Click("FinishButton");

@@ -29,4 +29,24 @@ public sealed class ShopRedirectTests
         Assert.True(question.IsDestroyed && redirect.IsDestroyed);
         Assert.Equal(1, starts);
     }
+
+    [Fact]
+    public void A_shop_still_locked_lifts_its_padlock_off_the_caption_while_the_redirect_holds_it_open()
+    {
+        using var game = GameDriver.InBattle();
+        var padlock = game.Find($"{TabNames.Shop}/Padlock/Icon").Transform;
+        var resting = padlock.WorldRect;
+        var redirect = ShopRedirectWindowController.Show(new ShopRedirectWindowParam(ShopWindowController.Categories.Coins));
+        game.Run(0.5);
+
+        redirect.HandleYes();
+        game.Run(0.5);
+
+        var caption = game.Find($"{TabNames.Shop}/Text/Caption").Transform;
+        Assert.True(padlock.SceneObject.ActiveInHierarchy);
+        Assert.False(padlock.WorldRect.Overlaps(caption.WorldRect));
+        game.Find<ButtonPanelController>().CloseCurrentWindow();
+        game.Run(0.5);
+        Assert.Equal(resting, padlock.WorldRect);
+    }
 }

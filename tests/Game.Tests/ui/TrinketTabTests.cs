@@ -255,7 +255,7 @@ public sealed class TrinketTabTests
         using var alone = Open(_ => { });
         Assert.False(alone.IsShown("LeftUnitButton"));
         Assert.False(alone.IsShown("RightUnitButton"));
-        Assert.Equal("NO TRINKETS YET. QUEST CHESTS AND THE CHESTS OF LANTERN MOTHS CARRY THEM.", alone.TextOf("EmptyState"));
+        Assert.Equal("NO TRINKETS YET. LOOK IN QUEST CHESTS, AND IN THE CHESTS THAT LANTERN MOTHS CARRY.", alone.TextOf("EmptyState"));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Ruda.Data;
 using Ruda.Ui;
 using Ruda.User;
 using Ruda.Gesture;
+using Ruda.Server.Local;
 
 namespace Lanternfall.Workbench;
 
@@ -23,6 +24,38 @@ internal static class LateShots
         game.Run(2);
         return game;
     }
+
+    [Shot("late_boss")]
+    private static GameDriver Boss()
+    {
+        var game = Late(start => start.GoToFight(start.World.Fights.FindLastIndex(fight => fight.FightType != FightType.Normal)));
+        game.Run(3);
+        return game;
+    }
+
+    [Shot("late_quest_reward")]
+    private static GameDriver QuestReward()
+    {
+        string trinket = "";
+        var game = Late(start => trinket = start.AddTrinket(TrinketShape.Up, set: "Ember").Id);
+        var reward = new ChestReward
+        {
+            Gold = 8.4e17,
+            HC = 9_870,
+            TrinketId = [trinket],
+            ChestDef = game.Session.World.Chests["QuestChestWood"],
+        };
+        QuestRewardWindowController.Show(new QuestRewardWindowParam(reward, null, null));
+        game.Run(2.2);
+        return game;
+    }
+
+    [Shot("late_moth")]
+    private static GameDriver Moth() => Over(() =>
+    {
+        var reward = new FairyRewardCollected("sc", 6.27e17, "moth", "MothGold", WrittenToAccount: false);
+        FairyChestInfoWindowController.Show(new FairyChestInfoWindowParam(reward, () => { }, () => { }));
+    });
 
     [Shot("late_team")]
     private static GameDriver Team() => Tab(TabNames.Heroes);
@@ -101,10 +134,13 @@ internal static class LateShots
     }
 
     [Shot("late_options")]
-    private static GameDriver Options()
+    private static GameDriver Options() => Over(() => GameUiController.Instance.HandleOptionsButton());
+
+    /// <summary>The late field with a popup that <paramref name="show"/> opens over it.</summary>
+    private static GameDriver Over(Action show)
     {
         var game = Late();
-        GameUiController.Instance.HandleOptionsButton();
+        show();
         game.Run(0.5);
         return game;
     }
@@ -118,7 +154,7 @@ internal static class LateShots
     }
 
     /// <summary>Rekindled often, near the ladder's end, with five heroes at their last level and every currency in the millions.</summary>
-    private static GameDriver Late() => HudStage.Start(start =>
+    private static GameDriver Late(Action<FixturePlayer>? then = null) => HudStage.Start(start =>
     {
         var world = start.World;
         start.GoToFight(world.Fights.Count - 8);
@@ -160,5 +196,6 @@ internal static class LateShots
         start.AddPrestigeUpgrades(world.PrestigeUpgrades.Select(upgrade => upgrade.Id).Where(id => id.EndsWith("_1", StringComparison.Ordinal)));
         start.Player.Quests.List = [new QuestInstance { QuestId = "Foes_Few", Counter = 31, Total = 40 }];
         start.MakeTeamWhole();
+        then?.Invoke(start);
     }).Game;
 }

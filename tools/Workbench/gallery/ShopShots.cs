@@ -32,6 +32,20 @@ internal static class ShopShots
         return game;
     }
 
+    // A purse too light sends the player to the shop even before its tab opens for good.
+    [Shot("shop_while_locked")]
+    private static GameDriver WhileLocked()
+    {
+        var game = InBattleAt(stage: 2);
+        game.Click(TabNames.Heroes);
+        game.Run(0.5);
+        var redirect = ShopRedirectWindowController.Show(new ShopRedirectWindowParam(ShopWindowController.Categories.Coins));
+        game.Run(0.5);
+        redirect.HandleYes();
+        game.Run(1);
+        return game;
+    }
+
     [Shot("shop_chest_bought")]
     private static GameDriver ChestBought()
     {

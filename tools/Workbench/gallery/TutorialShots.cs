@@ -39,12 +39,19 @@ internal static class TutorialShots
         return game;
     }
 
-    [Shot("tutorial_skill_cast")]
-    private static GameDriver SkillCast()
+    [Shot("tutorial_skill_purchase")]
+    private static GameDriver SkillPurchase()
     {
         var game = Skill();
         game.Click("Skill_1/SkillItem/SkillButton");
         game.Run(1);
+        return game;
+    }
+
+    [Shot("tutorial_skill_cast")]
+    private static GameDriver SkillCast()
+    {
+        var game = SkillPurchase();
         game.Click("SkillPurchaseButton");
         game.Run(3);
         return game;

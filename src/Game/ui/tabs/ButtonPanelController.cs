@@ -116,7 +116,16 @@ public sealed class ButtonPanelController : MonoGod
 
     private void ShowSelected(VtButton button, bool selected)
     {
-        button.Transform.Find("Icon")?.SetLocalPositionY(selected ? selectedButtonShift : 0f);
+        var lift = selected ? selectedButtonShift : 0f;
+        button.Transform.Find("Icon")?.SetLocalPositionY(lift);
+
+        // A locked tab still opens from elsewhere (a purse too light offers the shop); its padlock rises with the icon
+        // rather than sit on the caption.
+        if (button.Transform.Find("Padlock/Icon") is { } padlock)
+        {
+            padlock.AnchoredPosition = padlock.AnchoredPosition with { Y = ButtonPanelLayout.PadlockRest + lift };
+        }
+
         button.Transform.Find("Text")?.SceneObject.SetActive(selected);
         closeButton.SceneObject.SetActive(selected);
     }

@@ -11,6 +11,9 @@ public static class ButtonPanelLayout
     private const float ButtonWidth = 166f;
     private const float ButtonHeight = 132f;
 
+    /// <summary>How far the padlock stands above the button's bottom edge while the tab is not selected.</summary>
+    public const float PadlockRest = 6f;
+
     private static readonly BoxStyle StripBox = new() { Fill = Theme.Night, Outline = Theme.Ink, OutlineWidth = Theme.Outline };
     private static readonly BoxStyle RestingBox = new() { Fill = Theme.Plum, Radius = 26f };
     private static readonly BoxStyle SelectedBox = Theme.Raised(Theme.Gold, radius: 28f) with { Gloss = 0.4f, GlossHeight = 6f, Drop = 0f };
@@ -72,7 +75,7 @@ public static class ButtonPanelLayout
         // The panel shows "Text" for the selected button alone, so the gold plate goes with the caption.
         var caption = Label(key, TextStyle.Tag with { Size = Theme.SmallestFont }).Named("Caption").Height(40f).Across(Anchor.Bottom, 32f);
         var selected = Shape(SelectedBox).Named("Text").Fill(new Insets(-4f, -40f, -4f, -36f)).WithChildren(caption).Inactive();
-        var padlock = Layer("Padlock", Icon("Lock", 60f).At(Anchor.BottomRight, -8f, 6f)).Clickable(out var redirect).Inactive();
+        var padlock = Layer("Padlock", Icon("Lock", 60f).At(Anchor.BottomRight, -8f, PadlockRest)).Clickable(out var redirect).Inactive();
         return Shape(RestingBox).Named(name).Size(ButtonWidth, ButtonHeight)
             .WithChildren(selected, Icon(icon, 104f).CenteredAt(Anchor.Center), padlock)
             .Clickable(out _)
