@@ -210,6 +210,19 @@ public sealed class SkillTests : BattleTest
     }
 
     [Fact]
+    public void A_skills_heal_names_the_healed_as_its_source_and_its_hero_as_the_healer()
+    {
+        StartArena(heroes: 2);
+        var healed = new List<BattleEvents.EntityHealedArgs>();
+        Battle.Actions.EntityHealed += healed.Add;
+        SetHp(Heroes[1], 10);
+        Perform(new SkillAction { Type = "Heal", ActionValue = 30, TargetType = "LeastHpButAlive", TargetAllies = true });
+        Tick();
+        var heal = Assert.Single(healed);
+        Assert.Equal((Heroes[1], Heroes[1], Hero, 30d), (heal.Source, heal.Target, heal.Healer, heal.HPGained));
+    }
+
+    [Fact]
     public void A_heal_does_not_stand_up_a_hero_that_fell_before_it_landed()
     {
         StartArena();
