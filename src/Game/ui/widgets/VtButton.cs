@@ -100,6 +100,14 @@ public class VtButton : Button
         }
     }
 
+    public override void OnPointerEnter(PointerEvent pointer)
+    {
+        if (!touchBlocked)
+        {
+            base.OnPointerEnter(pointer);
+        }
+    }
+
     public override void OnPointerUp(PointerEvent pointer)
     {
         base.OnPointerUp(pointer);
