@@ -128,6 +128,26 @@ public sealed class TutorialPlayTests
     }
 
     [Fact]
+    public void The_lamplighter_steps_aside_for_a_gift_whose_title_he_would_cover_and_comes_back_once_it_is_taken()
+    {
+        using var game = GameDriver.InBattle(start =>
+        {
+            start.Player.TutorialProgress.Step = "Train";
+            start.GoToFight(Places["Train"]);
+            start.Wallet.Gold = 400;
+        });
+        var dialog = game.Find<Tools>().Dialog;
+        game.RunUntil(() => dialog.root.ActiveInHierarchy && game.IsShown("GiftRewardWindowLight"));
+        game.Run(1);
+        Assert.True(dialog.IsAside && !dialog.canvas.Enabled);
+
+        game.Click("GiftRewardWindowLight/Panel/CollectButton");
+        game.Run(1);
+        Assert.False(dialog.IsAside || !dialog.canvas.Enabled);
+        Assert.True(dialog.root.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_player_who_unlocked_the_second_slot_early_is_led_to_fill_it_and_not_on_to_the_next_after_a_restart()
     {
         using var game = GameDriver.InBattle(start =>
@@ -265,7 +285,7 @@ public sealed class TutorialPlayTests
     private static void AssertSpeechLeavesTargetInView(GameDriver game)
     {
         var dialog = game.Find<Tools>().Dialog;
-        if (!dialog.root.ActiveInHierarchy || IsBusy(game))
+        if (!dialog.root.ActiveInHierarchy || dialog.IsAside || IsBusy(game))
         {
             return;
         }
