@@ -31,6 +31,9 @@ public sealed class PointerRouter
 
     /// <summary>The nearest enabled handler of a kind at or above a graphic.</summary>
     public static T? HandlerOf<T>(Graphic? hit)
+        where T : class => HandlerOf<T>(hit, keptBySwitchedOff: false);
+
+    private static T? HandlerOf<T>(Graphic? hit, bool keptBySwitchedOff)
         where T : class
     {
         for (var transform = hit?.Transform; transform is not null; transform = transform.Parent)
@@ -38,6 +41,11 @@ public sealed class PointerRouter
             var components = transform.SceneObject.Components;
             for (var i = 0; i < components.Count; i++)
             {
+                if (keptBySwitchedOff && components[i] is Selectable { IsActiveAndEnabled: false })
+                {
+                    return null;
+                }
+
                 if (components[i].IsActiveAndEnabled && components[i] is T handler)
                 {
                     return handler;
@@ -47,6 +55,13 @@ public sealed class PointerRouter
 
         return null;
     }
+
+    /// <summary>
+    /// As <see cref="HandlerOf{T}"/>, but a control that is switched off keeps the press from whatever holds it: it is under
+    /// the pointer, so nothing behind it may take the click.
+    /// </summary>
+    private static T? PressHandlerOf<T>(Graphic? hit)
+        where T : class => HandlerOf<T>(hit, keptBySwitchedOff: true);
 
     /// <summary>The graphic that a press at this world point would land on.</summary>
     public Graphic? HitTest(Vector2 worldPoint)
@@ -124,10 +139,10 @@ public sealed class PointerRouter
 
     private void Press(Graphic? hit)
     {
-        pressed = HandlerOf<IPointerPressHandler>(hit);
-        clickable = HandlerOf<IPointerClickHandler>(hit);
+        pressed = PressHandlerOf<IPointerPressHandler>(hit);
+        clickable = PressHandlerOf<IPointerClickHandler>(hit);
         draggable = HandlerOf<IDragHandler>(hit);
-        Select(HandlerOf<ISelectHandler>(hit));
+        Select(PressHandlerOf<ISelectHandler>(hit));
         Send(pressed, static (h, e) => h.OnPointerDown(e));
     }
 
@@ -158,7 +173,7 @@ public sealed class PointerRouter
         {
             Send(draggable, static (h, e) => h.OnEndDrag(e));
         }
-        else if (clickable == HandlerOf<IPointerClickHandler>(hit))
+        else if (clickable == PressHandlerOf<IPointerClickHandler>(hit))
         {
             Send(clickable, static (h, e) => h.OnPointerClick(e));
         }

@@ -156,6 +156,7 @@ public sealed class Battle : IBattle
         new HpSystem(),
         new KilledSystem(),
         new KnockOutSystem(),
+        new HealthBuffSystem(),
         new StatusSystem(),
         new BuffSystemWatchDogSystem(),
         new BuffSystem(),

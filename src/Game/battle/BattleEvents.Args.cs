@@ -53,7 +53,8 @@ public sealed partial class BattleEvents
 
     public readonly record struct ReflectedAttackArgs(BattleEntity Attacker, BattleEntity Target, double Damage);
 
-    public readonly record struct EntityHealedArgs(BattleEntity Source, BattleEntity Target, double HPGained);
+    /// <param name="Healer">Who gave the heal. A skill's names the healed as its <paramref name="Source"/>, but its hero here.</param>
+    public readonly record struct EntityHealedArgs(BattleEntity Source, BattleEntity Target, double HPGained, BattleEntity Healer);
 
     public readonly record struct SpellUsedArgs(int Power, string SpellName, List<BattleEntity> Targets);
 

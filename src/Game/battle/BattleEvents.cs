@@ -146,8 +146,8 @@ public sealed partial class BattleEvents
     public void CallReflectedAttack(BattleEntity attacker, BattleEntity target, double damage) =>
         ReflectedAttack?.Invoke(new(attacker, target, damage));
 
-    public void CallEntityHealed(BattleEntity source, BattleEntity target, double hpGained) =>
-        EntityHealed?.Invoke(new(source, target, hpGained));
+    public void CallEntityHealed(BattleEntity source, BattleEntity target, double hpGained, BattleEntity healer) =>
+        EntityHealed?.Invoke(new(source, target, hpGained, healer));
 
     public void CallSpellUsed(string spellName, int power, List<BattleEntity> targets) =>
         SpellUsed?.Invoke(new(power, spellName, targets));

@@ -126,7 +126,8 @@ public sealed partial class BattleVisual : MonoGod
     private void SetHeroHp(Visual view, UnitInstance unit)
     {
         var total = Helper.Evaluator.GetValue(EvaluatedType.UnitTotalHp, new UnitInstanceParameters(unit));
-        Component<HpBarComponent>(view, ComponentConst.HpBar)?.SetHpProgress(total > 0 ? unit.HP / total : 0);
+        // A lasting buff's health lies beyond the total, so a whole hero under one must not overflow the bar.
+        Component<HpBarComponent>(view, ComponentConst.HpBar)?.SetHpProgress(total > 0 ? Math.Clamp(unit.HP / total, 0, 1) : 0);
     }
 
     private static void BindPosition(Visual view, BattleEntity entity)

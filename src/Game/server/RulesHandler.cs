@@ -50,6 +50,28 @@ public abstract class RulesHandler<TRequest>(RequestContext context, ServerReque
     protected void TrackPayment(string cause, string entity, string? entityId, double price, string currency) =>
         Analytics.TrackVirtualPayment(cause, entity, entityId, price, currency, IAnalyticsTracker.NoUpgradeNumber);
 
+    /// <summary>
+    /// Runs a change that may move the heroes' totals. Each keeps the same share of their health, so a standing hero's bar
+    /// does not drop as if hurt and a knocked-out one stays down. A hero whose total did not move is reported only when asked.
+    /// </summary>
+    protected void KeepingHealthShare(IEnumerable<UnitInstance> heroes, Action change, bool reportUnmoved = false)
+    {
+        var before = heroes.Select(hero => (hero, total: Context.Tools.TotalHp(hero))).ToList();
+        change();
+        foreach (var (hero, totalBefore) in before)
+        {
+            var total = Context.Tools.TotalHp(hero);
+            if (totalBefore <= 0 || (total == totalBefore && !reportUnmoved))
+            {
+                continue;
+            }
+
+            var hpBefore = hero.HP;
+            hero.HP = total * hpBefore / totalBefore;
+            Blocks.Add(BlockKey.Team, Player.Team, new UnitHpChanged(hero.Id, hero.HP - hpBefore, Revived: false));
+        }
+    }
+
     /// <summary>For an upgrade that raised everyone's health: fills it up, with one block a hero.</summary>
     protected void HealTeam()
     {

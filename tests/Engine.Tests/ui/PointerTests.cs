@@ -109,6 +109,28 @@ public sealed class PointerTests : CanvasTest
         Assert.Equal(0, scroll.NormalizedPosition);
     }
 
+    [Theory]
+    [InlineData("interactable")]
+    [InlineData("enabled")]
+    public void A_switched_off_button_keeps_its_click_from_the_card_that_holds_it_and_a_drag_over_it_still_scrolls(string off)
+    {
+        var scroll = AddScrollView();
+        var card = AddButton("card", scroll.Content);
+        card.Transform.Position = Vector2.Zero;
+        var button = AddButton("button", card.Transform);
+        (button.Interactable, button.Enabled) = (off != "interactable", off != "enabled");
+
+        Click(0, 0);
+        AssertTrace("");
+
+        Press(0, 0);
+        Move(0, 100);
+        Move(0, 200);
+        Assert.Equal(200, scroll.Content.AnchoredPosition.Y, 0.1f);
+        Release();
+        AssertTrace("");
+    }
+
     [Fact]
     public void The_wheel_scrolls_and_content_that_shrinks_stays_in_view()
     {

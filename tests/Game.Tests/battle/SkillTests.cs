@@ -204,10 +204,46 @@ public sealed class SkillTests : BattleTest
     {
         StartArena();
         Buff(Hero, BuffComponent.Type.TotalHp, 100);
+        Tick();
         SetHp(Hero, before);
         Perform(new SkillAction { Type = "Heal", ActionValue = 30, Condition = "HpLess", ConditionValue = 50 });
         Tick();
         Assert.Equal(after, Hero.GetHp());
+    }
+
+    [Fact]
+    public void A_lasting_health_buff_raises_a_standing_heros_health_as_it_comes_and_grows_but_not_a_fallen_ones()
+    {
+        StartArena(heroes: 2);
+        var fennel = Heroes[1];
+        SetHp(Hero, 50);
+        SetHp(fennel, 0);
+        var percent = 20d;
+        Heroes.ForEach(hero => EntitySystem.AddComponent(hero, new BuffComponent(BuffComponent.Type.TotalHp, () => percent)));
+        Tick();
+        Assert.Equal((70d, 0d), (Hero.GetHp(), fennel.GetHp()));
+
+        percent = 30;
+        Tick();
+        Assert.Equal(80d, Hero.GetHp());
+
+        // Stood up whole, as by a revival, the hero is whole under the buff too.
+        SetHp(fennel, 100);
+        Tick();
+        Assert.Equal((80d, 130d), (Hero.GetHp(), fennel.GetHp()));
+    }
+
+    [Fact]
+    public void A_skills_heal_names_the_healed_as_its_source_and_its_hero_as_the_healer()
+    {
+        StartArena(heroes: 2);
+        var healed = new List<BattleEvents.EntityHealedArgs>();
+        Battle.Actions.EntityHealed += healed.Add;
+        SetHp(Heroes[1], 10);
+        Perform(new SkillAction { Type = "Heal", ActionValue = 30, TargetType = "LeastHpButAlive", TargetAllies = true });
+        Tick();
+        var heal = Assert.Single(healed);
+        Assert.Equal((Heroes[1], Heroes[1], Hero, 30d), (heal.Source, heal.Target, heal.Healer, heal.HPGained));
     }
 
     [Fact]

@@ -152,6 +152,26 @@ public sealed class TutorialPlayTests
     }
 
     [Fact]
+    public void The_lamplighter_steps_aside_for_a_gift_whose_title_he_would_cover_and_comes_back_once_it_is_taken()
+    {
+        using var game = GameDriver.InBattle(start =>
+        {
+            start.Player.TutorialProgress.Step = "Train";
+            start.GoToFight(Places["Train"]);
+            start.Wallet.Gold = 400;
+        });
+        var dialog = game.Find<Tools>().Dialog;
+        game.RunUntil(() => dialog.root.ActiveInHierarchy && game.IsShown("GiftRewardWindowLight"));
+        game.Run(1);
+        Assert.True(dialog.IsAside && !dialog.canvas.Enabled);
+
+        game.Click("GiftRewardWindowLight/Panel/CollectButton");
+        game.Run(1);
+        Assert.False(dialog.IsAside || !dialog.canvas.Enabled);
+        Assert.True(dialog.root.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_player_who_unlocked_the_second_slot_early_is_led_to_fill_it_and_not_on_to_the_next_after_a_restart()
     {
         using var game = GameDriver.InBattle(start =>
@@ -282,20 +302,43 @@ public sealed class TutorialPlayTests
     /// The lamplighter's bubble and face never hide what the arrow points at, nor the card or sheet that holds it and says what it
     /// does, whether or not its tab was open already.
     /// </summary>
+    // The smallest window, the usual one and the full design size.
+    private static readonly (int Width, int Height)[] Screens = [(405, 720), (540, 960), (1080, 1920)];
+
+    /// <summary>The lamplighter covers neither what he points at, with its card, nor the title of an open window, on any screen.</summary>
     private static void AssertSpeechLeavesTargetInView(GameDriver game)
     {
         var dialog = game.Find<Tools>().Dialog;
-        if (!dialog.root.ActiveInHierarchy || game.Find<Tools>().arrow.linkedToSceneObject is not { ActiveInHierarchy: true } target
-            || IsBusy(game))
+        if (!dialog.root.ActiveInHierarchy || dialog.IsAside || IsBusy(game))
         {
             return;
         }
 
-        var speech = dialog.bubbles.Where(bubble => bubble.ActiveInHierarchy).Select(bubble => bubble.Transform.WorldRect)
-            .Concat(dialog.wizards.Where(face => face.SceneObject.ActiveInHierarchy).Select(face => face.Transform.WorldRect));
-        var holder = target.Transform.Parent ?? target.Transform;
-        Assert.False(speech.Any(holder.WorldRect.Overlaps),
-            $"The lamplighter covers {holder.SceneObject.Name}/{target.Name} at {game.Find<TutorialManager>().GetCurrentStep()}");
+        var step = game.Find<TutorialManager>().GetCurrentStep();
+        var screen = game.Stage.Camera.ScreenSize;
+        foreach (var (width, height) in Screens)
+        {
+            game.Stage.Camera.Fit(width, height);
+            Layout.Settle();
+            var speech = dialog.bubbles.Where(bubble => bubble.ActiveInHierarchy).Select(bubble => bubble.Transform.WorldRect)
+                .Concat(dialog.wizards.Where(face => face.SceneObject.ActiveInHierarchy).Select(face => face.Transform.WorldRect)).ToList();
+            var kept = new List<Transform>();
+            if (game.Find<Tools>().arrow.linkedToSceneObject is { ActiveInHierarchy: true } target)
+            {
+                kept.Add(target.Transform.Parent ?? target.Transform);
+            }
+
+            // The title tells the player where they are.
+            kept.AddRange(game.Stage.FindAll<Ruda.Ui.WindowView>().Where(view => view.IsOpen && view.SceneObject.ActiveInHierarchy)
+                .Select(view => view.Transform.Find("Panel/Ribbon") ?? view.Transform.Find("Panel/Header/Title"))
+                .OfType<Transform>().Where(title => title.SceneObject.ActiveInHierarchy));
+            if (kept.Find(piece => speech.Any(piece.WorldRect.Overlaps)) is { } covered)
+            {
+                Assert.Fail($"The lamplighter covers {covered.Path} at {step} on {width}x{height}");
+            }
+        }
+
+        game.Stage.Camera.Fit((int)screen.X, (int)screen.Y);
     }
 
     /// <summary>The close button of an open popup over a target outside it, if it can be clicked.</summary>

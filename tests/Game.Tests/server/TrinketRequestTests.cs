@@ -1,3 +1,4 @@
+using Ruda.Battle.Eval;
 using Ruda.Data;
 using Ruda.Server;
 
@@ -30,6 +31,32 @@ public sealed class TrinketRequestTests : ServerTest
         Accepted(done => Actions.UnEquipTrinket("trinket1", done), "UnitHPChanged TrinketUnEquipped AccountChanged");
         Assert.Equal((30d, 0L), (Hero.HP, Wallet.Crystals));
         Assert.Empty(Hero.PermanentData.TrinketBonuses);
+    }
+
+    [Fact]
+    public void Health_that_grows_with_a_trinkets_level_or_an_ember_upgrade_keeps_each_wearers_share_and_a_fallen_one_down()
+    {
+        Start(player =>
+        {
+            player.AddTrinket(TrinketShape.Down, wornBy: Brannock);
+            player.AddHero(Fennel).HP = 0;
+            player.AddTrinket(TrinketShape.Down, wornBy: Fennel);
+            player.Wallet.PrestigeGem = 10;
+        });
+        var fennel = Player.Team.Units[1];
+        double TotalHp() => Game.Session.Helper.Evaluator.GetValue(EvaluatedType.UnitTotalHp, new UnitInstanceParameters(Hero));
+        double Share() => Hero.HP / TotalHp();
+        Actions.SetUnitHP(Brannock, TotalHp() / 2);
+        var total = TotalHp();
+        Wallet.Crystals = 10;
+
+        Accepted(done => Actions.LevelUpTrinket("trinket1", done), "UnitHPChanged TrinketLeveledUp AccountChanged");
+        Assert.True(TotalHp() > total);
+        Assert.Equal(0.5, Share(), 6);
+
+        Accepted(done => Actions.BuyPrestigeUpgrade("Prestige_HPFromTrinkets", done),
+            "UnitHPChanged UnitHPChanged PrestigeUpgradeAdded AccountChanged");
+        Assert.Equal((0.5, 0d), (Math.Round(Share(), 6), fennel.HP));
     }
 
     [Theory]

@@ -64,7 +64,7 @@ public sealed class OptionsTests
         using var game = OpenOptions(start => start.Player.Profile.name = "Wick");
         game.Click("ChangeNameButton");
         game.Run(0.5);
-        game.Click("NameField");
+        Assert.True(game.Stage.Input.WantsText && game.Find<Lanternfall.Engine.Ui.InputField>("NameField").IsSelected);
         game.Type("Wick");
         game.Step();
         Assert.True(game.Find<VtButton>("ChangeButton").grayed);
@@ -78,6 +78,14 @@ public sealed class OptionsTests
         Assert.False(game.IsShown("ChangeNameWindow"));
         Assert.Equal("WickKeeper7_long", game.Player.Profile.name);
         Assert.Equal("WickKeeper7_long", game.TextOf("OptionsWindow/Panel/UserInfo/UserName"));
+
+        // Escape still closes it, and takes the keyboard back.
+        game.Click("ChangeNameButton");
+        game.Run(0.5);
+        game.Escape();
+        game.Run(0.5);
+        Assert.False(game.IsShown("ChangeNameWindow") || game.Stage.Input.WantsText);
+        Assert.True(game.IsShown("OptionsWindow"));
     }
 
     [Fact]

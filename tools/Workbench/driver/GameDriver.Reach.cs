@@ -8,7 +8,10 @@ public sealed partial class GameDriver
     // The middle first, then towards the edges, for a control that is partly covered or partly scrolled out of view.
     private static readonly Vector2[] Aims = [new(0.5f, 0.5f), new(0.5f, 0.85f), new(0.5f, 0.15f), new(0.15f, 0.5f), new(0.85f, 0.5f)];
 
-    /// <summary>Whether the object is shown and a press could land on it. A greyed-out control still takes presses.</summary>
+    /// <summary>
+    /// Whether the object is shown and a press could land on it and be heard. A greyed-out control still takes presses; one that the
+    /// tutorial switched off takes them too, but ignores them.
+    /// </summary>
     public bool CanClick(string path) => Stage.Find(path) is { } target && CanClick(target);
 
     public bool CanClick(SceneObject target) => target.ActiveInHierarchy && TryReach(target) is not null;
@@ -30,7 +33,8 @@ public sealed partial class GameDriver
 
         var middle = BoundsOf(target).Center;
         var reason = !Stage.Camera.WorldRect.Contains(middle) ? "it is off screen"
-            : Stage.Pointer.HitTest(middle) is { } cover ? $"the click would land on {cover.Transform.Path}"
+            : Stage.Pointer.HitTest(middle) is { } cover ? (IsSwitchedOff(PointerRouter.HandlerOf<IPointerClickHandler>(cover))
+                ? "the tutorial has switched it off" : $"the click would land on {cover.Transform.Path}")
             : "it is clipped or takes no presses";
         throw new DriverException($"{target.Transform.Path} cannot be clicked: {reason}.");
     }
@@ -59,8 +63,11 @@ public sealed partial class GameDriver
         }
 
         // Naming a button's label or icon means the button.
-        return hit.Transform.IsWithin(target.Transform)
-            || (PointerRouter.HandlerOf<IPointerClickHandler>(hit) is { } handler
-                && handler == target.GetComponentInParent<IPointerClickHandler>());
+        var handler = PointerRouter.HandlerOf<IPointerClickHandler>(hit);
+        return (hit.Transform.IsWithin(target.Transform) || (handler is not null && handler == target.GetComponentInParent<IPointerClickHandler>()))
+            && !IsSwitchedOff(handler);
     }
+
+    private static bool IsSwitchedOff(IPointerClickHandler? handler) =>
+        handler is Vt.Ui.VtButton { touchBlocked: true } or Vt.Ui.VtButtonArea { Redirected.touchBlocked: true };
 }

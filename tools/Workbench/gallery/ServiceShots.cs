@@ -17,7 +17,6 @@ internal static class ServiceShots
         var game = Options();
         game.Click("ChangeNameButton");
         game.Run(0.3);
-        game.Click("NameField");
         game.Type("Lamp_Keeper 7!");
         game.Run(0.3);
         return game;

@@ -3,8 +3,8 @@ using Ruda.Battle;
 namespace Lanternfall.Workbench;
 
 /// <summary>
-/// What each hero did, fight by fight: its share of the team's damage, on all fights and on bosses, of the gold its skills found
-/// and of the blows the team took, and how often it fell. Shares, not sums, because a late fight deals more damage than all the
+/// What each hero did, fight by fight: its share of the team's damage, on all fights and on bosses, of the gold its skills found,
+/// of the healing and of the blows the team took, and how often it fell. Shares, not sums, because a late fight deals more damage than all the
 /// early ones together.
 /// </summary>
 public sealed class HeroTally
@@ -51,14 +51,8 @@ public sealed class HeroTally
 
     public void Fell(RuntimePlayerUnit hero) => falls[hero.Id] = falls.GetValueOrDefault(hero.Id) + 1;
 
-    /// <summary>A skill's heal names the healed hero as its source, so only the heal spell's count here.</summary>
-    public void Healed(BattleEntity source, BattleEntity target, double gained)
-    {
-        if (source != target)
-        {
-            Add(healing, source, gained);
-        }
-    }
+    /// <summary>A heal, credited to the hero whose skill gave it or to the spells.</summary>
+    public void Healed(BattleEntity healer, double gained) => Add(healing, healer, gained);
 
     /// <summary>Closes the fight: each hero of the team gets its shares of the damage; the spells get theirs, of the healing too.</summary>
     public void FightOver(IEnumerable<string> team, bool boss, double at)
@@ -84,6 +78,11 @@ public sealed class HeroTally
                 record.GoldShares += totalGold > 0 && double.IsFinite(totalGold) ? gold.GetValueOrDefault(hero) / totalGold : 0;
                 record.TakenShares += totalTaken > 0 && double.IsFinite(totalTaken) ? taken.GetValueOrDefault(hero) / totalTaken : 0;
                 record.Falls += falls.GetValueOrDefault(hero);
+                if (totalHealing > 0 && double.IsFinite(totalHealing))
+                {
+                    record.HealingFights++;
+                    record.HealingShares += healing.GetValueOrDefault(hero) / totalHealing;
+                }
                 if (boss)
                 {
                     record.BossFights++;

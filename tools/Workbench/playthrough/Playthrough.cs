@@ -175,6 +175,7 @@ public sealed class PaceReport
             output.WriteLine($"hero_{hero}_damage_share: {record.DamageShare:0.###}");
             output.WriteLine($"hero_{hero}_boss_damage_share: {record.BossDamageShare:0.###}");
             output.WriteLine($"hero_{hero}_gold_share: {record.GoldShare:0.###}");
+            output.WriteLine($"hero_{hero}_healing_share: {record.HealingShare:0.###}");
             output.WriteLine($"hero_{hero}_taken_share: {record.TakenShare:0.###}");
             output.WriteLine($"hero_{hero}_falls_per_fight: {record.FallsPerFight:0.###}");
         }

@@ -154,7 +154,7 @@ public sealed class ScriptedPlayer(GameDriver game, string? leaveOut = null)
             events.RewardDropped += args => tally.Gold(null, args.Reward);
             events.PlayerUnitKnockedOut += tally.Fell;
             events.FightStarted += args => tally.FightStarted(args.BossHp, now.TotalSeconds);
-            events.EntityHealed += args => tally.Healed(args.Source, args.Target, args.HPGained);
+            events.EntityHealed += args => tally.Healed(args.Healer, args.HPGained);
         });
         quests = new QuestSystem();
         quests.Init(Player, World, battle.Actions, Session.Events, Actions, Helper);

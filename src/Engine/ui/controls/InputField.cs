@@ -40,6 +40,13 @@ public sealed class InputField : Selectable
         set => Edit(value, value.Length);
     }
 
+    /// <summary>Gives it the keyboard without a press, with the caret after the text.</summary>
+    public void Focus()
+    {
+        PointerRouter.Current.Select(this);
+        Edit(Value, Value.Length);
+    }
+
     public override void OnSelect(PointerEvent pointer)
     {
         base.OnSelect(pointer);

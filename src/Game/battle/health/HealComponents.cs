@@ -11,6 +11,9 @@ public sealed class RecoverComponent(BattleEntity source, double hpRecover) : En
 
     public BattleEntity Source { get; } = source;
 
+    /// <summary>Who gave it, where that is not <see cref="Source"/>: a skill's heal names the healed as its source.</summary>
+    public BattleEntity? Healer { get; init; }
+
     /// <summary>Set once the heal has been applied.</summary>
     public double HpGained { get; set; }
 }

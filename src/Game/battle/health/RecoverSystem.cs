@@ -26,7 +26,7 @@ public sealed class RecoverSystem : EntitySystem
             if (recover.HpGained > 0)
             {
                 hp.SetHp(after);
-                Events.CallEntityHealed(recover.Source, healed, recover.HpGained);
+                Events.CallEntityHealed(recover.Source, healed, recover.HpGained, recover.Healer ?? recover.Source);
             }
         }
     }

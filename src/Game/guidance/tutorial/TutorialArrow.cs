@@ -48,7 +48,7 @@ public sealed class TutorialArrow : MonoGod
         ButtonTouchDeactivator.Instance?.DeactiveAllExcept(lockedTo);
         if (linkedToSceneObject?.GetComponent<VtButton>() is { } target)
         {
-            ButtonTouchDeactivator.SetRaycastTargetOnTargetGraphic(target, true);
+            ButtonTouchDeactivator.SetTouchable(target, true);
         }
     }
 

@@ -72,7 +72,8 @@ public static class TutorialLayout
         var bottom = new SceneObject("DialogBottom").Size(0f).CenteredAt(Anchor.Bottom, 0f, 560f);
         var leftSide = Side(out var leftFace, out var leftText, out var leftHint, faceFirst: true).Named("Left");
         var rightSide = Side(out var rightFace, out var rightText, out var rightHint, faceFirst: false).Named("Right");
-        var dialog = Stack(leftSide, rightSide).Named("Dialog").Width(DialogWidth).At(Anchor.Center).With(new CanvasGroup()).Inactive();
+        var dialog = Stack(leftSide, rightSide).Named("Dialog").Width(DialogWidth).At(Anchor.Center).With(new CanvasGroup())
+            .With(out Canvas dialogCanvas, new Canvas()).Inactive();
 
         var arrowTip = Icon("ArrowDown", ArrowSize).Named("Pointer").Tint(Theme.Gold).At(Anchor.Center).Playing(Bobbing);
         var arrow = new SceneObject("TutorialArrow", arrowTip).Size(0f).At(Anchor.Center)
@@ -91,6 +92,7 @@ public static class TutorialLayout
         var wizard = root.Add(new WizardDialog
         {
             root = dialog,
+            canvas = dialogCanvas,
             animator = dialogAnimator,
             wizards = [leftFace, rightFace],
             bubbles = [leftSide, rightSide],

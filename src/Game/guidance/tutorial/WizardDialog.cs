@@ -12,6 +12,9 @@ public sealed class WizardDialog : MonoGod
     private const float AnimationSeconds = 0.5f;
 
     public required SceneObject root;
+
+    /// <summary>Switched off while the dialog stands aside; the dialog runs on meanwhile.</summary>
+    public required Canvas canvas;
     public required Animator animator;
     public required Image[] wizards;
     public required SceneObject[] bubbles;
@@ -22,6 +25,12 @@ public sealed class WizardDialog : MonoGod
     public required Transform bottomPositionTr;
 
     public bool left;
+
+    /// <summary>
+    /// Whether the dialog has stepped aside for a popup whose title it would cover, such as the shop's offer after a click that
+    /// the gold does not cover. It shows again once that popup is gone.
+    /// </summary>
+    public bool IsAside { get; private set; }
 
     private IText? textManager;
 
@@ -63,6 +72,44 @@ public sealed class WizardDialog : MonoGod
     }
 
     protected override void AwakeMe() => textManager = Root.Resolve<IText>();
+
+    protected override void LateUpdate()
+    {
+        var aside = root.ActiveInHierarchy && CoversAPopupTitle();
+        if (aside != IsAside)
+        {
+            IsAside = aside;
+            canvas.Enabled = !aside;
+        }
+    }
+
+    private bool CoversAPopupTitle()
+    {
+        foreach (var popup in Stage.Current.FindAll<Ruda.Ui.PopupWindowView>())
+        {
+            if (popup is { IsOpen: true, Closing: false } && popup.Transform.Find("Panel/Ribbon") is { SceneObject.ActiveInHierarchy: true } title
+                && Covers(title.WorldRect))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool Covers(Rect area)
+    {
+        for (var i = 0; i < bubbles.Length; i++)
+        {
+            if ((bubbles[i].ActiveInHierarchy && bubbles[i].Transform.WorldRect.Overlaps(area))
+                || (wizards[i].SceneObject.ActiveInHierarchy && wizards[i].Transform.WorldRect.Overlaps(area)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public sealed record Face(string name, Sprite? picture);
 }

@@ -24,12 +24,16 @@ public sealed class BuyPrestigeUpgradeRequestHandler(RequestContext context) : R
     protected override LocalServerResponse Perform(BuyPrestigeUpgradeRequest request)
     {
         var upgrade = World.PrestigeUpgrades.First(upgrade => upgrade.Id == request.PrestigeUpgradeId);
-        Player.PrestigeUpgrades.Add(upgrade.Id);
-        Player.Cache.PrestigeUpgrades.Add(upgrade);
         Wallet.PrestigeGem -= upgrade.PrestigeGems;
         if (upgrade.Type == BattleGeneralMultiplicatorType.HeroHPIncrease)
         {
+            Own(upgrade);
             HealTeam();
+        }
+        else
+        {
+            // The health that trinkets give grows with some of these.
+            KeepingHealthShare(Player.Team.Units, () => Own(upgrade));
         }
 
         Blocks.Add(BlockKey.PrestigeUpgrades, Player.PrestigeUpgrades, new PrestigeUpgradeBought(upgrade.Id));
@@ -37,5 +41,11 @@ public sealed class BuyPrestigeUpgradeRequestHandler(RequestContext context) : R
         TrackPayment("prestige_upgrade", "upgrade", upgrade.Id, upgrade.PrestigeGems, "prestigegems");
         Analytics.TrackPrestigeUpgrade(upgrade.Id, upgrade.PrestigeGems, CurrentStage);
         return Ok();
+    }
+
+    private void Own(PrestigeUpgrade upgrade)
+    {
+        Player.PrestigeUpgrades.Add(upgrade.Id);
+        Player.Cache.PrestigeUpgrades.Add(upgrade);
     }
 }

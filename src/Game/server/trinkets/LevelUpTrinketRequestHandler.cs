@@ -27,8 +27,12 @@ public sealed class LevelUpTrinketRequestHandler(RequestContext context) : Trink
         var gainedBuff = false;
         if (succeeded)
         {
-            trinket.Level++;
-            gainedBuff = Rules.NextLevelOfBuffUnlock(trinket.Level) == trinket.Level && TryAddBuff(trinket);
+            // A buff's value grows with the level, so a health buff raises the wearer's total.
+            KeepingHealthShare(WearerInTeam(trinket.UnitId), () =>
+            {
+                trinket.Level++;
+                gainedBuff = Rules.NextLevelOfBuffUnlock(trinket.Level) == trinket.Level && TryAddBuff(trinket);
+            });
         }
 
         Wallet.Crystals -= Rules.GetTrinketLevelUpCost(trinket.Rarity, oldLevel);

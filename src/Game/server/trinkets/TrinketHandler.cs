@@ -18,28 +18,21 @@ public abstract class TrinketHandler<TRequest>(RequestContext context) : RulesHa
     protected void AddTrinketsBlock(ResponseDataChanges change) => Blocks.Add(BlockKey.Trinkets, Player.TrinketInventory, change);
 
     /// <summary>Puts the trinket on the hero or takes it off. A hero in the team keeps the same share of their health.</summary>
-    protected void SetWorn(TrinketInstance trinket, string unitId, bool worn)
-    {
-        var unit = Helper.GetPlayerUnit(unitId);
-        var totalBefore = unit is null ? 0 : Context.Tools.TotalHp(unit);
+    protected void SetWorn(TrinketInstance trinket, string unitId, bool worn) =>
+        KeepingHealthShare(WearerInTeam(unitId), () =>
+        {
+            trinket.UnitId = worn ? unitId : "";
+            var wearer = Player.Team.PersistentUnitsData[unitId];
+            wearer.TrinketBonuses = Rules.GetTrinketSetBonus(unitId);
+            if (worn)
+            {
+                wearer.Trinkets.Add(trinket);
+            }
+            else
+            {
+                wearer.Trinkets.Remove(trinket);
+            }
+        }, reportUnmoved: true);
 
-        trinket.UnitId = worn ? unitId : "";
-        var wearer = Player.Team.PersistentUnitsData[unitId];
-        wearer.TrinketBonuses = Rules.GetTrinketSetBonus(unitId);
-        if (worn)
-        {
-            wearer.Trinkets.Add(trinket);
-        }
-        else
-        {
-            wearer.Trinkets.Remove(trinket);
-        }
-
-        if (unit is not null && totalBefore > 0)
-        {
-            var hpBefore = unit.HP;
-            unit.HP = Context.Tools.TotalHp(unit) * hpBefore / totalBefore;
-            Blocks.Add(BlockKey.Team, Player.Team, new UnitHpChanged(unitId, unit.HP - hpBefore, Revived: false));
-        }
-    }
+    protected IEnumerable<UnitInstance> WearerInTeam(string unitId) => Helper.GetPlayerUnit(unitId) is { } unit ? [unit] : [];
 }

@@ -8,6 +8,11 @@ public sealed class ChangeNameWindowController : PopupWindowController<ChangeNam
     public static ChangeNameWindowController? Show() =>
         Stage.Current.Find<ChangeNameWindowController>() is null ? Show<ChangeNameWindowController>(TemplatePath, new EmptyWindowParam()) : null;
 
+    public void HandleClose() => Close(instant: false);
+
+    // The player opened it to type: the keyboard goes to the field at once.
+    protected override void Init(EmptyWindowParam param) => view.nameIF.Focus();
+
     public void HandleChangeName()
     {
         var name = view.GetNameFromIF();
@@ -21,6 +26,4 @@ public sealed class ChangeNameWindowController : PopupWindowController<ChangeNam
             Close(instant: false);
         });
     }
-
-    public void HandleClose() => Close(instant: false);
 }

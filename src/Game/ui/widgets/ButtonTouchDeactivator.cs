@@ -7,10 +7,7 @@ public sealed class ButtonTouchDeactivator : MonoGod
 
     public static ButtonTouchDeactivator? Instance { get; private set; }
 
-    public static Graphic? GetButtonTargetGraphic(VtButton button) =>
-        button.GetComponentInChildren<VtButtonArea>()?.GetComponent<Graphic>() ?? button.TargetGraphic;
-
-    public static void SetRaycastTargetOnTargetGraphic(VtButton button, bool on) => GetButtonTargetGraphic(button)?.RaycastTarget = on;
+    public static void SetTouchable(VtButton button, bool on) => button.touchBlocked = !on;
 
     public void RegisterButton(VtButton button) => buttons.Add(button);
 
@@ -27,7 +24,7 @@ public sealed class ButtonTouchDeactivator : MonoGod
                     ?? buttons.Find(button => button.SceneObject.ActiveInHierarchy && button.Transform.Path.Contains(name))
                     ?? buttons.Find(button => button.Transform.Path.Contains(name))) is { } spared)
             {
-                SetRaycastTargetOnTargetGraphic(spared, true);
+                SetTouchable(spared, true);
             }
             else
             {
@@ -48,5 +45,5 @@ public sealed class ButtonTouchDeactivator : MonoGod
         }
     }
 
-    private void SetAll(bool on) => buttons.ForEach(button => SetRaycastTargetOnTargetGraphic(button, on));
+    private void SetAll(bool on) => buttons.ForEach(button => SetTouchable(button, on));
 }

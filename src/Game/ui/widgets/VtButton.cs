@@ -35,6 +35,12 @@ public class VtButton : Button
     /// <summary>The tutorial cannot switch it off.</summary>
     public bool ignoreTouchBlocker { get; set; }
 
+    /// <summary>
+    /// Switched off by the tutorial. It still takes the pointer, so that a press on it cannot fall through to the field and cast a
+    /// spell, but does nothing with it.
+    /// </summary>
+    public bool touchBlocked { get; set; }
+
     public bool grayed { get; private set; }
 
     public void SetActive(bool active) => SetGray(!active, active);
@@ -73,7 +79,7 @@ public class VtButton : Button
 
     public override void OnPointerClick(PointerEvent pointer)
     {
-        if (!grayClickProtection || Time.RealNow >= disableUntilTime)
+        if (!touchBlocked && (!grayClickProtection || Time.RealNow >= disableUntilTime))
         {
             PerformClickAction();
             base.OnPointerClick(pointer);
@@ -82,10 +88,23 @@ public class VtButton : Button
 
     public override void OnPointerDown(PointerEvent pointer)
     {
+        if (touchBlocked)
+        {
+            return;
+        }
+
         base.OnPointerDown(pointer);
         if (pointerDownClicking)
         {
             repeating = StartRoutine(RepeatClicks(pointer));
+        }
+    }
+
+    public override void OnPointerEnter(PointerEvent pointer)
+    {
+        if (!touchBlocked)
+        {
+            base.OnPointerEnter(pointer);
         }
     }
 
@@ -97,7 +116,13 @@ public class VtButton : Button
 
     public void HandlePointerClick(PointerEvent pointer) => OnPointerClick(pointer);
 
-    public void HandlePointerDown(PointerEvent pointer) => base.OnPointerDown(pointer);
+    public void HandlePointerDown(PointerEvent pointer)
+    {
+        if (!touchBlocked)
+        {
+            base.OnPointerDown(pointer);
+        }
+    }
 
     public void HandlePointerUp(PointerEvent pointer) => base.OnPointerUp(pointer);
 

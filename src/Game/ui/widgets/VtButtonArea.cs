@@ -5,6 +5,8 @@ public sealed class VtButtonArea : Button
 {
     private VtButton? redirectToButton;
 
+    public VtButton? Redirected => redirectToButton;
+
     public override void OnPointerClick(PointerEvent pointer) => redirectToButton?.HandlePointerClick(pointer);
 
     public override void OnPointerDown(PointerEvent pointer) => redirectToButton?.HandlePointerDown(pointer);

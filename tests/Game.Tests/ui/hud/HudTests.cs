@@ -130,6 +130,27 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void A_button_that_the_tutorial_switched_off_swallows_its_click_and_casts_no_spell()
+    {
+        using var hud = HudStage.Start(start => start.Player.Mana.Value = 20);
+        var game = hud.Game;
+        game.Run(3);
+        var casts = 0;
+        hud.Battle.Actions.SpellUsed += _ => casts++;
+        game.Find<ButtonTouchDeactivator>().DeactiveAllExcept("FightBoss");
+
+        game.ClickAt(game.Find("OptionsButton").Transform.WorldRect.Center);
+        game.Run(0.5);
+        Assert.False(game.IsShown("OptionsWindow") || game.CanClick("OptionsButton"));
+        Assert.Equal(0, casts);
+
+        // The same click on the field does cast.
+        game.ClickAt(FieldPoint(540, 820));
+        game.Run(0.5);
+        Assert.Equal(1, casts);
+    }
+
+    [Fact]
     public void The_options_button_opens_the_options_and_escape_asks_to_leave_the_game()
     {
         using var hud = HudStage.Start();

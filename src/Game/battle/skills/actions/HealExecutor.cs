@@ -16,7 +16,7 @@ public sealed class HealExecutor : TargetedActionExecutor
         if (target.IsAlive)
         {
             var amount = percent * BuffUtils.GetTotalHpAfterApplyingBuff(target) / 100;
-            AddComponent(target, new RecoverComponent(target, amount) { UId = action.UId });
+            AddComponent(target, new RecoverComponent(target, amount) { UId = action.UId, Healer = action.Hero });
         }
     }
 }
