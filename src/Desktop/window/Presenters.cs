@@ -12,9 +12,22 @@ internal interface IPresenter : IDisposable
     void ShowPending();
 }
 
-internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* context, GlSurface surface) : IPresenter
+internal sealed unsafe class GlPresenter : IPresenter
 {
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* context;
+    private readonly GlSurface surface;
+    private readonly Action showPending;
     private bool pending;
+
+    private GlPresenter(SDL_Window* window, SDL_GLContextState* context, GlSurface surface)
+    {
+        this.window = window;
+        this.context = context;
+        this.surface = surface;
+        // Made once, since a method passed as it is makes a delegate in every frame.
+        showPending = ShowPending;
+    }
 
     public static GlPresenter? TryCreate(SDL_Window* window)
     {
@@ -49,7 +62,7 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
             surface.Resize(width, height);
         }
 
-        surface.Draw(ShowPending);
+        surface.Draw(showPending);
         pending = true;
     }
 

@@ -20,6 +20,8 @@ internal sealed unsafe class PhasedWindow : IDisposable
     private readonly SDL_GLContextState* context;
     private readonly GlSurface surface;
     private readonly long[] marks = new long[Phases.Length + 1];
+    private readonly Action<Stage> draw;
+    private readonly Action showPending;
     private bool pending;
     private ulong? lastFrame;
 
@@ -37,6 +39,7 @@ internal sealed unsafe class PhasedWindow : IDisposable
         int pixelsWide, pixelsHigh;
         SDL_GetWindowSizeInPixels(window, &pixelsWide, &pixelsHigh);
         surface.Resize(pixelsWide, pixelsHigh);
+        (draw, showPending) = (Draw, ShowPending);
     }
 
     /// <summary>Runs and draws one frame, and gives the milliseconds of each of the <see cref="Phases"/>.</summary>
@@ -49,7 +52,7 @@ internal sealed unsafe class PhasedWindow : IDisposable
         }
 
         var now = SDL_GetTicksNS();
-        stage.Step(lastFrame is { } then ? (float)(now - then) / Second : 1f / stage.TargetFrameRate, Draw);
+        stage.Step(lastFrame is { } then ? (float)(now - then) / Second : 1f / stage.TargetFrameRate, draw);
         lastFrame = now;
         marks[5] = Stopwatch.GetTimestamp();
         for (var i = 0; i < Phases.Length; i++)
@@ -68,7 +71,7 @@ internal sealed unsafe class PhasedWindow : IDisposable
     private void Draw(Stage stage)
     {
         marks[1] = Stopwatch.GetTimestamp();
-        surface.Draw(ShowPending);
+        surface.Draw(showPending);
         marks[4] = Stopwatch.GetTimestamp();
         pending = true;
     }
