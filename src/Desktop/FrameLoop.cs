@@ -13,6 +13,7 @@ public sealed unsafe class FrameLoop : IDisposable
     private const int PausedPollMilliseconds = 200;
 
     private readonly Stage stage;
+    private readonly GameWindow window;
     private readonly WindowInput input;
     private readonly SleepWatch sleepWatch;
     private readonly Action<Stage> draw;
@@ -25,6 +26,7 @@ public sealed unsafe class FrameLoop : IDisposable
     public FrameLoop(GameWindow window, Stage stage, Task? drawingReady = null)
     {
         this.stage = stage;
+        this.window = window;
         input = new WindowInput(window, stage);
         sleepWatch = new SleepWatch(stage);
         draw = drawn =>
@@ -39,6 +41,7 @@ public sealed unsafe class FrameLoop : IDisposable
             // The frame that loads the first scene draws nothing of it yet.
             if (drawn.SceneName is not null && FirstScreenShown is { } shown)
             {
+                window.ShowPending();
                 FirstScreenShown = null;
                 shown();
             }
@@ -79,13 +82,22 @@ public sealed unsafe class FrameLoop : IDisposable
     {
         if (stage.IsPaused)
         {
+            window.ShowPending();
             SDL_WaitEventTimeout(null, PausedPollMilliseconds);
             return;
         }
 
+        // With time to spare the frame goes to the window at once. A late one is shown at the next drawing, so that the driver
+        // finishes it while the next frame is worked out.
+        var due = nextFrame + (Second / (ulong)stage.TargetFrameRate);
+        if (SDL_GetTicksNS() < due)
+        {
+            window.ShowPending();
+        }
+
         // Counted from the last deadline so that the rate holds, but never hurrying to make up for a slow frame.
         var now = SDL_GetTicksNS();
-        nextFrame = Math.Max(now, nextFrame + (Second / (ulong)stage.TargetFrameRate));
+        nextFrame = Math.Max(now, due);
         SDL_DelayNS(nextFrame - now);
     }
 

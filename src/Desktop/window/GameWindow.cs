@@ -23,7 +23,10 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal SDL_Window* Handle { get; private set; }
 
+    /// <summary>Draws the stage. The picture may reach the window only at the next <see cref="ShowPending"/> or drawing.</summary>
     public void Present() => presenter.Present();
+
+    public void ShowPending() => presenter.ShowPending();
 
     public void Dispose()
     {

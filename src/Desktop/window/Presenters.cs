@@ -7,10 +7,28 @@ namespace Lanternfall.Desktop;
 internal interface IPresenter : IDisposable
 {
     void Present();
+
+    /// <summary>Puts the last frame in the window if it still waits.</summary>
+    void ShowPending();
 }
 
-internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* context, GlSurface surface) : IPresenter
+internal sealed unsafe class GlPresenter : IPresenter
 {
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* context;
+    private readonly GlSurface surface;
+    private readonly Action showPending;
+    private bool pending;
+
+    private GlPresenter(SDL_Window* window, SDL_GLContextState* context, GlSurface surface)
+    {
+        this.window = window;
+        this.context = context;
+        this.surface = surface;
+        // Made once, since a method passed as it is makes a delegate in every frame.
+        showPending = ShowPending;
+    }
+
     public static GlPresenter? TryCreate(SDL_Window* window)
     {
         var context = SDL_GL_CreateContext(window);
@@ -30,17 +48,31 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
         return new GlPresenter(window, context, surface);
     }
 
+    /// <summary>
+    /// Leaves the frame pending: the driver draws it on threads of its own, and the swap, which waits for them, comes when the next
+    /// frame is recorded, or sooner when the loop has time to spare. So a late frame's update runs beside the drawing of the last.
+    /// </summary>
     public void Present()
     {
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
         if (width != surface.Width || height != surface.Height)
         {
+            ShowPending();
             surface.Resize(width, height);
         }
 
-        surface.Draw();
-        SDL_GL_SwapWindow(window);
+        surface.Draw(showPending);
+        pending = true;
+    }
+
+    public void ShowPending()
+    {
+        if (pending)
+        {
+            pending = false;
+            SDL_GL_SwapWindow(window);
+        }
     }
 
     public void Dispose()
@@ -76,6 +108,10 @@ internal sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
         }
 
         SDL_UpdateWindowSurface(window);
+    }
+
+    public void ShowPending()
+    {
     }
 
     public void Dispose()

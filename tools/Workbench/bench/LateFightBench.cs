@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using Lanternfall.Desktop;
 using Ruda;
@@ -40,11 +41,26 @@ public static class LateFightBench
         var warming = DesktopGame.StartWarmUp();
         using var game = Prepare();
         using var desktop = new WindowSystem();
-        using var window = new GameWindow(540, 960, software);
-        using var loop = new FrameLoop(window, game.Stage, warming);
+        var split = Bench.Verbose && !software;
+        using var window = split ? null : new GameWindow(540, 960, software);
+        using var loop = window is null ? null : new FrameLoop(window, game.Stage, warming);
+        using var phased = split ? new PhasedWindow(540, 960) : null;
+        var phases = new double[(TimedFrames + 1) * PhasedWindow.Phases.Length];
+        void Turn(int frame)
+        {
+            if (phased is null)
+            {
+                loop!.Turn();
+                return;
+            }
+
+            warming.Wait();
+            phased.Turn(game.Stage, phases.AsSpan(Math.Min(frame, TimedFrames) * PhasedWindow.Phases.Length, PhasedWindow.Phases.Length));
+        }
+
         for (var i = 0; i < WarmUpFrames; i++)
         {
-            loop.Turn();
+            Turn(TimedFrames);
         }
 
         var times = new double[TimedFrames];
@@ -52,18 +68,36 @@ public static class LateFightBench
         for (var i = 0; i < TimedFrames; i++)
         {
             var start = Stopwatch.GetTimestamp();
-            loop.Turn();
+            Turn(i);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
 
         var garbage = (GC.GetAllocatedBytesForCurrentThread() - allocated) / 1024.0 / TimedFrames;
-        if (loop.IsOver || game.Stage.IsPaused)
+        if (loop is { IsOver: true } || game.Stage.IsPaused)
         {
             throw new OperationCanceledException("The window was closed or minimised during the measurement.");
         }
 
-        Array.Sort(times);
-        return (times[TimedFrames / 2], times[(int)(TimedFrames * 0.99)], garbage);
+        if (phased is not null)
+        {
+            PrintPhases(times, phases);
+        }
+
+        var sorted = times.Order().ToArray();
+        return (sorted[TimedFrames / 2], sorted[(int)(TimedFrames * 0.99)], garbage);
+    }
+
+    /// <summary>The mean milliseconds of each phase over all frames, over the slowest tenth and over the slowest hundredth.</summary>
+    private static void PrintPhases(double[] times, double[] phases)
+    {
+        var count = PhasedWindow.Phases.Length;
+        var slowestFirst = Enumerable.Range(0, TimedFrames).OrderByDescending(frame => times[frame]).ToArray();
+        foreach (var (name, share) in new[] { ("all frames", 1.0), ("slowest tenth", 0.1), ("slowest hundredth", 0.01) })
+        {
+            var frames = slowestFirst[..(int)(TimedFrames * share)];
+            var means = PhasedWindow.Phases.Select((phase, i) => string.Create(CultureInfo.InvariantCulture, $"{phase} {frames.Average(frame => phases[(frame * count) + i]):0.00}"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {name,-18} {frames.Average(frame => times[frame]):0.00} ms: {string.Join(", ", means)}"));
+        }
     }
 
     /// <summary>The late fight, without a tab open and without anybody playing; the tabs are all within reach.</summary>

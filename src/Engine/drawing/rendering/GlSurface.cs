@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Lanternfall.Engine;
@@ -12,9 +13,11 @@ public sealed class GlSurface : Surface
 
     private readonly GRGlInterface functions;
     private readonly GRContext context;
+    private readonly GlCall glFlush;
 
-    private GlSurface(GRGlInterface functions, GRContext context)
+    private GlSurface(GRGlInterface functions, GRContext context, nint flush)
     {
+        glFlush = Marshal.GetDelegateForFunctionPointer<GlCall>(flush);
         this.functions = functions;
         this.context = context;
         context.SetResourceCacheLimit(CacheLimit);
@@ -25,9 +28,10 @@ public sealed class GlSurface : Surface
     public static GlSurface? TryCreate(Func<string, nint> getProcAddress)
     {
         var functions = GRGlInterface.Create(name => getProcAddress(name));
-        if (functions is not null && GRContext.CreateGl(functions, new GRContextOptions { AvoidStencilBuffers = true }) is { } context)
+        if (functions is not null && getProcAddress("glFlush") is not 0 and var flush
+            && GRContext.CreateGl(functions, new GRContextOptions { AvoidStencilBuffers = true }) is { } context)
         {
-            return new GlSurface(functions, context);
+            return new GlSurface(functions, context, flush);
         }
 
         functions?.Dispose();
@@ -48,5 +52,27 @@ public sealed class GlSurface : Surface
         functions.Dispose();
     }
 
-    private protected override void Flush() => context.Flush();
+    /// <summary>
+    /// Records the frame and hands it to the driver, which draws it on threads of its own while the caller goes on. The framebuffer
+    /// is untouched until then, so <paramref name="beforeSubmit"/> may still show the frame before.
+    /// </summary>
+    public void Draw(Action beforeSubmit)
+    {
+        var recorded = Record(Stage.Current);
+        beforeSubmit();
+        if (recorded)
+        {
+            Flush();
+        }
+    }
+
+    private protected override void Flush()
+    {
+        context.Flush();
+
+        // Skia leaves the commands queued, and the driver would begin drawing them only at the swap.
+        glFlush();
+    }
+
+    private delegate void GlCall();
 }

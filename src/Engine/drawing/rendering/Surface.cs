@@ -19,11 +19,8 @@ public abstract class Surface : IDisposable
     /// <summary>Fits <see cref="Stage.Step"/> as the thing that draws.</summary>
     public void Draw(Stage stage)
     {
-        // A window may have no area for a moment.
-        if (target is not null)
+        if (Record(stage))
         {
-            stage.Camera.Fit(Width, Height);
-            painter.DrawFrame(target.Canvas, stage.Camera);
             Flush();
         }
     }
@@ -67,6 +64,20 @@ public abstract class Surface : IDisposable
 
     private protected virtual void Flush()
     {
+    }
+
+    /// <summary>Puts the frame on the canvas; false when there is nothing to draw on.</summary>
+    private protected bool Record(Stage stage)
+    {
+        // A window may have no area for a moment.
+        if (target is null)
+        {
+            return false;
+        }
+
+        stage.Camera.Fit(Width, Height);
+        painter.DrawFrame(target.Canvas, stage.Camera);
+        return true;
     }
 
     private SKBitmap Read(int x, int y, int width, int height)
