@@ -7,7 +7,11 @@ public sealed class Box : FilledGraphic
 
     private BoxDrawing? drawing;
 
-    public BoxStyle Style { get; set; } = Plain;
+    public BoxStyle Style
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = Plain;
 
     private protected override float Overhang => 2 * Style.Drop;
 
