@@ -215,11 +215,17 @@ public sealed class TeamTabTests
         Assert.Equal("700", game.TextOf("UnitWindow/Panel/Header/Coins/Amount"));
     }
 
-    [Fact]
-    public void The_open_tab_at_rest_in_a_late_fight_is_drawn_from_one_picture_that_looks_as_its_pieces_do()
+    [Theory]
+    [InlineData(TabNames.Heroes)]
+    [InlineData(TabNames.Spells)]
+    [InlineData(TabNames.Trinkets)]
+    [InlineData(TabNames.Prestige)]
+    [InlineData(TabNames.Gifts)]
+    [InlineData(TabNames.Shop)]
+    public void The_open_tab_at_rest_in_a_late_fight_is_drawn_from_one_picture_that_looks_as_its_pieces_do(string tab)
     {
         using var game = LateFightBench.Quiet();
-        game.Click(TabNames.Heroes);
+        game.Click(tab);
         game.Run(1);
         using var layered = new OffscreenSurface(540, 960);
         for (var i = 0; i < 6; i++)
@@ -227,7 +233,7 @@ public sealed class TeamTabTests
             layered.Draw(game.Stage);
         }
 
-        var layer = game.Find<CachedLayer>("UnitWindow/Panel");
+        var layer = game.Stage.FindAll<CachedLayer>().Single(layer => layer.GetComponent<Canvas>()!.Enabled);
         Assert.True(layer.Picture?.IsCurrent);
         using var direct = new OffscreenSurface(540, 960);
         layer.Enabled = false;
