@@ -30,11 +30,19 @@ public class CachedLayerTests : DrawingFixture
         }
     }
 
-    public static TheoryData<string> Changes => ["text", "colour", "move", "hide", "scroll", "fade", "grow the window", "shine", "particles"];
+    /// <summary>
+    /// What keeps its scale is painted again at once; what grows waits for its bakes to settle on the new scale, and what comes or
+    /// goes for those that it brings, all drawn piece by piece meanwhile.
+    /// </summary>
+    public static TheoryData<string, bool> Changes => new()
+    {
+        { "text", true }, { "colour", true }, { "move", true }, { "scroll", true }, { "fade", true }, { "grow the window", true },
+        { "shine", true }, { "grow", false }, { "hide", false }, { "particles", false },
+    };
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void At_rest_it_is_drawn_from_its_picture_as_it_would_be_piece_by_piece_and_every_change_shows_at_once(string change)
+    public void At_rest_it_is_drawn_from_its_picture_as_it_would_be_piece_by_piece_and_every_change_shows_at_once(string change, bool atOnce)
     {
         Settle();
         Assert.True(layer.Picture?.IsCurrent);
@@ -42,12 +50,29 @@ public class CachedLayerTests : DrawingFixture
 
         Change(change);
         Frame();
-        Assert.False(layer.Picture?.IsCurrent);
+        Assert.Equal(atOnce, layer.Picture?.IsCurrent);
         AssertLooksAsDrawnDirectly();
 
         // Painted again once it holds still.
         Settle();
         Assert.Equal(change != "particles", layer.Picture?.IsCurrent);
+        AssertLooksAsDrawnDirectly();
+    }
+
+    [Fact]
+    public void What_moves_in_every_frame_is_drawn_piece_by_piece_until_it_stops()
+    {
+        Settle();
+        for (var i = 0; i < 3; i++)
+        {
+            tile.Transform.AnchoredPosition += new Vector2(10, 0);
+            Frame();
+        }
+
+        Assert.False(layer.Picture?.IsCurrent);
+        AssertLooksAsDrawnDirectly();
+        Settle();
+        Assert.True(layer.Picture?.IsCurrent);
         AssertLooksAsDrawnDirectly();
     }
 
@@ -119,6 +144,9 @@ public class CachedLayerTests : DrawingFixture
                 break;
             case "move":
                 tile.Transform.AnchoredPosition += new Vector2(40, 0);
+                break;
+            case "grow":
+                tile.Transform.LocalScale = new Vector2(1.5f);
                 break;
             case "hide":
                 tile.SceneObject.SetActive(false);

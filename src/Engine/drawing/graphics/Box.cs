@@ -15,6 +15,9 @@ public sealed class Box : FilledGraphic
 
     private protected override float Overhang => 2 * Style.Drop;
 
+    // A box of another size is another drawing, at the same scale.
+    internal override bool BakesBySize => false;
+
     internal override Rect? OpaqueWorldArea(in DrawItem item)
     {
         var toWorld = PixelsToWorld(item);

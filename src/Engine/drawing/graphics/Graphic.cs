@@ -74,6 +74,9 @@ public abstract class Graphic : Component
     /// <summary>False while it changes of itself, as particles do, so that a picture of it would soon be out of date.</summary>
     internal virtual bool HoldsStill => true;
 
+    /// <summary>Whether the scale that its pictures are baked at follows the size of its rectangle, and not its scale alone.</summary>
+    internal virtual bool BakesBySize => true;
+
     /// <summary>The size it would like when it may be <paramref name="width"/> wide, in canvas pixels.</summary>
     public virtual Vector2 Measure(float width = float.PositiveInfinity) => Vector2.Zero;
 

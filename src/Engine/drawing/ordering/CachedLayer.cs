@@ -19,7 +19,7 @@ public sealed class CachedLayer : Component
 /// <summary>The picture of a <see cref="CachedLayer"/>, with what it shows and what was last seen there.</summary>
 internal sealed class LayerPicture(Painter owner) : IDisposable
 {
-    // A bake's scale settles within three frames after a change (ScaleTracker), and the picture must not keep the coarse one.
+    // A bake's scale settles within three frames after it changes (ScaleTracker), and the picture must not keep the coarse one.
     private const int FramesToSettle = 4;
 
     private List<Entry> seen = [], noting = [];
@@ -27,6 +27,8 @@ internal sealed class LayerPicture(Painter owner) : IDisposable
     private (Matrix3x2 WorldToDevice, SKRectI Area, int Art) seenAt, shownAt;
     private bool pictureable;
     private int stillFrames;
+    private bool leftRest;
+    private bool rescaled;
     private SKSurface? surface;
     private SKSizeI size;
 
@@ -44,8 +46,12 @@ internal sealed class LayerPicture(Painter owner) : IDisposable
     /// <summary>Whether the picture shows the items as they were last noted.</summary>
     public bool IsCurrent => surface is not null && pictureable && shownAt == seenAt && Same(shown, seen);
 
-    /// <summary>Whether the items have held still long enough to be worth painting.</summary>
-    public bool IsSettled => pictureable && stillFrames >= FramesToSettle;
+    /// <summary>
+    /// Whether a new picture is worth painting: once the items have held still for a while, and at once when they change after
+    /// such a rest but keep their sizes, as a counter does. Those that go on changing, as in an animation, and those that grow or
+    /// shrink, whose bakes take a few frames to settle on their scale, are drawn one by one until they stop.
+    /// </summary>
+    public bool IsWorthPainting => pictureable && (stillFrames >= FramesToSettle || (leftRest && !rescaled));
 
     /// <summary>Notes how the items look in this frame, to be shown in <paramref name="area"/> of the window.</summary>
     public void Note(ReadOnlySpan<DrawItem> items, in Matrix3x2 worldToDevice, SKRectI area)
@@ -72,7 +78,10 @@ internal sealed class LayerPicture(Painter owner) : IDisposable
         }
 
         var at = (worldToDevice, area, Art.Opened);
-        stillFrames = at == seenAt && Same(noting, seen) ? Math.Min(stillFrames + 1, FramesToSettle) : 0;
+        var still = at == seenAt && Same(noting, seen);
+        leftRest = !still && stillFrames >= FramesToSettle;
+        rescaled = !still && (at.worldToDevice != seenAt.WorldToDevice || !SameScales(noting, seen));
+        stillFrames = still ? Math.Min(stillFrames + 1, FramesToSettle) : 0;
         (seen, noting, seenAt) = (noting, seen, at);
     }
 
@@ -115,10 +124,31 @@ internal sealed class LayerPicture(Painter owner) : IDisposable
     {
         surface?.Dispose();
         surface = null;
-        (stillFrames, pictureable) = (0, false);
+        (stillFrames, pictureable, leftRest) = (0, false, false);
         seen.Clear();
         shown.Clear();
         Bakes.Clear();
+    }
+
+    /// <summary>Whether the same things are shown at the same scales, though maybe elsewhere or otherwise: the scales they bake at.</summary>
+    private static bool SameScales(List<Entry> a, List<Entry> b)
+    {
+        if (a.Count != b.Count)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < a.Count; i++)
+        {
+            var (x, y) = (a[i].Place, b[i].Place);
+            if (a[i].Thing != b[i].Thing || (x.M11, x.M12, x.M21, x.M22) != (y.M11, y.M12, y.M21, y.M22)
+                || (a[i].Rect.Size != b[i].Rect.Size && a[i].Thing is Graphic { BakesBySize: true }))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static bool Same(List<Entry> a, List<Entry> b)

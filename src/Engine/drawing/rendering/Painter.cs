@@ -161,7 +161,7 @@ internal sealed class Painter : IDisposable
             return true;
         }
 
-        if (!picture.IsCurrent && !(picture.IsSettled && Repaint(picture, items, start, end)))
+        if (!picture.IsCurrent && !(picture.IsWorthPainting && Repaint(picture, items, start, end)))
         {
             return false;
         }

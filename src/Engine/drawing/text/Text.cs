@@ -99,6 +99,9 @@ public sealed class Text : Graphic
     // A text may run out of its rectangle; this is far enough for any that should be seen.
     private protected override float Overhang => Camera.DesignSize.X;
 
+    // Its letters are of the font's size, whatever the rectangle's.
+    internal override bool BakesBySize => false;
+
     /// <summary>Makes a piece show literally inside a text whose tags are read.</summary>
     public static string Escape(string text) => text.Replace("<", $"<{TextShaper.ZeroWidthSpace}");
 
