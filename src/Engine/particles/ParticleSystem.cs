@@ -101,6 +101,8 @@ public sealed class ParticleSystem : Graphic
 
     internal override bool MayShow(in DrawItem item) => particles.Count > 0;
 
+    internal override bool HoldsStill => particles.Count == 0;
+
     internal override Rect? PaintedWorldBounds(in DrawItem item) => null;
 
     protected override void OnEnable()

@@ -215,6 +215,36 @@ public sealed class TeamTabTests
         Assert.Equal("700", game.TextOf("UnitWindow/Panel/Header/Coins/Amount"));
     }
 
+    [Theory]
+    [InlineData(TabNames.Heroes)]
+    [InlineData(TabNames.Spells)]
+    [InlineData(TabNames.Trinkets)]
+    [InlineData(TabNames.Prestige)]
+    [InlineData(TabNames.Gifts)]
+    [InlineData(TabNames.Shop)]
+    public void The_open_tab_at_rest_in_a_late_fight_is_drawn_from_one_picture_that_looks_as_its_pieces_do(string tab)
+    {
+        using var game = LateFightBench.Quiet();
+        game.Click(tab);
+        game.Run(1);
+        using var layered = new OffscreenSurface(540, 960);
+        for (var i = 0; i < 6; i++)
+        {
+            layered.Draw(game.Stage);
+        }
+
+        var layer = game.Stage.FindAll<CachedLayer>().Single(layer => layer.GetComponent<Canvas>()!.Enabled);
+        Assert.True(layer.Picture?.IsCurrent);
+        using var direct = new OffscreenSurface(540, 960);
+        layer.Enabled = false;
+        direct.Draw(game.Stage);
+
+        // Below the rounded corners, through which the fight shows, whose pictures move on with each drawing.
+        var top = 960 - (int)game.Stage.Camera.WorldToScreen(layer.Transform.WorldRect.Max).Y;
+        var (from, to) = ((top + 40) * 540 * 4, 960 * 540 * 4);
+        Assert.True(direct.ReadPixels()[from..to].AsSpan().SequenceEqual(layered.ReadPixels()[from..to]));
+    }
+
     private static bool[] Lit(HeroItem card) => [.. card.levelBar.Segments.Select(segment => segment.isHighlighted)];
 
     private static HeroItem Card(GameDriver game, string heroId) =>

@@ -7,9 +7,16 @@ public sealed class Box : FilledGraphic
 
     private BoxDrawing? drawing;
 
-    public BoxStyle Style { get; set; } = Plain;
+    public BoxStyle Style
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = Plain;
 
     private protected override float Overhang => 2 * Style.Drop;
+
+    // A box of another size is another drawing, at the same scale.
+    internal override bool BakesBySize => false;
 
     internal override Rect? OpaqueWorldArea(in DrawItem item)
     {

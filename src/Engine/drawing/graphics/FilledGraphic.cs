@@ -15,16 +15,24 @@ public enum FillMethod
 /// <summary>A graphic of which only a share may show, as in bars and cooldowns.</summary>
 public abstract class FilledGraphic : Graphic
 {
-    public FillMethod FillMethod { get; set; }
+    public FillMethod FillMethod
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     /// <summary>Fills from the right, from the top, or counter-clockwise.</summary>
-    public bool FillReversed { get; set; }
+    public bool FillReversed
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     /// <summary>Kept between 0 and 1; the NaN of an empty bar's 0 / 0 counts as 0.</summary>
     public float FillAmount
     {
         get;
-        set => field = value > 0 ? MathF.Min(value, 1) : 0;
+        set => SetLook(ref field, value > 0 ? MathF.Min(value, 1) : 0);
     } = 1;
 
     private protected abstract void PaintWhole(Painter painter, Rect area);

@@ -14,7 +14,11 @@ public abstract class Graphic : Component
     private Matrix3x2? lastMatrix;
 
     /// <summary>Multiplies the picture's own colours.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = Color.White;
 
     public float Alpha
     {
@@ -25,24 +29,53 @@ public abstract class Graphic : Component
     /// <summary>Whether it catches presses, seen or not.</summary>
     public bool RaycastTarget { get; set; }
 
-    public bool Darkened { get; set; }
+    public bool Darkened
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     /// <summary>From -1 (black) through 0 to 1 (white), for hover, press and the flash of a hit.</summary>
-    public float Brightness { get; set; }
+    public float Brightness
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     /// <summary>Adds light to what lies behind it.</summary>
-    public bool Additive { get; set; }
+    public bool Additive
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     /// <summary>Where a slanted highlight lies: just off the left edge at 0, just off the right at 1.</summary>
-    public float ShineLocation { get; set; }
+    public float ShineLocation
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     /// <summary>The highlight's width as a share of the graphic's.</summary>
-    public float ShineWidth { get; set; } = 0.2f;
+    public float ShineWidth
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = 0.2f;
 
     /// <summary>Counts within the nearest sorting group or canvas, as does the order.</summary>
     public SortingLayer SortingLayer { get; set; }
 
     public int SortingOrder { get; set; }
+
+    /// <summary>Goes up with every change to how it looks but for its placement, for what keeps a picture of it.</summary>
+    internal int LookVersion { get; private set; }
+
+    /// <summary>False while it changes of itself, as particles do, so that a picture of it would soon be out of date.</summary>
+    internal virtual bool HoldsStill => true;
+
+    /// <summary>Whether the scale that its pictures are baked at follows the size of its rectangle, and not its scale alone.</summary>
+    internal virtual bool BakesBySize => true;
 
     /// <summary>The size it would like when it may be <paramref name="width"/> wide, in canvas pixels.</summary>
     public virtual Vector2 Measure(float width = float.PositiveInfinity) => Vector2.Zero;
@@ -105,12 +138,23 @@ public abstract class Graphic : Component
         }
 
         field = value;
+        LookVersion++;
         if (IsAttached)
         {
             Transform.MarkLayoutDirty();
         }
 
         return true;
+    }
+
+    /// <summary>Sets a field on which the look depends.</summary>
+    private protected void SetLook<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            LookVersion++;
+        }
     }
 
     private protected Matrix3x2 PixelsToWorld(in DrawItem item) =>

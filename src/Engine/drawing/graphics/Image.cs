@@ -10,7 +10,11 @@ public sealed class Image : FilledGraphic
     }
 
     /// <summary>Fits the sprite into the middle of the rectangle without distorting it.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     public override Vector2 Measure(float width = float.PositiveInfinity) => Sprite?.Size ?? Vector2.Zero;
 

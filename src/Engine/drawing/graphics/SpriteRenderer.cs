@@ -3,7 +3,11 @@ namespace Lanternfall.Engine;
 /// <summary>A sprite at its own size, with its pivot on the object's origin.</summary>
 public sealed class SpriteRenderer : Graphic
 {
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     /// <summary>The upright box around it in the world.</summary>
     public Rect WorldBounds => Area(1).Transformed(

@@ -2,8 +2,11 @@ using System.Runtime.InteropServices;
 
 namespace Lanternfall.Engine;
 
-/// <summary>A graphic with what it inherits. <paramref name="Clip"/> is the part of the world that the view and its masks leave.</summary>
-internal readonly record struct DrawItem(Graphic Graphic, float Alpha, bool OnCanvas, bool BlocksRaycasts, Mask? Mask, Rect Clip)
+/// <summary>
+/// A graphic with what it inherits. <paramref name="Clip"/> is the part of the world that the view and its masks leave;
+/// <paramref name="Layer"/> is the cached layer that it is drawn in, if any.
+/// </summary>
+internal readonly record struct DrawItem(Graphic Graphic, float Alpha, bool OnCanvas, bool BlocksRaycasts, Mask? Mask, Rect Clip, CachedLayer? Layer)
 {
     /// <summary>The local length of a canvas pixel.</summary>
     public float PixelSize => OnCanvas ? 1 : 1 / Camera.PixelsPerUnit;
@@ -57,7 +60,7 @@ public static class DrawList
         var roots = Stage.Current.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
-            Visit(roots[i], new Inherited(TopScope, 1, false, true, null, Camera.Main.WorldRect));
+            Visit(roots[i], new Inherited(TopScope, 1, false, true, null, Camera.Main.WorldRect, null));
         }
 
         CollectionsMarshal.AsSpan(Entries).Sort();
@@ -96,6 +99,10 @@ public static class DrawList
                     state.Alpha *= Mathf.Clamp01(group.Alpha);
                     state.BlocksRaycasts &= group.BlocksRaycasts;
                     break;
+                case CachedLayer { Enabled: true } layer:
+                    state.Layer = layer;
+                    layer.Count = 0;
+                    break;
             }
         }
 
@@ -105,7 +112,11 @@ public static class DrawList
             if (components[i] is Graphic { Enabled: true } graphic)
             {
                 Entries.Add(new Entry(state.Scope, graphic.SortingLayer, graphic.SortingOrder, Entries.Count, Found.Count, IsScope: false));
-                Found.Add(new DrawItem(graphic, state.Alpha, state.OnCanvas, state.BlocksRaycasts, state.Mask, state.Clip));
+                Found.Add(new DrawItem(graphic, state.Alpha, state.OnCanvas, state.BlocksRaycasts, state.Mask, state.Clip, state.Layer));
+                if (state.Layer is { } layer)
+                {
+                    layer.Count++;
+                }
             }
             else if (components[i] is Mask { Enabled: true } mask)
             {
@@ -130,6 +141,7 @@ public static class DrawList
             state.Scope = OpenScope(TopScope, canvas.SortingLayer, canvas.SortingOrder);
             state.Mask = null;
             state.Clip = Camera.Main.WorldRect;
+            state.Layer = null;
         }
         else if (!state.OnCanvas)
         {
@@ -163,7 +175,7 @@ public static class DrawList
         }
     }
 
-    private record struct Inherited(int Scope, float Alpha, bool OnCanvas, bool BlocksRaycasts, Mask? Mask, Rect Clip);
+    private record struct Inherited(int Scope, float Alpha, bool OnCanvas, bool BlocksRaycasts, Mask? Mask, Rect Clip, CachedLayer? Layer);
 
     /// <summary>A graphic, or a scope (sorting group or canvas) that is sorted as one, within the scope around it.</summary>
     private readonly record struct Entry(int Scope, SortingLayer Layer, int Order, int Sequence, int Index, bool IsScope)

@@ -18,8 +18,11 @@ internal sealed class Painter : IDisposable
     private readonly SKPaint brush = new();
     private readonly List<Mask> openMasks = [];
     private readonly List<(int Index, Rect Area)> occluders = [];
+    private readonly List<LayerPicture> pictures = [];
     private SKCanvas? canvas;
     private int layers;
+    private int frame;
+    private List<Bake>? bakesUsed;
     private SKColorFilter? filter;
     private Rect visible;
     private Rect view;
@@ -62,37 +65,32 @@ internal sealed class Painter : IDisposable
         {
             var items = DrawList.CollectItems();
             FindOccluders(items);
+            frame++;
+            var oneByOne = 0;
             for (var i = 0; i < items.Length; i++)
             {
-                ref readonly var item = ref items[i];
-                if (item.Alpha * item.Graphic.Color.A > 0.002f && item.Graphic.MayShow(item))
+                if (items[i].Layer is { } layer && i >= oneByOne)
                 {
-                    var bounds = item.Graphic.PaintedWorldBounds(item)?.Intersect(item.Clip).Transformed(WorldToDevice);
-                    Rect? keep = bounds is { } painted ? Uncovered(i, painted) : null;
-                    if (keep is { Width: <= 0 } or { Height: <= 0 })
+                    var end = i + 1;
+                    while (end < items.Length && items[end].Layer == layer)
                     {
+                        end++;
+                    }
+
+                    if (DrawLayer(layer, items, i, end))
+                    {
+                        i = end - 1;
                         continue;
                     }
 
-                    CloseMasks(OpenMasks(item.Mask));
-                    visible = item.Clip.Transformed(WorldToDevice);
-                    if (keep is { } part && part != bounds)
-                    {
-                        visible = visible.Intersect(part);
-                        Canvas.Save();
-                        Canvas.ResetMatrix();
-                        Canvas.ClipRect(part.ToSkia());
-                        item.Graphic.Draw(this, item);
-                        Canvas.Restore();
-                    }
-                    else
-                    {
-                        item.Graphic.Draw(this, item);
-                    }
+                    oneByOne = end;
                 }
+
+                DrawOne(items, i, hidden: true);
             }
 
             CloseMasks(0);
+            ReleaseUnwanted();
         }
         finally
         {
@@ -100,6 +98,148 @@ internal sealed class Painter : IDisposable
             openMasks.Clear();
             layers = 0;
             target.RestoreToCount(saved);
+        }
+    }
+
+    /// <summary>Draws an item of the list, leaving out what the solid items after it cover when <paramref name="hidden"/> is asked for.</summary>
+    private void DrawOne(ReadOnlySpan<DrawItem> items, int index, bool hidden)
+    {
+        ref readonly var item = ref items[index];
+        if (item.Alpha * item.Graphic.Color.A <= 0.002f || !item.Graphic.MayShow(item))
+        {
+            return;
+        }
+
+        var bounds = hidden ? item.Graphic.PaintedWorldBounds(item)?.Intersect(item.Clip).Transformed(WorldToDevice) : null;
+        Rect? keep = bounds is { } painted ? Uncovered(index, painted) : null;
+        if (keep is { Width: <= 0 } or { Height: <= 0 })
+        {
+            return;
+        }
+
+        CloseMasks(OpenMasks(item.Mask));
+        visible = item.Clip.Transformed(WorldToDevice);
+        if (keep is { } part && part != bounds)
+        {
+            visible = visible.Intersect(part);
+            Canvas.Save();
+            Canvas.ResetMatrix();
+            Canvas.ClipRect(part.ToSkia());
+            item.Graphic.Draw(this, item);
+            Canvas.Restore();
+        }
+        else
+        {
+            item.Graphic.Draw(this, item);
+        }
+    }
+
+    /// <summary>
+    /// Draws the items from <paramref name="start"/> to <paramref name="end"/>, all those of a layer, from its picture. False when
+    /// they are to be drawn one by one instead: while they change, and while the layer's graphics lie apart in the list.
+    /// </summary>
+    private bool DrawLayer(CachedLayer layer, ReadOnlySpan<DrawItem> items, int start, int end)
+    {
+        if (layer.Picture is not { } picture || picture.Owner != this || !pictures.Contains(picture))
+        {
+            picture = layer.Picture = new LayerPicture(this);
+            pictures.Add(picture);
+        }
+
+        picture.Wanted = frame;
+        var area = DeviceArea(layer.Transform.WorldRect);
+        if (end - start != layer.Count || area.IsEmpty)
+        {
+            return false;
+        }
+
+        picture.Note(items[start..end], WorldToDevice, area);
+        var bounds = new Rect(area.Left, area.Top, area.Width, area.Height);
+        var keep = Uncovered(end - 1, bounds);
+        if (keep is { Width: <= 0 } or { Height: <= 0 })
+        {
+            return true;
+        }
+
+        if (!picture.IsCurrent && !(picture.IsWorthPainting && Repaint(picture, items, start, end)))
+        {
+            return false;
+        }
+
+        CloseMasks(0);
+        Canvas.ResetMatrix();
+        if (keep != bounds)
+        {
+            Canvas.Save();
+            Canvas.ClipRect(keep.ToSkia());
+            picture.Show(Canvas);
+            Canvas.Restore();
+        }
+        else
+        {
+            picture.Show(Canvas);
+        }
+
+        return true;
+    }
+
+    /// <summary>Paints a layer's items into its picture, all of them, since whatever covers them covers the picture too.</summary>
+    private bool Repaint(LayerPicture picture, ReadOnlySpan<DrawItem> items, int start, int end)
+    {
+        var (target, toDevice) = (Canvas, WorldToDevice);
+        if (picture.Repaint(target.Context) is not { } layer)
+        {
+            return false;
+        }
+
+        CloseMasks(0);
+        var area = picture.Area;
+        canvas = layer.Canvas;
+        var saved = canvas.Save();
+        WorldToDevice = toDevice * Matrix3x2.CreateTranslation(-area.Left, -area.Top);
+        bakesUsed = picture.Bakes;
+
+        // Drawn onto clear pixels, as into a layer, which changes how light is best added.
+        layers++;
+        try
+        {
+            for (var i = start; i < end; i++)
+            {
+                DrawOne(items, i, hidden: false);
+            }
+
+            CloseMasks(0);
+        }
+        finally
+        {
+            layers--;
+            canvas.RestoreToCount(saved);
+            (canvas, WorldToDevice, bakesUsed) = (target, toDevice, null);
+        }
+
+        return true;
+    }
+
+    /// <summary>The whole window pixels that hold a part of the world, within the view.</summary>
+    private SKRectI DeviceArea(Rect world)
+    {
+        var device = world.Transformed(WorldToDevice);
+        var (min, max) = (Vector2.Max(device.Min, view.Min), Vector2.Min(device.Max, view.Max));
+        return min.X < max.X && min.Y < max.Y
+            ? new SKRectI((int)MathF.Floor(min.X), (int)MathF.Floor(min.Y), (int)MathF.Ceiling(max.X), (int)MathF.Ceiling(max.Y))
+            : SKRectI.Empty;
+    }
+
+    /// <summary>Lets go of the pictures of layers that this frame did not draw: their tab has closed, or they are gone.</summary>
+    private void ReleaseUnwanted()
+    {
+        for (var i = pictures.Count - 1; i >= 0; i--)
+        {
+            if (pictures[i].Wanted != frame)
+            {
+                pictures[i].Dispose();
+                pictures.RemoveAt(i);
+            }
         }
     }
 
@@ -120,6 +260,7 @@ internal sealed class Painter : IDisposable
 
         var shown = ScaleOf(toDevice);
         var bake = drawing.BakedAt(tracker?.Choose(shown, ViewScale, drawing) ?? ScaleTracker.Step(shown, ViewScale));
+        bakesUsed?.Add(bake);
         var error = Vector2.Abs(shown - bake.Scale) * drawing.Size;
         var exact = Snaps && IsUpright(toDevice) && error is { X: < 0.75f, Y: < 0.75f };
         Place(bake, toDevice, exact);
@@ -139,6 +280,7 @@ internal sealed class Painter : IDisposable
     private void DrawTurned(Drawing drawing, in Matrix3x2 toDevice)
     {
         var bake = drawing.BakedTurned(toDevice with { Translation = Vector2.Zero });
+        bakesUsed?.Add(bake);
         var corner = toDevice.Translation + bake.Origin;
         SetMatrix(Matrix3x2.CreateTranslation(Snaps ? Snap(corner) : corner));
         var (image, brush) = Look(bake, mayAdd: false);
@@ -151,6 +293,7 @@ internal sealed class Painter : IDisposable
         var toDevice = Stretch(area.Size, area);
         var shown = ScaleOf(toDevice);
         var bake = drawing.BakedAt(tracker.Choose(shown, ViewScale, drawing));
+        bakesUsed?.Add(bake);
         var exact = Snaps && IsUpright(toDevice) && MathF.Abs(shown.Y - bake.Scale.Y) * area.Height < 0.75f
             && MathF.Abs(shown.X - bake.Scale.X) * drawing.Size.X < 0.75f;
         var extra = MathF.Max(0, area.Width - drawing.Size.X) * (exact ? shown.X : bake.Scale.X);
@@ -216,7 +359,12 @@ internal sealed class Painter : IDisposable
         Canvas.SetMatrix(in converted);
     }
 
-    public void Dispose() => brush.Dispose();
+    public void Dispose()
+    {
+        brush.Dispose();
+        pictures.ForEach(picture => picture.Dispose());
+        pictures.Clear();
+    }
 
     private static Vector2 ScaleOf(in Matrix3x2 m) => new(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
 

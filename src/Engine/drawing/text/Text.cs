@@ -44,21 +44,49 @@ public sealed class Text : Graphic
     }
 
     /// <summary>When above 0, a text too large for its rectangle shrinks, at most to this size.</summary>
-    public float MinFontSize { get; set; }
+    public float MinFontSize
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
-    public TextAlign Alignment { get; set; } = TextAlign.Center;
+    public TextAlign Alignment
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = TextAlign.Center;
 
-    public VerticalAlign VerticalAlignment { get; set; } = VerticalAlign.Middle;
+    public VerticalAlign VerticalAlignment
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = VerticalAlign.Middle;
 
     /// <summary>How far the outline reaches beyond the letters.</summary>
-    public float OutlineWidth { get; set; }
+    public float OutlineWidth
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
-    public Color OutlineColor { get; set; } = Color.Black;
+    public Color OutlineColor
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = Color.Black;
 
     /// <summary>With y up, so a shadow below has a negative y.</summary>
-    public Vector2 ShadowOffset { get; set; }
+    public Vector2 ShadowOffset
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
-    public Color ShadowColor { get; set; } = Color.Black.WithAlpha(0.5f);
+    public Color ShadowColor
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = Color.Black.WithAlpha(0.5f);
 
     /// <summary>Whether it runs out of its rectangle even after wrapping and shrinking.</summary>
     public bool Overflows => Arranged().Overflows;
@@ -70,6 +98,9 @@ public sealed class Text : Graphic
 
     // A text may run out of its rectangle; this is far enough for any that should be seen.
     private protected override float Overhang => Camera.DesignSize.X;
+
+    // Its letters are of the font's size, whatever the rectangle's.
+    internal override bool BakesBySize => false;
 
     /// <summary>Makes a piece show literally inside a text whose tags are read.</summary>
     public static string Escape(string text) => text.Replace("<", $"<{TextShaper.ZeroWidthSpace}");

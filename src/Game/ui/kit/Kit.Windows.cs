@@ -73,9 +73,10 @@ public static partial class Kit
 
         // The ground runs off the screen on three sides, so that only its top edge shows.
         var ground = Shape(Theme.PanelBox).Named("Ground").Fill(new Insets(-8f, 0f, -8f, -60f)).CatchingPresses();
+        // Drawn from a picture while nothing in it moves: an open tab full of cards stands still under a busy fight.
         var panel = Column(0f, ground, heading, body).Named("Panel").Fill()
             .Padded(new Insets(Theme.Margin, 0f, Theme.Margin, Theme.TabStripHeight))
-            .With(new Canvas()).With(new Raycaster());
+            .With(new Canvas()).With(new Raycaster()).With(new CachedLayer());
 
         // A tab is open at local y 0, the middle of the screen, so that is where its pivot must lie.
         var sheet = new SceneObject(name, panel).Size(Camera.DesignSize.X, Theme.SheetHeight);
