@@ -8,9 +8,12 @@ public sealed class UiManager : Service, IUi
 {
     private const int Sparks = 8;
 
-    // It waits a moment before it shows, since most answers come within a frame or two.
+    private const string Faded = "faded";
+
+    // It waits a moment before it shows, since most answers come within a frame or two. Once faded out it is put
+    // away, or its sparks would go on turning and being drawn unseen every frame.
     private static readonly AnimatorGraph WheelClips = new(
-        new AnimatorState("Hidden", new Clip(0f).Fade("", (0f, 0f))) { Trigger = "hide", Blend = 0.1f },
+        new AnimatorState("Hidden", new Clip(0.1f).Fade("", (0f, 0f)).Event(0.1f, Faded)) { Trigger = "hide", Blend = 0.1f },
         new AnimatorState("Showing", new Clip(0.4f).Fade("", (0.25f, 0f), (0.4f, 1f))) { Trigger = "show" });
 
     private static readonly AnimatorGraph Turning = AnimatorGraph.Playing(new Clip(1.2f, loop: true).Rotate("", (0f, 0f), (1.2f, -360f, Ease.Linear)));
@@ -32,6 +35,14 @@ public sealed class UiManager : Service, IUi
             .With(out var canvas, new Canvas { SortingLayer = SortingLayer.Tutorial, SortingOrder = 32100 })
             .With(new UiManager { canvas = canvas, loadingWheel = animator });
     }
+
+    protected override void AwakeMe() => loadingWheel.EventRaised += text =>
+    {
+        if (text == Faded)
+        {
+            loadingWheel.SceneObject.SetActive(false);
+        }
+    };
 
     public void ShowLoadingSceen()
     {
