@@ -93,6 +93,24 @@ public sealed class TeamTabTests
         Assert.False(top.levelBar.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1.5)]
+    [InlineData(4)]
+    public void Holding_level_up_until_the_gold_runs_out_stops_there_without_offering_the_shop(double seconds)
+    {
+        using var game = Open(start => start.Wallet.Gold = 130);
+        var card = Card(game, FixtureWorld.Brannock);
+
+        game.Press(card.levelUpButton.Transform.Path);
+        game.Run(seconds);
+        game.Release();
+        game.Run(0.5);
+
+        Assert.Equal((2, 1, 10.0), (game.Player.Team.Units[0].Level, game.Player.Team.Units[0].SubLevel, game.Player.Account.Resources.Gold));
+        Assert.True(card.levelUpButton.grayed);
+        Assert.False(game.IsShown("ShopRedirectWindow"));
+    }
+
     [Fact]
     public void A_slot_is_unlocked_and_a_hero_equipped_and_then_the_next_slot_offers_its_price()
     {

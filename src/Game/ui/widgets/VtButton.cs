@@ -14,6 +14,7 @@ public class VtButton : Button
 
     private double disableUntilTime;
     private Routine? repeating;
+    private bool heldIntoGray;
     private ButtonTouchDeactivator? buttonTouchDeactivator;
 
     /// <summary>Raised by the pointer only; the back key fires <see cref="Button.Clicked"/> alone.</summary>
@@ -79,6 +80,12 @@ public class VtButton : Button
 
     public override void OnPointerClick(PointerEvent pointer)
     {
+        if (heldIntoGray)
+        {
+            heldIntoGray = false;
+            return;
+        }
+
         if (!touchBlocked && (!grayClickProtection || Time.RealNow >= disableUntilTime))
         {
             PerformClickAction();
@@ -88,6 +95,7 @@ public class VtButton : Button
 
     public override void OnPointerDown(PointerEvent pointer)
     {
+        heldIntoGray = false;
         if (touchBlocked)
         {
             return;
@@ -118,6 +126,7 @@ public class VtButton : Button
 
     public void HandlePointerDown(PointerEvent pointer)
     {
+        heldIntoGray = false;
         if (!touchBlocked)
         {
             base.OnPointerDown(pointer);
@@ -153,12 +162,17 @@ public class VtButton : Button
 
     private IEnumerator RepeatClicks(PointerEvent pointer)
     {
+        var wasGray = grayed;
         yield return Wait.RealSeconds(RepeatDelay);
         while (!grayed && IsPressed)
         {
             OnPointerClick(pointer);
             yield return Wait.RealSeconds(RepeatInterval);
         }
+
+        // The release of a hold that ran the button dry is not one more click: it would answer with the refusal, as the
+        // shop offer for gold, once the grey protection has run out.
+        heldIntoGray = grayed && !wasGray && IsPressed;
     }
 
     private void ShowGray()
