@@ -29,7 +29,7 @@ public sealed class ReminderTests
         game.Click(TabButton);
         game.Run(0.5);
         Assert.True(arrow.ActiveSelf);
-        AssertOver(game, BuyButton, arrow);
+        AssertBeside(game, BuyButton, arrow);
 
         game.Click(BuyButton);
         Assert.False(arrow.ActiveSelf);
@@ -40,7 +40,7 @@ public sealed class ReminderTests
         Assert.False(arrow.ActiveSelf);
         game.Run(2.5);
         Assert.True(arrow.ActiveSelf);
-        AssertOver(game, BuyButton, arrow);
+        AssertBeside(game, BuyButton, arrow);
     }
 
     [Fact]
@@ -140,6 +140,20 @@ public sealed class ReminderTests
 
     private static void AssertOver(GameDriver game, string target, SceneObject arrow) =>
         Assert.True(Vector2.Distance(game.Find(target).Transform.Position, arrow.Transform.Position) < 0.001f, $"The arrow is not over {target}.");
+
+    /// <summary>The buy button lies right under the tab's header, so the arrow comes from the side and must hide no word and no other button.</summary>
+    private static void AssertBeside(GameDriver game, string target, SceneObject arrow)
+    {
+        var button = game.Find(target).Transform;
+        var drawn = arrow.Transform.Find("Arrow")!.WorldRect;
+        Assert.True(drawn.Overlaps(button.WorldRect), $"The arrow does not reach {target}.");
+        var covered = game.Stage.ActiveObjects()
+            .Where(piece => piece.GetComponent<Text>() is { Value.Length: > 0 } || piece.GetComponent<VtButton>() is not null)
+            .Where(piece => piece.GetComponentInParent<WindowView>() is null or { IsOpen: true })
+            .Where(piece => !piece.Transform.IsWithin(button) && piece.Transform.WorldRect.Overlaps(drawn))
+            .Select(piece => piece.Transform.Path);
+        Assert.Empty(covered);
+    }
 
     private static (RaManager Manager, SceneObject Arrow) Reminders(GameDriver game)
     {

@@ -73,10 +73,14 @@ internal static class TutorialShots
     [Shot("tutorial_quests")]
     private static GameDriver Quests() => AtStep("Quests", 29, _ => { }, 2.5);
 
+    [Shot("tutorial_potions_tab")]
+    private static GameDriver PotionsTab() =>
+        AtStep("Potions", 39, start => start.Player.Inventory.Products["shop_mana_normal_potion"] = new Ruda.User.InventoryItemDetail { Count = 2 }, 2);
+
     [Shot("tutorial_potions")]
     private static GameDriver Potions()
     {
-        var game = AtStep("Potions", 39, start => start.Player.Inventory.Products["shop_mana_normal_potion"] = new Ruda.User.InventoryItemDetail { Count = 2 }, 2);
+        var game = PotionsTab();
         game.Click("Buttons/" + TabNames.Shop);
         game.Run(1.5);
         return game;

@@ -8,6 +8,7 @@ public sealed class ButtonTracker(Action finished, Action skipped, SceneObject a
     private ButtonPath buttonPath = new();
     private int buttonIndex;
     private SceneObject? arrowLinkedGo;
+    private float arrowRotation;
 
     public bool IsRegistered { get; private set; }
 
@@ -56,21 +57,33 @@ public sealed class ButtonTracker(Action finished, Action skipped, SceneObject a
             return;
         }
 
-        ShowArrow(nodes[buttonIndex].ButtonName);
+        ShowArrow(nodes[buttonIndex]);
     }
 
     public void Update()
     {
-        if (arrowLinkedGo is { IsDestroyed: false } linked)
+        if (arrowLinkedGo is not { IsDestroyed: false } linked)
         {
-            arrowVisual.Transform.Position = linked.Transform.Position;
+            return;
+        }
+
+        var arrow = arrowVisual.Transform;
+        (arrow.LocalRotation, arrow.Position) = (arrowRotation, linked.Transform.Position);
+        if (arrowRotation != 0f)
+        {
+            // Coming from a side, as onto a buy button right under a header, it lies beside the button and not across its neighbours.
+            var bounds = linked.Transform.WorldRect;
+            var from = Vector2.Normalize(arrow.ToWorld(Vector2.UnitY) - arrow.ToWorld(Vector2.Zero));
+            // The tip strikes a little within the rim, where the face has no label.
+            var reach = ((MathF.Abs(from.X) * bounds.Width) + (MathF.Abs(from.Y) * bounds.Height)) * 0.4f;
+            arrow.Position += bounds.Center + (from * reach) - arrow.ToWorld(new Vector2(0f, ReminderLayout.TipHeight));
         }
     }
 
     /// <summary>A button that is not found leaves the arrow where it last stood.</summary>
-    public void ShowArrow(string name)
+    public void ShowArrow(ButtonPath.ButtonNode node)
     {
-        arrowLinkedGo = Stage.Current.Find(name);
+        (arrowLinkedGo, arrowRotation) = (Stage.Current.Find(node.ButtonName), node.ArrowRotation);
         Update();
         arrowVisual.SetActive(true);
     }
@@ -96,7 +109,7 @@ public sealed class ButtonTracker(Action finished, Action skipped, SceneObject a
         }
         else if (++buttonIndex < nodes.Count)
         {
-            ShowArrow(nodes[buttonIndex].ButtonName);
+            ShowArrow(nodes[buttonIndex]);
         }
         else
         {

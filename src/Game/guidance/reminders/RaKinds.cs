@@ -67,7 +67,7 @@ public static class RaFactory
             new AvailableMoreThan(10f), new PrestigeIndexIsLessThan(1), new NoWindowIsVisible());
         generalUpgrade.ButtonPath
             .Then("Buttons/" + TabNames.Heroes, () => UnitWindowController.Instance?.view.IsOpen == true)
-            .Then("GeneralUpgradeItem/" + GeneralUpgradeItemBig.BuyButtonName);
+            .Then("GeneralUpgradeItem/" + GeneralUpgradeItemBig.BuyButtonName, arrowRotation: 90f);
         return [generalUpgrade];
     }
 

@@ -77,9 +77,9 @@ public sealed class ButtonPath
 {
     public List<ButtonNode> ButtonNodes { get; } = [];
 
-    public ButtonPath Then(string buttonName, Func<bool>? skipCondition = null)
+    public ButtonPath Then(string buttonName, Func<bool>? skipCondition = null, float arrowRotation = 0f)
     {
-        ButtonNodes.Add(new ButtonNode(buttonName, skipCondition ?? Never));
+        ButtonNodes.Add(new ButtonNode(buttonName, skipCondition ?? Never, arrowRotation));
         return this;
     }
 
@@ -89,7 +89,8 @@ public sealed class ButtonPath
 
     /// <param name="ButtonName">An object name, or a path of names.</param>
     /// <param name="SkipCondition">True while the player is already past this node.</param>
-    public sealed record ButtonNode(string ButtonName, Func<bool> SkipCondition)
+    /// <param name="ArrowRotation">Degrees from straight down onto the button; turned, the tip stands on the button's rim.</param>
+    public sealed record ButtonNode(string ButtonName, Func<bool> SkipCondition, float ArrowRotation = 0f)
     {
         public override string ToString() => $"ButtonName: {ButtonName} SkipCondition: {SkipCondition}";
     }

@@ -11,7 +11,7 @@ public static class ReminderLayout
     private const float ArrowSize = 128f;
 
     // From the button's centre up to the arrow's tip.
-    private const float TipHeight = 36f;
+    public const float TipHeight = 36f;
 
     private static readonly AnimatorGraph Bobbing = AnimatorGraph.Playing(new Clip(0.9f, loop: true)
         .MoveY("Arrow", (0f, 26f), (0.45f, 0f), (0.9f, 26f))
