@@ -315,11 +315,8 @@ public sealed class TutorialPlayTests
         }
 
         var step = game.Find<TutorialManager>().GetCurrentStep();
-        var screen = game.Stage.Camera.ScreenSize;
-        foreach (var (width, height) in Screens)
+        OnEveryScreen(game, (width, height) =>
         {
-            game.Stage.Camera.Fit(width, height);
-            Layout.Settle();
             var speech = dialog.bubbles.Where(bubble => bubble.ActiveInHierarchy).Select(bubble => bubble.Transform.WorldRect)
                 .Concat(dialog.wizards.Where(face => face.SceneObject.ActiveInHierarchy).Select(face => face.Transform.WorldRect)).ToList();
             var kept = new List<Transform>();
@@ -336,9 +333,93 @@ public sealed class TutorialPlayTests
             {
                 Assert.Fail($"The lamplighter covers {covered.Path} at {step} on {width}x{height}");
             }
+        });
+    }
+
+    private static void OnEveryScreen(GameDriver game, Action<int, int> look)
+    {
+        var screen = game.Stage.Camera.ScreenSize;
+        foreach (var (width, height) in Screens)
+        {
+            game.Stage.Camera.Fit(width, height);
+            Layout.Settle();
+            look(width, height);
         }
 
         game.Stage.Camera.Fit((int)screen.X, (int)screen.Y);
+        Layout.Settle();
+    }
+
+    [Theory]
+    [InlineData("Potions")]
+    [InlineData("Trinkets")]
+    [InlineData("Rekindle")]
+    public void The_arrow_to_a_tab_hides_no_word_and_no_other_button(string step)
+    {
+        using var game = GameDriver.InBattle(start =>
+        {
+            start.GoToFight(Places[step]);
+            var stage = start.World.Fights[Places[step]].Stage;
+            start.Player.Gifts.LastStageClaimedGift = stage;
+            start.World.Gifts.FindAll(gift => gift.Type == Ruda.Data.GiftType.Unit && gift.Stage <= stage).ForEach(gift => start.UnlockHero(gift.Param));
+            start.Player.TutorialProgress.Step = step;
+        });
+        var hidden = new SortedSet<string>();
+        for (var look = 0; look < 8; look++)
+        {
+            game.Run(0.25);
+            NoteWhatTheArrowHides(game, hidden);
+        }
+
+        Assert.NotNull(game.Find<Tools>().arrow.linkedToSceneObject);
+        Assert.True(hidden.Count == 0, "The arrow hides:\n" + string.Join("\n", hidden));
+    }
+
+    /// <summary>
+    /// The arrow to a tab, on every screen, lies over no word and no button but the tab: the spell button and the mana bar stand
+    /// right above the bar of tabs.
+    /// </summary>
+    private static void NoteWhatTheArrowHides(GameDriver game, SortedSet<string> hidden)
+    {
+        var arrow = game.Find<Tools>().arrow;
+        if (!arrow.SceneObject.ActiveInHierarchy || arrow.linkedToSceneObject is not { ActiveInHierarchy: true } target
+            || !target.Transform.Path.Contains("ButtonPanel/Buttons/", StringComparison.Ordinal)
+            || arrow.canvas.WorldSpace || !arrow.Transform.GetChild(0).SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var step = game.Find<TutorialManager>().GetCurrentStep();
+        OnEveryScreen(game, (width, height) =>
+        {
+            arrow.Follow();
+            var pointer = arrow.Transform.GetChild(0);
+            var shaft = (from x in new[] { -16f, 0f, 16f } from y in new[] { -40f, -20f, 0f, 20f, 40f } select pointer.ToWorld(new Vector2(x, y))).ToList();
+            var covered = game.Stage.ActiveObjects()
+                .Where(piece => piece.GetComponentInParent<Ruda.Ui.WindowView>() is null or { IsOpen: true })
+                .Where(piece => !piece.Transform.IsWithin(target.Transform) && !target.Transform.IsWithin(piece.Transform))
+                .Where(piece => (piece.GetComponent<Text>() is { Value.Length: > 0 } text ? InkOf(text)
+                    : piece.GetComponent<VtButton>() is not null ? piece.Transform.WorldRect : (Rect?)null) is { } seen
+                    && shaft.Exists(seen.Contains));
+            foreach (var piece in covered)
+            {
+                hidden.Add($"{piece.Transform.Path} at {step} ({target.Name}) on {width}x{height}");
+            }
+        });
+    }
+
+    /// <summary>Where a label's letters stand, which may be much less than its box, as on the mana bar.</summary>
+    private static Rect InkOf(Text text)
+    {
+        var box = text.Transform.Rect;
+        var size = Vector2.Min(text.Measure(box.Width), box.Size);
+        var x = text.Alignment switch
+        {
+            TextAlign.Left => box.X,
+            TextAlign.Right => box.X + box.Width - size.X,
+            _ => box.Center.X - (size.X / 2f),
+        };
+        return new Rect(x, box.Center.Y - (size.Y / 2f), size.X, size.Y).Transformed(text.Transform.LocalToWorld);
     }
 
     /// <summary>The close button of an open popup over a target outside it, if it can be clicked.</summary>

@@ -89,6 +89,9 @@ internal static class TutorialShots
     [Shot("tutorial_trinkets")]
     private static GameDriver Trinkets() => InTab("Trinkets", 69, TabNames.Trinkets);
 
+    [Shot("tutorial_rekindle_tab")]
+    private static GameDriver RekindleTab() => AtStep("Rekindle", 99, _ => { }, 2);
+
     [Shot("tutorial_rekindle")]
     private static GameDriver Rekindle() => InTab("Rekindle", 99, TabNames.Prestige);
 
