@@ -9,7 +9,7 @@ using Vt.Sl;
 
 namespace Lanternfall.Game.Tests;
 
-public sealed class LoaderTests : IDisposable
+public sealed class LoaderTests : ServicesTest
 {
     private const string Secret = "se cret&key";
 
@@ -27,12 +27,9 @@ public sealed class LoaderTests : IDisposable
         ["unmappable"] = Body("""{ "worldVersion": 9, "worldData": {}, "hash": "h", "data": { "Translations": 1 } }"""),
     };
 
-    private readonly GameDriver game = new GameDriver().WithServices();
     private readonly List<string> addresses = [];
 
     private static IPrefs Prefs => Root.Resolve<IPrefs>();
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData("unreachable", 1, null)]
@@ -139,10 +136,10 @@ public sealed class LoaderTests : IDisposable
     private (T? Value, int? Code) Load<T>(ILoader loader, WebReply? reply = null)
         where T : class
     {
-        game.Host.Web = new LocalWebClient(call =>
+        Game.Host.Web = new LocalWebClient(call =>
         {
             addresses.Add(call.Url);
-            return reply ?? game.Backend.Answer(call);
+            return reply ?? Game.Backend.Answer(call);
         });
         var (outcomes, messages) = (new List<(T?, int?)>(), "");
         Root.Instance.StartRoutine(loader.Load<T>(value => outcomes.Add((value, null)), (code, message) =>
@@ -150,7 +147,7 @@ public sealed class LoaderTests : IDisposable
             outcomes.Add((null, (int)code));
             messages += message;
         }));
-        game.Step(3);
+        Game.Step(3);
         Assert.DoesNotContain("cret", messages);
         return Assert.Single(outcomes);
     }

@@ -5,12 +5,8 @@ using Vt.Sl;
 
 namespace Lanternfall.Game.Tests;
 
-public sealed class BehaviourTests : IDisposable
+public sealed class BehaviourTests : ServicesTest
 {
-    private readonly GameDriver game = new GameDriver().WithServices();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void Scheduled_calls_run_at_once_without_a_delay_and_only_real_ones_while_game_time_stands()
     {
@@ -21,10 +17,10 @@ public sealed class BehaviourTests : IDisposable
         scheduler.ScheduleAfterTime(0.5f, () => calls.Add("real"), unscaledTime: true);
         scheduler.ScheduleAfterFrames(2, () => calls.Add("frames"));
         scheduler.ScheduleAfterTime(0f, () => calls.Add("now"), unscaledTime: false);
-        game.Step();
+        Game.Step();
         Assert.Equal(["now"], calls);
 
-        game.Run(1);
+        Game.Run(1);
         Assert.Equal(["now", "frames", "real"], calls);
     }
 
@@ -35,7 +31,7 @@ public sealed class BehaviourTests : IDisposable
         var state = machine.SceneObject.Add<CountingState>();
         machine.EntryState = state;
         machine.AddTransition(state, "again", state);
-        game.Step();
+        Game.Step();
 
         machine.Trigger("again");
         var error = Assert.Throws<InvalidOperationException>(() => machine.Trigger("menu"));
@@ -50,7 +46,7 @@ public sealed class BehaviourTests : IDisposable
         var values = new List<float>();
         Root.Instance.StartRoutine(VisualUtils.Iterate(0.1f, 0.7f, 0.09f, values.Add));
         Root.Instance.StartRoutine(VisualUtils.Iterate(5f, 6f, 0f, values.Add));
-        game.Run(1);
+        Game.Run(1);
         Assert.Equal((0.1f, 6f, 0.7f, 5), (values[0], values[1], values[^1], values.Count));
     }
 
@@ -69,7 +65,7 @@ public sealed class BehaviourTests : IDisposable
         var target = SceneObject.Spawn("Target").Transform;
 
         emitter.Emit(null, target, destroyAfterEmit: true, () => arrivedAtReport = arrived);
-        game.RunUntil(() => !emitter.IsAlive());
+        Game.RunUntil(() => !emitter.IsAlive());
 
         Assert.Equal((0, 5, 0), (arrivedAtReport, arrived, target.ChildCount));
     }

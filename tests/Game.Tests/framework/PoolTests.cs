@@ -4,16 +4,13 @@ using Vt.ResModule;
 
 namespace Lanternfall.Game.Tests;
 
-public sealed class PoolTests : IDisposable
+public sealed class PoolTests : ServicesTest
 {
-    private readonly GameDriver game = new GameDriver().WithServices();
     private readonly Template spark = new("Spark", () => new SceneObject("").With(new PoolItem()));
 
     private static IResourceManager Resources => Root.Resolve<IResourceManager>();
 
     private static IPoolManager Pools => Resources.GetPoolManager();
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData(true)]
@@ -27,7 +24,7 @@ public sealed class PoolTests : IDisposable
 
         first.Destroy();
         second.Destroy();
-        game.Step();
+        Game.Step();
 
         Assert.Equal((false, mayGrow), (first.ActiveInHierarchy, second.IsAlive()));
         Assert.Same(first, Resources.MakeInstance(spark));
@@ -41,11 +38,11 @@ public sealed class PoolTests : IDisposable
         var rescued = Resources.MakeInstance(spark, parent.Transform);
         var used = Resources.MakeInstance(spark);
         parent.Destroy();
-        game.Step();
+        Game.Step();
         Assert.Equal((false, true), (parent.IsAlive(), rescued.IsAlive()));
 
         Pools.ReleasePool(spark);
-        game.Step();
+        Game.Step();
         Assert.Equal((false, true), (rescued.IsAlive(), used.IsAlive()));
         Assert.Null(used.GetRequiredComponent<PoolItem>().Pool);
     }

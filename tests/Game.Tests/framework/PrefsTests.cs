@@ -6,13 +6,9 @@ using Vt.Sl;
 
 namespace Lanternfall.Game.Tests;
 
-public sealed class PrefsTests : IDisposable
+public sealed class PrefsTests : ServicesTest
 {
-    private readonly GameDriver game = new GameDriver().WithServices();
-
     private static IPrefs Prefs => Root.Resolve<IPrefs>();
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void Every_kind_of_value_comes_back_and_deleting_takes_the_tags_along()
@@ -27,7 +23,7 @@ public sealed class PrefsTests : IDisposable
         Assert.Null(Prefs.GetObject<List<string>>("absent"));
 
         Prefs.DeleteKey("int");
-        Assert.DoesNotContain(game.Preferences.Keys, key => key.StartsWith("int", StringComparison.Ordinal));
+        Assert.DoesNotContain(Game.Preferences.Keys, key => key.StartsWith("int", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -37,18 +33,18 @@ public sealed class PrefsTests : IDisposable
         Prefs.Save("text", value);
 
         var settings = BuildSettings.Current;
-        var joined = $"string_{settings.IntegrityPrivateKey}_{settings.IntegrityKeys[game.Preferences.GetInt("text_used_key")]}_{value}";
-        Assert.Equal(Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(joined))), game.Preferences.GetString("text_encryption_check"));
+        var joined = $"string_{settings.IntegrityPrivateKey}_{settings.IntegrityKeys[Game.Preferences.GetInt("text_used_key")]}_{value}";
+        Assert.Equal(Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(joined))), Game.Preferences.GetString("text_encryption_check"));
     }
 
     [Fact]
     public void A_float_is_tagged_by_its_whole_thousandths()
     {
         Prefs.Save("volume", 0.0004f);
-        game.Preferences.SetFloat("volume", 0.0001f);
+        Game.Preferences.SetFloat("volume", 0.0001f);
         Assert.Equal(0.0001f, Prefs.GetFloat("volume"));
 
-        game.Preferences.SetFloat("volume", 0.001f);
+        Game.Preferences.SetFloat("volume", 0.001f);
         Assert.Throws<EncryptedPrefs.EncryptionException>(() => Prefs.GetFloat("volume"));
     }
 
@@ -67,11 +63,11 @@ public sealed class PrefsTests : IDisposable
     public void An_edit_behind_the_games_back_raises_but_a_value_without_a_tag_reads_as_the_default(string editedKey, int edit)
     {
         Prefs.Save("music", 1);
-        game.Preferences.SetInt(editedKey, edit);
+        Game.Preferences.SetInt(editedKey, edit);
         var error = Assert.Throws<EncryptedPrefs.EncryptionException>(() => Prefs.GetInt("music"));
         Assert.Equal("EncryptedPrefs: check for key: music failed", error.Message);
 
-        game.Preferences.DeleteKey("music_encryption_check");
+        Game.Preferences.DeleteKey("music_encryption_check");
         Assert.Equal((true, 0), (Prefs.HasKey("music"), Prefs.GetInt("music")));
     }
 }

@@ -6,12 +6,8 @@ using Vt.Sl;
 
 namespace Lanternfall.Game.Tests;
 
-public sealed class TextServiceTests : IDisposable
+public sealed class TextServiceTests : ServicesTest
 {
-    private readonly GameDriver game = new GameDriver().WithServices();
-
-    public void Dispose() => game.Dispose();
-
     [Theory]
     [InlineData("{N} and {N}", "15 and {N}")]
     [InlineData("{N}{MULTIPLY=0.5}%", "7.5%")]
