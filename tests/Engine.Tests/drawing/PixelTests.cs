@@ -249,4 +249,18 @@ public class PixelTests : DrawingFixture
         Assert.InRange(differences.Count(difference => difference > 60), 0, 20);
         Assert.InRange(differences.Max(), 0, 100);
     }
+
+    // Mipmaps would cost a copy of each small texture and, on a software driver, a program compiled in the middle of a fight.
+    [Theory]
+    [InlineData(1 / 40f)]
+    [InlineData(1 / 9f)]
+    [InlineData(0.3f)]
+    [InlineData(1f)]
+    [InlineData(2.5f)]
+    public void A_thing_shown_small_or_large_is_baked_near_its_own_size(float share)
+    {
+        var shown = new Vector2(share * Painter.ViewScale);
+        var bake = ScaleTracker.Step(shown, Painter.ViewScale);
+        Assert.InRange(shown.X / bake.X, 0.5f, 1.2f);
+    }
 }

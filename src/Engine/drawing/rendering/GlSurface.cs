@@ -14,6 +14,8 @@ public sealed class GlSurface : Surface
     private readonly GRGlInterface functions;
     private readonly GRContext context;
     private readonly GlCall glFlush;
+    private ShaderWarmUp? warmUp;
+    private bool drawnOnce;
 
     private GlSurface(GRGlInterface functions, GRContext context, nint flush)
     {
@@ -22,6 +24,7 @@ public sealed class GlSurface : Surface
         this.context = context;
         context.SetResourceCacheLimit(CacheLimit);
         BakeCache.Gpu = context;
+        warmUp = new ShaderWarmUp(context);
     }
 
     /// <summary>Null when the context is not good enough to draw with. Call <see cref="Resize"/> before the first draw.</summary>
@@ -46,6 +49,7 @@ public sealed class GlSurface : Surface
 
     public override void Dispose()
     {
+        warmUp?.Dispose();
         base.Dispose();
         BakeCache.Gpu = null;
         context.Dispose();
@@ -58,8 +62,23 @@ public sealed class GlSurface : Surface
     /// </summary>
     public void Draw(Action beforeSubmit)
     {
+        // Not in the first frame, which the player waits for. The warm-up draws on the window, so the frame before goes first.
+        var shown = false;
+        if (warmUp is not null && drawnOnce && HasPixels)
+        {
+            beforeSubmit();
+            shown = true;
+            warmUp.Run(Painter, Target);
+            warmUp = warmUp.IsDone ? null : warmUp;
+        }
+
+        drawnOnce = true;
         var recorded = Record(Stage.Current);
-        beforeSubmit();
+        if (!shown)
+        {
+            beforeSubmit();
+        }
+
         if (recorded)
         {
             Flush();

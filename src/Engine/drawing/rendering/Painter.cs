@@ -101,6 +101,25 @@ internal sealed class Painter : IDisposable
         }
     }
 
+    /// <summary>Runs <paramref name="draw"/> on <paramref name="target"/> outside any frame, with the painter as at the start of an item.</summary>
+    public void Aside(SKCanvas target, Rect area, Action<Painter> draw)
+    {
+        var saved = target.Save();
+        (canvas, view, visible, WorldToDevice) = (target, area, area, Matrix3x2.Identity);
+        (Matrix, Tint, Whiten, Additive, Snaps) = (Matrix3x2.Identity, Color.White, 0, false, false);
+        try
+        {
+            target.ResetMatrix();
+            target.ClipRect(area.ToSkia());
+            draw(this);
+        }
+        finally
+        {
+            target.RestoreToCount(saved);
+            canvas = null;
+        }
+    }
+
     /// <summary>Draws an item of the list, leaving out what the solid items after it cover when <paramref name="hidden"/> is asked for.</summary>
     private void DrawOne(ReadOnlySpan<DrawItem> items, int index, bool hidden)
     {
@@ -246,7 +265,9 @@ internal sealed class Painter : IDisposable
     /// <summary>Stretches a drawing over <paramref name="area"/>. Without a tracker it is baked in coarse steps only.</summary>
     public void Draw(Drawing drawing, Rect area, ScaleTracker? tracker)
     {
-        if (!Shows(area))
+        // A spark fading in or out is at times wholly clear. Such a draw still costs, and a software driver even compiles a
+        // program of its own for it the first time.
+        if (!Shows(area) || Color.White.WithAlpha(Tint.A).ToSkia().Alpha == 0)
         {
             return;
         }

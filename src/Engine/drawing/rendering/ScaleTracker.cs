@@ -9,6 +9,11 @@ internal sealed class ScaleTracker
     private const int FramesToSettle = 3;
     private const float ToleratedStretch = 1.2f;
 
+    // Halvings of the view's scale. Down to a sixty-fourth a small thing, such as a spark, gets a bake of its own size: drawn
+    // from mipmaps it would cost a mipmapped copy of its texture, and on a software driver a program of its own for each kind
+    // of draw, compiled on first use in the middle of a fight.
+    private const int MostHalvings = 6;
+
     private Vector2 last;
     private int framesToWait;
     private Matrix3x2 lastTurn;
@@ -18,7 +23,7 @@ internal sealed class ScaleTracker
     public static Vector2 Step(Vector2 shown, float viewScale)
     {
         var doublings = MathF.Ceiling(MathF.Log2(MathF.Max(shown.X, shown.Y) / (viewScale * ToleratedStretch)));
-        return new Vector2(viewScale * MathF.Pow(2, Math.Clamp(doublings, -1, 3)));
+        return new Vector2(viewScale * MathF.Pow(2, Math.Clamp(doublings, -MostHalvings, 3)));
     }
 
     public Vector2 Choose(Vector2 shown, float viewScale, Drawing drawing)

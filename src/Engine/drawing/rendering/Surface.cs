@@ -12,7 +12,11 @@ public abstract class Surface : IDisposable
 
     public int Height { get; private set; }
 
-    private SKSurface Target => target ?? throw new InvalidOperationException("The surface has no pixels.");
+    private protected SKSurface Target => target ?? throw new InvalidOperationException("The surface has no pixels.");
+
+    private protected bool HasPixels => target is not null;
+
+    private protected Painter Painter => painter;
 
     public void Draw() => Draw(Stage.Current);
 
