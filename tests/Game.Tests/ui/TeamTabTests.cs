@@ -251,10 +251,13 @@ public sealed class TeamTabTests
             layered.Draw(game.Stage);
         }
 
-        var layer = game.Stage.FindAll<CachedLayer>().Single(layer => layer.GetComponent<Canvas>()!.Enabled);
-        Assert.True(layer.Picture?.IsCurrent);
+        // The tab's and the tab strip's, below it, whose chosen button stands out above the row.
+        var layers = game.Stage.FindAll<CachedLayer>().Where(layer => layer.IsActiveAndEnabled && layer.GetComponentInParent<Canvas>()!.Enabled).ToList();
+        Assert.Equal(2, layers.Count);
+        Assert.All(layers, layer => Assert.True(layer.Picture?.IsCurrent));
+        var layer = layers.Single(layer => layer.SceneObject.Name == "Panel");
         using var direct = new OffscreenSurface(540, 960);
-        layer.Enabled = false;
+        layers.ForEach(each => each.Enabled = false);
         direct.Draw(game.Stage);
 
         // Below the rounded corners, through which the fight shows, whose pictures move on with each drawing.

@@ -166,7 +166,7 @@ internal sealed class Painter : IDisposable
         }
 
         picture.Wanted = frame;
-        var area = DeviceArea(layer.Transform.WorldRect);
+        var area = DeviceArea(layer.Transform.Rect.Inflate(layer.Reach).Transformed(layer.Transform.LocalToWorld));
         if (end - start != layer.Count || area.IsEmpty)
         {
             return false;

@@ -66,7 +66,9 @@ public static class ButtonPanelLayout
         };
         closeButton.Clicked += panel.CloseCurrentWindow;
 
-        var strip = new SceneObject("ButtonPanel", ground, Row(13f, buttons).Named("Buttons").Fill(new Insets(0f, 4f, 0f, 0f)), close);
+        // Drawn from a picture while no button moves, as under every fight; the chosen one and the badges stand out above the row.
+        var row = Row(13f, buttons).Named("Buttons").Fill(new Insets(0f, 4f, 0f, 0f)).With(new CachedLayer { Reach = 48f });
+        var strip = new SceneObject("ButtonPanel", ground, row, close);
         return [.. tabs, strip.Height(Theme.TabStripHeight).Across(Anchor.Bottom).With(panel).With(sync)];
     }
 
