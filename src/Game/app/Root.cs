@@ -69,15 +69,16 @@ public sealed class Root : VtRoot
         RegisterFound<IResourceManager>();
         RegisterFound<ExperimentService>();
         Register<IPrefs>(new EncryptedPrefs(Utils.DefaultJsonSerializer));
+        Register<ILocalNotifications>(new Ruda.Sl.LocalNotificatonService());
         Register<IAds>(new Ads());
+        Register<ISurvey>(new SurveyService());
+        RegisterFound<AnalyticsMainService>();
         Register(serviceContainer.GetComponentInChildren<IAnalyticsTracker>() ?? new NullAnalyticsTracker());
         RegisterFound<IScheduler>();
         RegisterFound<IIapService>();
         RegisterFound<IShopService>();
         RegisterFound<IUi>();
-        RegisterFound<AnalyticsMainService>();
-        Register<ISurvey>(new SurveyService());
-        Register<ILocalNotifications>(new Ruda.Sl.LocalNotificatonService());
+        RegisterFound<Ruda.Sl.NotificationManager>();
     }
 
     private void Register<T>(T? service) => Services.Register(typeof(T), service);

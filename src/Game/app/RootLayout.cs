@@ -31,7 +31,8 @@ public static class RootLayout
             Analytics(),
             new SceneObject("Cheats").With(new Cheat()),
             UiManager.Build(),
-            new SceneObject("Input").With(new VtInput()));
+            new SceneObject("Input").With(new VtInput()),
+            new SceneObject("Notifications").With(new Ruda.Sl.NotificationManager()));
 
         return new SceneObject("Root", services, states, Server(), Loading.Build())
             .With(new Root { serviceContainer = services, stateContainer = states })

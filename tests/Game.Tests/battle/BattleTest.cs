@@ -68,13 +68,28 @@ public abstract class BattleTest : IDisposable
                 (arena.Fights[0].BossHP, arena.Fights[0].EnemyDPS) = (4000, 40);
                 world?.Invoke(arena);
             });
+        StandStill();
+    }
+
+    /// <summary>Leaves the battle and comes into a new arena on the same profile, as from the menu, after a rekindling or time away.</summary>
+    protected void EnterAgain()
+    {
+        Battle.Quit();
+        Battle = Game.StartHeadlessBattle(Host);
+        Events.UnitHit += Hits.Add;
+        StandStill();
+    }
+
+    protected static AttackingComponent RegularAttack(BattleEntity unit) => unit.GetComponent<AttackingComponent>()!;
+
+    // The enemies walk into their slots, and then nobody attacks.
+    private void StandStill()
+    {
         System<AttackingSystem>().DisabledEntities.Add(BattleEntityType.Unit);
         Run(4);
         Heroes.Concat(Enemies).ToList().ForEach(unit => RegularAttack(unit).Enabled = false);
         System<AttackingSystem>().DisabledEntities.Clear();
     }
-
-    protected static AttackingComponent RegularAttack(BattleEntity unit) => unit.GetComponent<AttackingComponent>()!;
 
     protected void Tick(int count = 1)
     {

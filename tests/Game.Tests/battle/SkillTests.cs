@@ -1,3 +1,4 @@
+using Lanternfall.Workbench;
 using Ruda.Battle;
 using Ruda.Data;
 using SkillAction = Ruda.Data.SkillDefinition.SkillAction;
@@ -212,7 +213,7 @@ public sealed class SkillTests : BattleTest
     }
 
     [Fact]
-    public void A_lasting_health_buff_raises_a_standing_heros_health_as_it_comes_and_grows_but_not_a_fallen_ones()
+    public void A_lasting_health_buff_adds_its_growth_once_to_a_standing_hero_and_nothing_to_a_fallen_one()
     {
         StartArena(heroes: 2);
         var fennel = Heroes[1];
@@ -224,13 +225,51 @@ public sealed class SkillTests : BattleTest
         Assert.Equal((70d, 0d), (Hero.GetHp(), fennel.GetHp()));
 
         percent = 30;
-        Tick();
+        Tick(2);
         Assert.Equal(80d, Hero.GetHp());
 
-        // Stood up whole, as by a revival, the hero is whole under the buff too.
+        // Falling back and growing again, as a trinket taken off and put on, gives nothing the second time.
+        percent = 10;
+        Tick();
+        percent = 35;
+        Tick();
+        Assert.Equal(85d, Hero.GetHp());
+
+        // A revival gives what it gives, and the buff adds nothing to it.
         SetHp(fennel, 100);
         Tick();
-        Assert.Equal((80d, 130d), (Hero.GetHp(), fennel.GetHp()));
+        Assert.Equal((85d, 100d), (Hero.GetHp(), fennel.GetHp()));
+    }
+
+    [Fact]
+    public void Coming_into_a_battle_again_heals_no_wound_but_a_skill_or_level_bought_in_it_adds_the_health_it_grows_by()
+    {
+        // Brannock's first skill: half as much health again, a quarter more at each rank.
+        StartArena(
+            player: start => (start.Hero().HP, start.Hero().SkillPoints, start.AddSkill(FixtureWorld.Brannock, "Skill_1").Upgrade) = (120, 1, 1),
+            world: world => world.UnitSkillDefinitions["Skill_Brannock_1"] = new SkillDefinition
+            {
+                Id = "Skill_Brannock_1",
+                UpgradesCount = 3,
+                Actions = [new() { ActionEnabled = true, Type = "Buff", Subtype = "TotalHp", ActionValue = 50, ActionValueIncrement = 25 }],
+            });
+        Assert.Equal((120d, 150d), (Hero.GetHp(), BuffUtils.GetTotalHpAfterApplyingBuff(Hero)));
+
+        EnterAgain();
+        Assert.Equal(120d, Hero.GetHp());
+
+        Actions.InvestSkillPoint(FixtureWorld.Brannock, "Skill_1");
+        Run(1);
+        Assert.Equal((145d, 175d), (Hero.GetHp(), BuffUtils.GetTotalHpAfterApplyingBuff(Hero)));
+
+        // The first step of a level adds 10 to the unbuffed 100, and 17.5 with the buff.
+        Actions.AddCoins(1000);
+        Actions.LevelUpUnit(FixtureWorld.Brannock);
+        Run(1);
+        Assert.Equal((162.5d, 192.5d), (Hero.GetHp(), BuffUtils.GetTotalHpAfterApplyingBuff(Hero)));
+
+        EnterAgain();
+        Assert.Equal(162.5d, Hero.GetHp());
     }
 
     [Fact]

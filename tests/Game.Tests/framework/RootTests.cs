@@ -1,6 +1,13 @@
 using Lanternfall.Engine.Platform;
 using Lanternfall.Workbench;
 using Ruda;
+using Ruda.Experiments;
+using Ruda.Iap;
+using Ruda.Services;
+using Ruda.Shop;
+using Ruda.Sl;
+using Vt;
+using Vt.ResModule;
 using Vt.Sl;
 
 namespace Lanternfall.Game.Tests;
@@ -19,6 +26,21 @@ public sealed class RootTests
         Assert.Throws<ArgumentException>(() => Root.Instance.Services.Register(typeof(IText), null));
         Assert.IsType<TextService>(Root.Resolve<IText>());
         Assert.Equal(1, notifications.Cleared);
+    }
+
+    [Fact]
+    public void The_root_registers_its_fifteen_services_in_order_with_the_notification_manager_last()
+    {
+        using var game = new GameDriver().WithServices();
+
+        Type[] expected =
+        [
+            typeof(IText), typeof(IAppStateManager), typeof(IResourceManager), typeof(ExperimentService), typeof(IPrefs),
+            typeof(ILocalNotifications), typeof(IAds), typeof(ISurvey), typeof(AnalyticsMainService), typeof(IAnalyticsTracker),
+            typeof(IScheduler), typeof(IIapService), typeof(IShopService), typeof(IUi), typeof(NotificationManager),
+        ];
+        Assert.Equal(expected, ((ServiceLocator)Root.Instance.Services).RegisteredTypes);
+        Assert.Same(game.Stage.Find<NotificationManager>(), Root.Resolve<NotificationManager>());
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class HeroRequestTests : ServerTest
         Refused(done => Actions.LevelUpUnit(Brannock, done), "Not enought resources to level up unit Brannock");
         Refused(done => Actions.LevelUpUnit(Fennel, done), "Unit with id Fennel now found in team");
         Hero.Level = FixtureWorld.MaxLevel + 1;
-        Refused(done => Actions.LevelUpUnit(Brannock, done), "no level after");
+        Refused(done => Actions.LevelUpUnit(Brannock, done), "already at max level 11");
     }
 
     [Fact]

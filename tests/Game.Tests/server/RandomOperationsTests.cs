@@ -24,6 +24,15 @@ public sealed class RandomOperationsTests : ServerTest
         var operations = Operations(world, dice);
         var accepted = new HashSet<int>();
 
+        // Every block that the session takes in holds the data that its updater is for.
+        var updaters = new UserUpdater(Events, Player, world, Game.Session.Helper).BlockUpdaters;
+        var misfits = new HashSet<string>();
+        void WatchBlocks() => Server.RequestProcessingFinished += handler => misfits.UnionWith(
+            from block in handler.Context.ResponseData
+            where updaters.TryGetValue(block.Key, out var updater) && !updater.GetDataType().IsInstanceOfType(block.Data)
+            select $"{block.Key} holding {block.Data?.GetType().Name ?? "nothing"}");
+        WatchBlocks();
+
         for (var turn = 1; turn <= 3000; turn++)
         {
             var index = dice.Next(operations.Length);
@@ -46,8 +55,11 @@ public sealed class RandomOperationsTests : ServerTest
                 Game.Restart();
                 Game.Host.Ads = ads;
                 Assert.Equal(saved, ProfileText);
+                WatchBlocks();
             }
         }
+
+        Assert.Empty(misfits);
 
         // Otherwise the run would prove little about the operations that were only ever refused.
         Assert.Empty(Enumerable.Range(0, operations.Length - MayAllBeRefused).Except(accepted));

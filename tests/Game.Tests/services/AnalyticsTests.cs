@@ -133,7 +133,8 @@ public sealed class AnalyticsTests
     [Fact]
     public void A_tutorial_step_started_twice_is_reported_once_and_the_first_ever_waited_for_nothing()
     {
-        using var game = GameDriver.AtMenu();
+        var client = new RecordingClient();
+        using var game = GameDriver.AtMenu(host: new Host { Analytics = client });
         var tracker = Tracker;
         tracker.HandleTutorialStepStarted(0, "Welcome");
         tracker.HandleTutorialStepStarted(0, "Welcome");
@@ -141,11 +142,10 @@ public sealed class AnalyticsTests
         tracker.HandleTutorialStepFinished(0, "Welcome");
         tracker.HandleTutorialStepStarted(1, "LevelUp");
 
-        var steps = OfflineLogs.Named(game, "tutorial_step");
-        Assert.Equal(["started", "completed", "started"], steps.Select(step => (string?)step["action"]));
-        Assert.Equal(JsonValueKind.Number, steps[0]["time_from_last_step_start"]!.GetValueKind());
-        Assert.Equal("0", steps[0]["time_from_last_step_start"]!.ToJsonString());
-        Assert.InRange((double)steps[2]["time_from_last_step_start"]!, 3, 3.5);
+        var steps = client.Events.Where(item => item.Name == "tutorial_step").Select(item => item.Properties).ToList();
+        Assert.Equal(["started", "completed", "started"], steps.Select(step => step["action"]));
+        Assert.Equal(0, Assert.IsType<int>(steps[0]["time_from_last_step_start"]));
+        Assert.InRange(Assert.IsType<float>(steps[2]["time_from_last_step_start"]), 3, 3.5);
     }
 
     [Fact]
@@ -190,4 +190,28 @@ public sealed class AnalyticsTests
 
     private static BattleEvents.FightFinishedArgs Finished(World world, int fight) =>
         new(fight, false, world.Fights[fight], fight + 1 < world.Fights.Count ? world.Fights[fight + 1] : null);
+
+    /// <summary>Keeps each event's properties as the game handed them over, with their types.</summary>
+    private sealed class RecordingClient : IAnalyticsClient
+    {
+        public List<(string Name, Dictionary<string, object?> Properties)> Events { get; } = [];
+
+        public string PlatformName => "Recording";
+
+        public string CookieId => "cookie";
+
+        public string RegisteredId { get; private set; } = "";
+
+        public void Initialize(string projectToken, string appVersion) { }
+
+        public void Identify(string customerId) => RegisteredId = customerId;
+
+        public void TrackSessionStart(IReadOnlyDictionary<string, object?> properties) { }
+
+        public void TrackSessionEnd(IReadOnlyDictionary<string, object?> properties) { }
+
+        public void SetPaused(bool paused) { }
+
+        public void Track(string name, IReadOnlyDictionary<string, object?> properties) => Events.Add((name, new(properties)));
+    }
 }

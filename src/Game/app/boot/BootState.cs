@@ -65,7 +65,7 @@ public sealed class BootState : AppState
         root.ApplicationQuit += session.HandleApplicationQuit;
         root.ApplicationReset += session.HandleApplicationReset;
         StartPurchasing(session);
-        Stage.Current.Host.Notifications.RegisterChannel(new NotificationChannel("channel_id", "Default Channel", "Generic notifications"));
+        Root.Resolve<Ruda.Sl.NotificationManager>().Initialize([new NotificationChannel("channel_id", "Default Channel", "Generic notifications")]);
         root.FireBootFinished();
         StartAttribution(session);
         TimeUtils.serverOffsetProvider = root.GetRequiredComponentInChildren<LocalServer>();

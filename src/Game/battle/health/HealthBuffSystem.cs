@@ -1,15 +1,16 @@
 namespace Ruda.Battle;
 
 /// <summary>
-/// Raises a standing hero's health with the health that a lasting buff adds, such as a skill's, when the skill is bought or
-/// upgraded or the hero's own total grows under it, so that the bar does not drop as if hurt. A hero who comes into the battle
-/// or stands up again whole is whole under the buff too. A hero who is down stays down.
+/// When a lasting health buff, such as a skill's, grows during a fight (the skill is bought or upgraded, or the hero's own total
+/// grows under it), a standing hero gains the health it grew by, so that the bar does not drop as if hurt. What the buff added
+/// when the hero came into the battle is not given: damage stays with the hero from one battle to the next. Each gain comes once,
+/// so a buff that falls and grows back gives nothing again, and a hero who is down gets nothing.
 /// </summary>
 public sealed class HealthBuffSystem : EntitySystem
 {
     private readonly List<PlayerHPComponent> heroes;
 
-    // The hit points that lasting buffs added to each standing hero's total when last seen.
+    // The most hit points that lasting buffs have added to each hero's total in this battle.
     private readonly Dictionary<BattleEntity, double> added = [];
 
     public HealthBuffSystem() => heroes = Track<PlayerHPComponent>();
@@ -20,29 +21,24 @@ public sealed class HealthBuffSystem : EntitySystem
         {
             var hp = heroes[i];
             var hero = hp.Owner;
-            var current = hp.GetHp();
-            if (current <= 0)
+            var percent = LastingPercent(hero);
+            var extra = percent > 0 ? hp.GetTotalHp() * percent / 100 : 0;
+            if (!added.TryGetValue(hero, out var most))
             {
-                added.Remove(hero);
+                added[hero] = extra;
                 continue;
             }
 
-            var percent = LastingPercent(hero);
-            var total = percent > 0 ? hp.GetTotalHp() : 0;
-            var extra = total * percent / 100;
-            if (!added.TryGetValue(hero, out var before))
+            if (extra <= most)
             {
-                if (extra > 0 && current >= total && current < total + extra)
-                {
-                    hp.SetHp(total + extra);
-                }
-            }
-            else if (extra > before)
-            {
-                hp.SetHp(current + extra - before);
+                continue;
             }
 
             added[hero] = extra;
+            if (hp.GetHp() > 0)
+            {
+                hp.SetHp(hp.GetHp() + extra - most);
+            }
         }
 
         if (added.Count > heroes.Count)

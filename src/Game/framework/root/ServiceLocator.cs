@@ -12,6 +12,9 @@ public sealed class ServiceLocator : MonoGod, IServiceLocator
 {
     private readonly Dictionary<Type, object?> instances = [];
 
+    /// <summary>The types registered so far, in the order of registration: nothing is ever taken out.</summary>
+    public IEnumerable<Type> RegisteredTypes => instances.Keys;
+
     public void Register(Type type, object? obj) => instances.Add(type, obj);
 
     public T Resolve<T>() =>

@@ -10,7 +10,9 @@ public sealed class LevelUpUnitRequestHandler(RequestContext context) : RulesHan
     protected override string? Validate(LevelUpUnitRequest request) => Helper.GetPlayerUnit(request.UnitId) switch
     {
         null => Refusals.NotInTeam(request.UnitId),
-        var unit when !unit.Progression.HasIndex(unit.Level) => $"Unit {unit.Id} has no level after {unit.Level}",
+        // The table's last row is only read as the level before it grows; a profile with that level would not load.
+        var unit when !unit.Progression.HasIndex(unit.Level) || Helper.CanLevelUpUnit(unit.Id).MaxLevel =>
+            $"Unit with id {unit.Id} is already at max level {unit.Level}",
         var unit when Wallet.Gold < CostOf(unit) => $"Not enought resources to level up unit {unit.Id}",
         _ => null,
     };

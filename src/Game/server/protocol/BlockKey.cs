@@ -22,7 +22,9 @@ public static class BlockKey
     public const string ServiceData = "ServiceData";
     public const string Skills = "Skills";
     public const string Spells = "Spells";
+    public const string SpellSlots = "SpellSlots";
     public const string Team = "Team";
+    public const string TimeSkipped = "TimeSkipped";
     public const string Timers = "Timers";
     public const string TimerUpgrades = "TimerUpgrades";
     public const string Trinkets = "Trinkets";

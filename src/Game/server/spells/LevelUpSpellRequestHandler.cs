@@ -10,7 +10,9 @@ public sealed class LevelUpSpellRequestHandler(RequestContext context) : RulesHa
     protected override string? Validate(LevelUpSpellRequest request) => Player.FindSpell(request.SpellId) switch
     {
         null => Refusals.SpellNotEquipped(request.SpellId),
-        var spell when !spell.Definition.Progression.HasIndex(spell.Level) => $"Spell {spell.Id} has no level after {spell.Level}",
+        // The table's last row is only read as the level before it grows; a profile with that level would not load.
+        var spell when !spell.Definition.Progression.HasIndex(spell.Level) || Helper.CanLevelUpSpell(spell.Id).MaxLevel =>
+            $"Spell with id {spell.Id} is already at max level {spell.Level}",
         var spell when Wallet.Gold < CostOf(spell) => $"Not enought resources to level up spell {spell.Id}",
         _ => null,
     };

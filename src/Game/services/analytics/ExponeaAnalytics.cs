@@ -290,7 +290,8 @@ public sealed partial class ExponeaAnalytics : Service, IAnalyticsHandler, IAnal
         ["step_name"] = name,
         ["step_number"] = index,
         ["action"] = action,
-        ["time_from_last_step_start"] = Data.TutorialStepStartTimeStamp == 0 ? 0 : (Now - Data.TutorialStepStartTimeStamp) / 1000f,
+        // The first step ever waited for nothing, which goes out as a whole number: a bare ternary would make it 0f.
+        ["time_from_last_step_start"] = Data.TutorialStepStartTimeStamp == 0 ? 0 : (object)((Now - Data.TutorialStepStartTimeStamp) / 1000f),
     };
 
     private void StartAnalyticsSession()
