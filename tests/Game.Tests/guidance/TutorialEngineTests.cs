@@ -134,6 +134,38 @@ public sealed class TutorialEngineTests
         AssertQuietAt(game, TutorialConst.Finished, log, ["started First", "started Instant", "skipped Later"]);
     }
 
+    [Fact]
+    public void Escape_during_a_lesson_leaves_open_the_tab_it_points_into_and_the_lesson_goes_on()
+    {
+        using var game = InBattle(null, start => start.Wallet.Gold = 1000, Step("Level", Start(TriggerType.SpellEquipped, "Go"),
+            Act("ShowArrowOnButton", "UnitLevelUpButton", "180"),
+            new TutorialCommand { Type = CommandType.Condition, Name = "WaitForButtonClick", Params = ["UnitLevelUpButton"] },
+            Act("HideArrow")));
+        game.Click(TabButton);
+        game.Run(0.5);
+        game.Session.Events.FireSpellEquipped("Go");
+        game.Run(0.5);
+        var tab = game.Find<UnitWindowController>().GetComponent<WindowView>()!;
+        Assert.True(tab.IsOpen);
+
+        for (var press = 0; press < 3; press++)
+        {
+            game.Escape();
+            game.Run(0.5);
+        }
+
+        Assert.True(tab.IsOpen);
+        Assert.Equal("Level", game.Find<TutorialManager>().GetCurrentStep());
+        game.Click("UnitLevelUpButton");
+        game.Run(0.5);
+        Assert.Equal(TutorialConst.Finished, game.Player.TutorialProgress.Step);
+
+        // Once the lesson has let the buttons go, Escape closes the tab again.
+        game.Escape();
+        game.Run(0.5);
+        Assert.False(tab.IsOpen);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

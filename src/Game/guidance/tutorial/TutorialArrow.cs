@@ -28,7 +28,7 @@ public sealed class TutorialArrow : MonoGod
     }
 
     /// <summary>
-    /// While the target is hidden, or its window closed, as with the back key, nothing could be clicked: the buttons are let
+    /// While the target is hidden, or its window closed, as by a lesson's own click, nothing could be clicked: the buttons are let
     /// go and the arrow hides, until the target shows again.
     /// </summary>
     public string? lockedTo;
@@ -48,7 +48,7 @@ public sealed class TutorialArrow : MonoGod
         ButtonTouchDeactivator.Instance?.DeactiveAllExcept(lockedTo);
         if (linkedToSceneObject?.GetComponent<VtButton>() is { } target)
         {
-            ButtonTouchDeactivator.SetTouchable(target, true);
+            ButtonTouchDeactivator.SetRaycastTargetOnTargetGraphic(target, true);
         }
     }
 
