@@ -166,6 +166,25 @@ public sealed class TutorialEngineTests
         Assert.False(tab.IsOpen);
     }
 
+    [Fact]
+    public void An_arrow_over_the_field_shows_its_pointer_after_a_lock_whose_target_went_hid_it()
+    {
+        using var game = InBattle(Step("Point", Start(TriggerType.SpellEquipped, "Go"),
+            Act("ShowArrowOnButton", "UnitLevelUpButton", "180"), Act("CloseUnitManagement"), Wait("1"),
+            Act("HideArrow"), Act("ShowArrowOnVisual", "BattleVisual"), Wait("5")));
+        game.Click(TabButton);
+        game.Run(0.5);
+        game.Session.Events.FireSpellEquipped("Go");
+        game.Run(0.5);
+        var arrow = game.Find<Tools>().arrow;
+        Assert.False(arrow.Transform.GetChild(0).SceneObject.ActiveSelf);
+
+        game.Run(1);
+        Assert.True(arrow.SceneObject.ActiveInHierarchy);
+        Assert.True(arrow.Transform.GetChild(0).SceneObject.ActiveInHierarchy);
+        Assert.Null(arrow.linkedToSceneObject);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -37,6 +37,13 @@ public sealed class TutorialArrow : MonoGod
 
     public void Lock(string name) => (lockedTo, released) = (name, false);
 
+    /// <summary>Shows the pointer, which a lock may have hidden with its target; the next frame hides it again if it still must.</summary>
+    public void ShowPointer()
+    {
+        Transform.GetChild(0).SceneObject.SetActive(true);
+        released = false;
+    }
+
     /// <summary>Every button but the one named stops taking touches; the one pointed at always takes them.</summary>
     public void ApplyLock()
     {
