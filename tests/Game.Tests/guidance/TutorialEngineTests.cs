@@ -134,6 +134,24 @@ public sealed class TutorialEngineTests
         AssertQuietAt(game, TutorialConst.Finished, log, ["started First", "started Instant", "skipped Later"]);
     }
 
+    /// <summary>Entered after an advance, and entered again as the battle loads, where the start of a previous-step trigger fires.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Guarded")]
+    public void A_step_is_never_skipped_by_its_own_previous_step_trigger(string? stored)
+    {
+        using var log = new StepLog();
+        using var game = InBattle(stored,
+            Step("First", Start(TriggerType.BattleStart)),
+            Step("Guarded", Start(TriggerType.SpellEquipped, "Go"), Start(TriggerType.PreviousStepFinished), Wait("0.1")));
+        game.Run(1);
+        Assert.Equal("Guarded", game.Find<TutorialManager>().GetCurrentStep());
+
+        game.Session.Events.FireSpellEquipped("Go");
+        game.Run(0.5);
+        AssertQuietAt(game, TutorialConst.Finished, log, stored is null ? ["started First", "started Guarded"] : ["started Guarded"]);
+    }
+
     [Fact]
     public void Escape_during_a_lesson_leaves_open_the_tab_it_points_into_and_the_lesson_goes_on()
     {
