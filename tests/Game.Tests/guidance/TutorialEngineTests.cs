@@ -152,6 +152,27 @@ public sealed class TutorialEngineTests
         AssertQuietAt(game, TutorialConst.Finished, log, stored is null ? ["started First", "started Guarded"] : ["started Guarded"]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lesson_that_closes_the_open_tab_closes_it_or_quietly_finds_none_open(bool tabOpen)
+    {
+        using var game = InBattle(Step("Close", Start(TriggerType.SpellEquipped, "Go"), Act("ClickButton", "CloseTabButton"), Wait("0.1")));
+        if (tabOpen)
+        {
+            game.Click(TabButton);
+            game.Run(0.5);
+        }
+
+        game.ForgetLogged();
+        game.Session.Events.FireSpellEquipped("Go");
+        game.Run(1);
+
+        Assert.False(game.Find<UnitWindowController>().GetComponent<WindowView>()!.IsOpen);
+        Assert.Equal(TutorialConst.Finished, game.Player.TutorialProgress.Step);
+        Assert.DoesNotContain(game.Logged, entry => entry.Level != Lanternfall.Engine.LogLevel.Info);
+    }
+
     [Fact]
     public void Escape_during_a_lesson_leaves_open_the_tab_it_points_into_and_the_lesson_goes_on()
     {

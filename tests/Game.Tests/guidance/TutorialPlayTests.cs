@@ -106,6 +106,21 @@ public sealed class TutorialPlayTests
     }
 
     [Fact]
+    public void A_lesson_come_back_to_from_the_menu_finds_all_that_it_names()
+    {
+        using var game = GameDriver.AtMenu(start =>
+        {
+            start.Player.TutorialProgress.Step = "Potions";
+            start.GoToFight(Places["Potions"]);
+            start.Player.Gifts.LastStageClaimedGift = start.World.Fights[Places["Potions"]].Stage;
+        });
+        game.Play();
+        game.RunUntil(() => game.Find<Tools>().arrow.linkedToSceneObject is not null, limitSeconds: 5);
+
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.StartsWith("The tutorial found no object", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_boss_lost_with_the_heroes_tab_open_leaves_the_level_up_button_in_view_of_the_lamplighter()
     {
         using var game = GameDriver.InBattle(start =>
