@@ -98,6 +98,15 @@ public sealed class TutorialPlayTests
                 game.Play();
             }
 
+            // Escape now and then with a tab open: one that the lesson points into stays open.
+            if (turn % 3 == 1 && game.Stage.FindAll<Ruda.Ui.EmbeddedWindowView>().Exists(tab => tab.IsOpen))
+            {
+                var pointedInto = PointedIntoTab(game);
+                game.Escape();
+                game.Run(0.5);
+                Assert.True(pointedInto is not { IsOpen: false }, $"Escape closed the tab that {step} points into");
+            }
+
             AssertWayOn(game);
             AssertSpeechLeavesTargetInView(game);
         }
@@ -287,6 +296,12 @@ public sealed class TutorialPlayTests
         game.WaitForMenu();
         Assert.Equal(0, game.Player.Progress.Fight);
     }
+
+    /// <summary>The open tab that holds what a lesson's lock points at, while that lock holds.</summary>
+    private static Ruda.Ui.EmbeddedWindowView? PointedIntoTab(GameDriver game) =>
+        game.Find<Tools>().arrow is { lockedTo: not null, linkedToSceneObject: { ActiveInHierarchy: true } target }
+            && !game.Stage.FindAll<Ruda.Ui.PopupWindowView>().Exists(popup => popup.IsOpen)
+            && target.GetComponentInParent<Ruda.Ui.EmbeddedWindowView>() is { IsOpen: true, Opening: false } tab ? tab : null;
 
     /// <summary>While the tutorial has switched buttons off, the one it points at, or its tap catcher, can be clicked.</summary>
     private static void AssertWayOn(GameDriver game)
