@@ -134,6 +134,96 @@ public sealed class TutorialEngineTests
         AssertQuietAt(game, TutorialConst.Finished, log, ["started First", "started Instant", "skipped Later"]);
     }
 
+    /// <summary>Entered after an advance, and entered again as the battle loads, where the start of a previous-step trigger fires.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Guarded")]
+    public void A_step_is_never_skipped_by_its_own_previous_step_trigger(string? stored)
+    {
+        using var log = new StepLog();
+        using var game = InBattle(stored,
+            Step("First", Start(TriggerType.BattleStart)),
+            Step("Guarded", Start(TriggerType.SpellEquipped, "Go"), Start(TriggerType.PreviousStepFinished), Wait("0.1")));
+        game.Run(1);
+        Assert.Equal("Guarded", game.Find<TutorialManager>().GetCurrentStep());
+
+        game.Session.Events.FireSpellEquipped("Go");
+        game.Run(0.5);
+        AssertQuietAt(game, TutorialConst.Finished, log, stored is null ? ["started First", "started Guarded"] : ["started Guarded"]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lesson_that_closes_the_open_tab_closes_it_or_quietly_finds_none_open(bool tabOpen)
+    {
+        using var game = InBattle(Step("Close", Start(TriggerType.SpellEquipped, "Go"), Act("ClickButton", "CloseTabButton"), Wait("0.1")));
+        if (tabOpen)
+        {
+            game.Click(TabButton);
+            game.Run(0.5);
+        }
+
+        game.ForgetLogged();
+        game.Session.Events.FireSpellEquipped("Go");
+        game.Run(1);
+
+        Assert.False(game.Find<UnitWindowController>().GetComponent<WindowView>()!.IsOpen);
+        Assert.Equal(TutorialConst.Finished, game.Player.TutorialProgress.Step);
+        Assert.DoesNotContain(game.Logged, entry => entry.Level != Lanternfall.Engine.LogLevel.Info);
+    }
+
+    [Fact]
+    public void Escape_during_a_lesson_leaves_open_the_tab_it_points_into_and_the_lesson_goes_on()
+    {
+        using var game = InBattle(null, start => start.Wallet.Gold = 1000, Step("Level", Start(TriggerType.SpellEquipped, "Go"),
+            Act("ShowArrowOnButton", "UnitLevelUpButton", "180"),
+            new TutorialCommand { Type = CommandType.Condition, Name = "WaitForButtonClick", Params = ["UnitLevelUpButton"] },
+            Act("HideArrow")));
+        game.Click(TabButton);
+        game.Run(0.5);
+        game.Session.Events.FireSpellEquipped("Go");
+        game.Run(0.5);
+        var tab = game.Find<UnitWindowController>().GetComponent<WindowView>()!;
+        Assert.True(tab.IsOpen);
+
+        for (var press = 0; press < 3; press++)
+        {
+            game.Escape();
+            game.Run(0.5);
+        }
+
+        Assert.True(tab.IsOpen);
+        Assert.Equal("Level", game.Find<TutorialManager>().GetCurrentStep());
+        game.Click("UnitLevelUpButton");
+        game.Run(0.5);
+        Assert.Equal(TutorialConst.Finished, game.Player.TutorialProgress.Step);
+
+        // Once the lesson has let the buttons go, Escape closes the tab again.
+        game.Escape();
+        game.Run(0.5);
+        Assert.False(tab.IsOpen);
+    }
+
+    [Fact]
+    public void An_arrow_over_the_field_shows_its_pointer_after_a_lock_whose_target_went_hid_it()
+    {
+        using var game = InBattle(Step("Point", Start(TriggerType.SpellEquipped, "Go"),
+            Act("ShowArrowOnButton", "UnitLevelUpButton", "180"), Act("CloseUnitManagement"), Wait("1"),
+            Act("HideArrow"), Act("ShowArrowOnVisual", "BattleVisual"), Wait("5")));
+        game.Click(TabButton);
+        game.Run(0.5);
+        game.Session.Events.FireSpellEquipped("Go");
+        game.Run(0.5);
+        var arrow = game.Find<Tools>().arrow;
+        Assert.False(arrow.Transform.GetChild(0).SceneObject.ActiveSelf);
+
+        game.Run(1);
+        Assert.True(arrow.SceneObject.ActiveInHierarchy);
+        Assert.True(arrow.Transform.GetChild(0).SceneObject.ActiveInHierarchy);
+        Assert.Null(arrow.linkedToSceneObject);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

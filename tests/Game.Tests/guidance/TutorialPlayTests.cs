@@ -98,11 +98,35 @@ public sealed class TutorialPlayTests
                 game.Play();
             }
 
+            // Escape now and then with a tab open: one that the lesson points into stays open.
+            if (turn % 3 == 1 && game.Stage.FindAll<Ruda.Ui.EmbeddedWindowView>().Exists(tab => tab.IsOpen))
+            {
+                var pointedInto = PointedIntoTab(game);
+                game.Escape();
+                game.Run(0.5);
+                Assert.True(pointedInto is not { IsOpen: false }, $"Escape closed the tab that {step} points into");
+            }
+
             AssertWayOn(game);
             AssertSpeechLeavesTargetInView(game);
         }
 
         Assert.True(spoken || step == AfterALoss, $"The lamplighter never spoke at {step}");
+    }
+
+    [Fact]
+    public void A_lesson_come_back_to_from_the_menu_finds_all_that_it_names()
+    {
+        using var game = GameDriver.AtMenu(start =>
+        {
+            start.Player.TutorialProgress.Step = "Potions";
+            start.GoToFight(Places["Potions"]);
+            start.Player.Gifts.LastStageClaimedGift = start.World.Fights[Places["Potions"]].Stage;
+        });
+        game.Play();
+        game.RunUntil(() => game.Find<Tools>().arrow.linkedToSceneObject is not null, limitSeconds: 5);
+
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.StartsWith("The tutorial found no object", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -272,6 +296,12 @@ public sealed class TutorialPlayTests
         game.WaitForMenu();
         Assert.Equal(0, game.Player.Progress.Fight);
     }
+
+    /// <summary>The open tab that holds what a lesson's lock points at, while that lock holds.</summary>
+    private static Ruda.Ui.EmbeddedWindowView? PointedIntoTab(GameDriver game) =>
+        game.Find<Tools>().arrow is { lockedTo: not null, linkedToSceneObject: { ActiveInHierarchy: true } target }
+            && !game.Stage.FindAll<Ruda.Ui.PopupWindowView>().Exists(popup => popup.IsOpen)
+            && target.GetComponentInParent<Ruda.Ui.EmbeddedWindowView>() is { IsOpen: true, Opening: false } tab ? tab : null;
 
     /// <summary>While the tutorial has switched buttons off, the one it points at, or its tap catcher, can be clicked.</summary>
     private static void AssertWayOn(GameDriver game)

@@ -64,6 +64,36 @@ public sealed class WindowTests : ScreenTest
     }
 
     [Theory]
+    [InlineData("lesson")]
+    [InlineData("one button")]
+    [InlineData("graphic")]
+    public void Escape_passes_over_a_button_that_takes_no_touches_as_the_pointer_does(string how)
+    {
+        var locked = Show(Button("Locked", null, ButtonLook.Quiet).OnBackKey(BackKey.Tab).OnClick(() => trace.Add("locked")))
+            .GetRequiredComponent<VtButton>();
+        Show(Button("Spared", null, ButtonLook.Quiet).At(Anchor.Top).OnClick(() => trace.Add("spared")));
+        var deactivator = Game.Find<ButtonTouchDeactivator>();
+        Action<bool> touches = how switch
+        {
+            "lesson" => on => (on ? (Action)deactivator.CancelDeactivation : () => deactivator.DeactiveAllExcept("Spared"))(),
+            "one button" => on => ButtonTouchDeactivator.SetRaycastTargetOnTargetGraphic(locked, on),
+            _ => on => ButtonTouchDeactivator.GetButtonTargetGraphic(locked)!.RaycastTarget = on,
+        };
+
+        touches(false);
+        Game.Escape();
+        Game.ClickAt(locked.Transform.WorldRect.Center);
+        Game.Step();
+        Assert.Empty(trace);
+        Assert.False(Game.CanClick(locked.SceneObject));
+
+        touches(true);
+        Game.Escape();
+        Game.Click(locked);
+        Assert.Equal(["locked", "locked"], trace);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(2)]
     public void Opening_a_popup_again_cancels_its_running_close(int framesLater)

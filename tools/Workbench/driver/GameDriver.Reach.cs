@@ -69,5 +69,5 @@ public sealed partial class GameDriver
     }
 
     private static bool IsSwitchedOff(IPointerClickHandler? handler) =>
-        handler is Vt.Ui.VtButton { touchBlocked: true } or Vt.Ui.VtButtonArea { Redirected.touchBlocked: true };
+        handler is Vt.Ui.VtButton { TakesTouches: false } or Vt.Ui.VtButtonArea { Redirected.TakesTouches: false };
 }

@@ -63,8 +63,9 @@ public static class GameCanvas
             .With(new BackKey { KeyName = BackKey.Quit });
         quitButton.Clicked += controller.QuitApp;
         hud.WithChildren(quit);
+        var tutorial = TutorialLayout.Build(buttonPanel.closeButton.SceneObject);
         return MainCanvas(
-            "GameCanvas", [hud, Quests(), SpellSwitcherPlace(), ManaRechargePlace(), .. tabs, ReminderLayout.Build(), .. popups, TutorialLayout.Build()]);
+            "GameCanvas", [hud, Quests(), SpellSwitcherPlace(), ManaRechargePlace(), .. tabs, ReminderLayout.Build(), .. popups, tutorial]);
     }
 
     /// <summary>At the left, just below the fight.</summary>

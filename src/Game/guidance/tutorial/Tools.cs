@@ -65,7 +65,7 @@ public sealed class Tools : MonoGod
         arrow.Transform.SetParent(arrowParent, keepWorldPlacement: true);
         (arrow.canvas.WorldSpace, arrow.canvas.OverrideSorting, arrow.canvas.SortingLayer) = (false, true, SortingLayer.Tutorial);
         arrow.linkedToSceneObject = target;
-        arrow.Transform.GetChild(0).SceneObject.SetActive(true);
+        arrow.ShowPointer();
         arrow.Transform.LocalScale = Vector2.One;
         arrow.Transform.LocalRotation = rotation;
         arrow.Follow();
@@ -76,6 +76,7 @@ public sealed class Tools : MonoGod
     {
         var target = FindRequiredSceneObject(name);
         arrow.SceneObject.SetActive(true);
+        arrow.ShowPointer();
         (arrow.canvas.WorldSpace, arrow.canvas.SortingLayer) = (true, SortingLayer.Default);
         arrow.Transform.SetParent(null, keepWorldPlacement: true);
         arrow.Transform.Position = target.Transform.Position + offset;

@@ -16,6 +16,9 @@ public abstract class Trigger
 
     public bool IsArmed { get; private set; }
 
+    /// <summary>Armed as its step's skip rather than its start.</summary>
+    public bool Skips { get; set; }
+
     protected static Session Session => Root.Instance.Session;
 
     protected BattleEvents BattleEvents =>
@@ -83,8 +86,9 @@ public sealed class BattleStarted : Trigger
 }
 
 /// <summary>
-/// The manager raises the previous step's finish before it arms this one, so that raise cannot reach it. Entered after an advance,
-/// it fires at once; entered as the scene loads, at the battle's start.
+/// The manager raises the previous step's finish before it arms this one, so that raise cannot reach it. As a start, entered after
+/// an advance, it fires at once; entered as the scene loads, at the battle's start. As a skip it waits for a later finish, which
+/// cannot come while its step is armed: the finish that led to a step never skips it.
 /// </summary>
 public sealed class PreviousStepFinished : Trigger
 {
@@ -94,6 +98,11 @@ public sealed class PreviousStepFinished : Trigger
     {
         manager = Tools.FindRequiredComponent<TutorialManager>();
         manager.StepFinished += HandleStepFinished;
+        if (Skips)
+        {
+            return;
+        }
+
         if (manager.IsAdvancing)
         {
             HandleTrigger();

@@ -28,7 +28,7 @@ public sealed class TutorialArrow : MonoGod
     }
 
     /// <summary>
-    /// While the target is hidden, or its window closed, as with the back key, nothing could be clicked: the buttons are let
+    /// While the target is hidden, or its window closed, as by a lesson's own click, nothing could be clicked: the buttons are let
     /// go and the arrow hides, until the target shows again.
     /// </summary>
     public string? lockedTo;
@@ -36,6 +36,13 @@ public sealed class TutorialArrow : MonoGod
     private bool released;
 
     public void Lock(string name) => (lockedTo, released) = (name, false);
+
+    /// <summary>Shows the pointer, which a lock may have hidden with its target; the next frame hides it again if it still must.</summary>
+    public void ShowPointer()
+    {
+        Transform.GetChild(0).SceneObject.SetActive(true);
+        released = false;
+    }
 
     /// <summary>Every button but the one named stops taking touches; the one pointed at always takes them.</summary>
     public void ApplyLock()
@@ -48,7 +55,7 @@ public sealed class TutorialArrow : MonoGod
         ButtonTouchDeactivator.Instance?.DeactiveAllExcept(lockedTo);
         if (linkedToSceneObject?.GetComponent<VtButton>() is { } target)
         {
-            ButtonTouchDeactivator.SetTouchable(target, true);
+            ButtonTouchDeactivator.SetRaycastTargetOnTargetGraphic(target, true);
         }
     }
 

@@ -48,7 +48,9 @@ public static class TutorialLayout
             .Scale("Charge", (0f, 0.3f), (0.25f, 0.3f), (1.7f, 1.15f, Ease.Out), (1.8f, 1.15f), (2.1f, 1.4f, Ease.Out))
             .Fade("Charge", (0f, 0f), (0.25f, 0.9f), (1.8f, 0.9f), (2.1f, 0f, Ease.In)));
 
-    public static SceneObject Build()
+    /// <param name="registered">Found by the lessons by name also while hidden, such as the tab strip's cross, which a lesson clicks
+    /// to close whatever tab is open: with none open it is hidden, and there is simply nothing to close.</param>
+    public static SceneObject Build(params SceneObject[] registered)
     {
         var overlay = Shape(new BoxStyle { Fill = Theme.Dim }).Named("BlackOverlay").Fill(-Theme.Margin)
             .With(new Canvas { OverrideSorting = true, SortingLayer = SortingLayer.Ui, SortingOrder = 30000 }).Inactive();
@@ -120,7 +122,7 @@ public static class TutorialLayout
             arrow = arrow.GetRequiredComponent<TutorialArrow>(),
             circle = circle,
             swipeAnim = hold,
-            registeredObjects = [field],
+            registeredObjects = [field, .. registered],
         };
         (conditions.tools, actions.tools, triggers.tools) = (tools, tools, tools);
         return root.With(processor).With(conditions).With(actions).With(triggers).With(tools)

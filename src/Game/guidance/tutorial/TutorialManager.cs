@@ -69,6 +69,7 @@ public sealed class TutorialManager : MonoGod
         if (step.SkipTrigger.Name != TriggerType.Empty)
         {
             skipTrigger = Create(step.SkipTrigger, () => HandleSkip(step));
+            skipTrigger.Skips = true;
             skipTrigger.Register();
 
             // A skip that fires as it is armed has entered the next step already: this one must arm nothing more.

@@ -7,7 +7,15 @@ public sealed class ButtonTouchDeactivator : MonoGod
 
     public static ButtonTouchDeactivator? Instance { get; private set; }
 
-    public static void SetTouchable(VtButton button, bool on) => button.touchBlocked = !on;
+    /// <summary>What a press lands on for the button: its larger area when it has one, else its own graphic.</summary>
+    public static Graphic? GetButtonTargetGraphic(VtButton button) =>
+        button.GetComponentInChildren<VtButtonArea>()?.GetComponent<Graphic>() ?? button.TargetGraphic;
+
+    /// <summary>
+    /// Switches the button's touches on or off, for the pointer and the back key alike (<see cref="VtButton.TakesTouches"/>).
+    /// The graphic stays a target of the hit test, so that a press on a switched-off button is still kept from the field behind it.
+    /// </summary>
+    public static void SetRaycastTargetOnTargetGraphic(VtButton button, bool on) => button.touchBlocked = !on;
 
     public void RegisterButton(VtButton button) => buttons.Add(button);
 
@@ -24,7 +32,7 @@ public sealed class ButtonTouchDeactivator : MonoGod
                     ?? buttons.Find(button => button.SceneObject.ActiveInHierarchy && button.Transform.Path.Contains(name))
                     ?? buttons.Find(button => button.Transform.Path.Contains(name))) is { } spared)
             {
-                SetTouchable(spared, true);
+                SetRaycastTargetOnTargetGraphic(spared, true);
             }
             else
             {
@@ -45,5 +53,5 @@ public sealed class ButtonTouchDeactivator : MonoGod
         }
     }
 
-    private void SetAll(bool on) => buttons.ForEach(button => SetTouchable(button, on));
+    private void SetAll(bool on) => buttons.ForEach(button => SetRaycastTargetOnTargetGraphic(button, on));
 }

@@ -42,6 +42,12 @@ public class VtButton : Button
     /// </summary>
     public bool touchBlocked { get; set; }
 
+    /// <summary>
+    /// Whether a touch, or the back key, may click it: not switched off by the tutorial, and its touch graphic, if any, a target of
+    /// the hit test. The one test of both, so that Escape cannot press what the pointer may not.
+    /// </summary>
+    public bool TakesTouches => !touchBlocked && ButtonTouchDeactivator.GetButtonTargetGraphic(this) is null or { RaycastTarget: true };
+
     public bool grayed { get; private set; }
 
     public void SetActive(bool active) => SetGray(!active, active);
@@ -86,7 +92,7 @@ public class VtButton : Button
             return;
         }
 
-        if (!touchBlocked && (!grayClickProtection || Time.RealNow >= disableUntilTime))
+        if (TakesTouches && (!grayClickProtection || Time.RealNow >= disableUntilTime))
         {
             PerformClickAction();
             base.OnPointerClick(pointer);
@@ -96,7 +102,7 @@ public class VtButton : Button
     public override void OnPointerDown(PointerEvent pointer)
     {
         heldIntoGray = false;
-        if (touchBlocked)
+        if (!TakesTouches)
         {
             return;
         }
@@ -110,7 +116,7 @@ public class VtButton : Button
 
     public override void OnPointerEnter(PointerEvent pointer)
     {
-        if (!touchBlocked)
+        if (TakesTouches)
         {
             base.OnPointerEnter(pointer);
         }
@@ -127,7 +133,7 @@ public class VtButton : Button
     public void HandlePointerDown(PointerEvent pointer)
     {
         heldIntoGray = false;
-        if (!touchBlocked)
+        if (TakesTouches)
         {
             base.OnPointerDown(pointer);
         }

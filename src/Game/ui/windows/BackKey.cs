@@ -14,9 +14,10 @@ public sealed class BackKey : MonoGod
     /// <summary>Its place in the resolver's list. A binding without a name, as on a popup, beats all that have one.</summary>
     public string? KeyName { get; init; }
 
+    /// <summary>Only a button that a touch could click: one that the tutorial has switched off swallows the press.</summary>
     public void DoBackAction()
     {
-        if (GetComponent<VtButton>() is { Enabled: true, Interactable: true, TargetGraphic: null or { RaycastTarget: true } } button)
+        if (GetComponent<VtButton>() is { Enabled: true, Interactable: true, TakesTouches: true } button)
         {
             button.FireClicked();
         }

@@ -73,6 +73,71 @@ public sealed class PrestigeTests
         Assert.Contains(tab.UpgradeItems, item => item.Id == "EmberDamage_2");
     }
 
+    /// <summary>
+    /// Escape at every frame of the show, from the frame of the choice on; the cross clicked at every frame; the battle built anew
+    /// under it, as when the time away jumps fights; the window closed by its manager halfway.
+    /// </summary>
+    [Theory]
+    [InlineData("escape")]
+    [InlineData("cross")]
+    [InlineData("rebuilt")]
+    [InlineData("quit")]
+    public void A_chosen_rekindling_is_always_sent_once_whatever_comes_during_its_show(string careless)
+    {
+        using var game = GameDriver.InBattle(start =>
+        {
+            start.GoToFight(Stage(start.World, 34));
+            start.Player.Gifts.LastStageClaimedGift = 34;
+        });
+        var reward = (long)game.Session.Helper.Evaluator.GetValue(
+            Ruda.Battle.Eval.EvaluatedType.PrestigeGemsReward, new Ruda.Battle.Eval.FightParam(game.Session.Helper.CurrentFight));
+        var embers = (long)game.Player.Account.Resources.PrestigeGem + reward;
+        game.Click(TabNames.Prestige);
+        game.Run(0.5);
+        game.Click(PrestigeWindowView.PrestigeButtonName);
+        game.Run(0.5);
+        var popup = game.Find<PrestigeConfirmationWindowController>();
+        var cross = game.Find("PrestigeConfirmationWindow/Panel/CloseButton").Transform.WorldRect.Center;
+
+        game.Press(Confirmation + "/Prestige/PrestigeButton");
+        if (careless == "escape")
+        {
+            game.Stage.Input.PressKey(Lanternfall.Engine.Key.Escape);
+        }
+
+        game.Release();
+        game.Stage.Input.ReleaseKey(Lanternfall.Engine.Key.Escape);
+        var shownUntil = game.Played + TimeSpan.FromSeconds(2.4);
+        for (var frame = 0; frame < 100 && game.Player.Progress.Prestige == 0; frame++)
+        {
+            Assert.True(popup.view.IsOpen || game.Played >= shownUntil, $"Closed at frame {frame}");
+            switch (careless)
+            {
+                case "escape":
+                    game.Escape();
+                    break;
+                case "cross":
+                    game.ClickAt(cross);
+                    break;
+                case "rebuilt" when frame == 30:
+                    game.Find<BattleState>().Restart();
+                    break;
+                case "quit" when frame == 30:
+                    game.Restart();
+                    game.Play();
+                    break;
+                default:
+                    game.Step();
+                    break;
+            }
+        }
+
+        game.WaitForBattle();
+        Assert.Equal((1, embers), (game.Player.Progress.Prestige, (long)game.Player.Account.Resources.PrestigeGem));
+        game.RunUntil(() => game.IsShown("AfterPrestigeWindow"), limitSeconds: 3);
+        Assert.Equal((1, embers), (game.Player.Progress.Prestige, (long)game.Player.Account.Resources.PrestigeGem));
+    }
+
     [Fact]
     public void The_first_choice_of_a_new_run_keeps_every_hero_and_spell_inside_its_panel_when_all_are_unlocked()
     {

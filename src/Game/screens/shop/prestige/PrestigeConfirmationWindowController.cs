@@ -12,6 +12,11 @@ public sealed class PrestigeConfirmationWindowController : PopupWindowController
 {
     public const string TemplatePath = "Templates/Ui/PrestigeConfirmationWindow";
 
+    /// <summary>Whether the doubled rekindling was chosen; null before the choice.</summary>
+    private bool? chosen;
+
+    private bool sent;
+
     /// <summary>Nothing while one is open.</summary>
     public static PrestigeConfirmationWindowController? Show() =>
         Stage.Current.Find<PrestigeConfirmationWindowController>() is null
@@ -22,9 +27,18 @@ public sealed class PrestigeConfirmationWindowController : PopupWindowController
 
     public void HandleInfoButton() => PrestigeInfoWindowController.Show();
 
-    public void HandlePrestigeNow() => StartRoutine(Prestige(doubledPrestige: false));
+    public void HandlePrestigeNow() => Choose(doubledPrestige: false);
 
-    public void HandlePrestigeDouble() => StartRoutine(Prestige(doubledPrestige: true));
+    public void HandlePrestigeDouble() => Choose(doubledPrestige: true);
+
+    /// <summary>Once a rekindling is chosen it goes through: the popup is not closed any more, and goes with the battle scene.</summary>
+    public override void Close(bool instant)
+    {
+        if (chosen is null)
+        {
+            base.Close(instant);
+        }
+    }
 
     public void Refresh()
     {
@@ -56,15 +70,52 @@ public sealed class PrestigeConfirmationWindowController : PopupWindowController
     private long RewardOf(Data.Fight fight) =>
         (long)Ctx.Helper.Evaluator.GetValue(EvaluatedType.PrestigeGemsReward, new FightParam(fight));
 
+    /// <summary>A choice made is kept if the game quits during the show: the scene hears the quit before the session saves.</summary>
+    protected override void OnApplicationQuit() => Send(rebuild: false);
+
+    /// <summary>The battle scene may go during the show, as when the time away jumps fights: whatever comes next finds it done.</summary>
+    protected override void DestroyMe()
+    {
+        if (!Stage.Current.IsQuitting)
+        {
+            Send(rebuild: false);
+        }
+
+        base.DestroyMe();
+    }
+
+    private void Choose(bool doubledPrestige)
+    {
+        if (chosen is null && view.IsOpen)
+        {
+            chosen = doubledPrestige;
+            StartRoutine(Prestige(doubledPrestige));
+        }
+    }
+
     private IEnumerator Prestige(bool doubledPrestige)
     {
         UnSubscribe();
         yield return view.PlayPrestigeAnimation(doubledPrestige);
-        var session = Ctx.Session;
-        session.Actions.Prestige(doubledPrestige, _ =>
+        Send(rebuild: true);
+    }
+
+    private void Send(bool rebuild)
+    {
+        if (chosen is not { } doubled || sent)
         {
-            session.Events.Clear();
-            Root.Instance.States.Trigger(StateConst.Game);
+            return;
+        }
+
+        sent = true;
+        var session = Ctx.Session;
+        session.Actions.Prestige(doubled, _ =>
+        {
+            if (rebuild)
+            {
+                session.Events.Clear();
+                Root.Instance.States.Trigger(StateConst.Game);
+            }
         });
     }
 }

@@ -79,10 +79,12 @@ public sealed class PrestigeConfirmationWindowView : PopupWindowView
         doublePrestigeButton.SetActive(active);
     }
 
+    /// <summary>The close button too: the choice is made, and neither it nor Escape may take it back.</summary>
     public void DisablePrestigesButton()
     {
         prestigeButton.SetActive(false);
         doublePrestigeButton.SetActive(false);
+        closeButton.SetActive(false);
     }
 
     /// <summary>Ends with the view closed; the controller stays, and goes with the battle scene.</summary>
