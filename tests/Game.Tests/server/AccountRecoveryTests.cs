@@ -66,6 +66,21 @@ public sealed class AccountRecoveryTests : ServerTest
     }
 
     [Fact]
+    public void An_account_that_never_uploaded_starts_afresh_under_its_own_id()
+    {
+        Start(player => player.Wallet.Gold = 5);
+        OfferTheOldAccount(forced: false);
+        Backend.Details["get_profile"]!["player"] = new JsonObject { ["Profile"] = new JsonObject { ["id"] = "old-account", ["name"] = "" } };
+        Recover();
+        Game.Session.HandleApplicationReset();
+        Game.Restart(crash: true);
+
+        Assert.Equal((0d, 0, "old-account"), (Wallet.Gold, Player.Progress.Fight, Player.Profile.id));
+        Assert.NotEmpty(Player.Team.Units);
+        Assert.False(Prefs.HasKey(PrefKeys.RecoveredAccount));
+    }
+
+    [Fact]
     public void A_refused_recovery_changes_nothing_for_the_next_start()
     {
         Start(player => player.Wallet.Gold = 5);
