@@ -22,15 +22,32 @@ public static class DesktopGame
         {
             // The display comes first and the log last, so that a refused start leaves nothing behind.
             using var desktop = new WindowSystem();
-            using var folder = new DataFolder(options.DataFolder);
-            using var preferences = OpenPreferences(folder, desktop);
-            using var log = new LogFile(folder.PathOf("lanternfall.log"));
-            return Play(options, desktop, folder, preferences, warming);
+            return Run(options, desktop, warming);
         }
         catch (StartupException refusal)
         {
             Console.Error.WriteLine($"lanternfall: {refusal.Message}");
             return 1;
+        }
+    }
+
+    /// <summary>
+    /// The run once there is a display. A refusal is told in a message box as well as on the terminal: a player who started the game
+    /// from a desktop has no terminal to read.
+    /// </summary>
+    public static int Run(DesktopOptions options, IDesktop desktop, Task warming)
+    {
+        try
+        {
+            using var folder = new DataFolder(options.DataFolder);
+            using var preferences = OpenPreferences(folder);
+            using var log = new LogFile(folder.PathOf("lanternfall.log"));
+            return Play(options, desktop, folder, preferences, warming);
+        }
+        catch (StartupException refusal)
+        {
+            desktop.ShowError(refusal.Message);
+            throw;
         }
     }
 
@@ -46,7 +63,7 @@ public static class DesktopGame
         return warming;
     }
 
-    private static SqlitePreferences OpenPreferences(DataFolder folder, WindowSystem desktop)
+    private static SqlitePreferences OpenPreferences(DataFolder folder)
     {
         try
         {
@@ -54,7 +71,6 @@ public static class DesktopGame
         }
         catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            desktop.ShowError(error.Message);
             throw new StartupException(error.Message, error);
         }
     }
@@ -81,7 +97,7 @@ public static class DesktopGame
         return WallClock.UtcNow - process.StartTime.ToUniversalTime();
     }
 
-    private static int Play(DesktopOptions options, WindowSystem desktop, DataFolder folder, SqlitePreferences preferences, Task warming)
+    private static int Play(DesktopOptions options, IDesktop desktop, DataFolder folder, SqlitePreferences preferences, Task warming)
     {
         if (options.Seed is { } seed)
         {

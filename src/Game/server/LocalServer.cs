@@ -74,9 +74,14 @@ public sealed class LocalServer : MonoGod, ITimeOffsetProvider
         try
         {
             var stored = Prefs.HasKey(PrefKeys.Player) ? Json.ParseObject(Prefs.GetString(PrefKeys.Player)) : null;
+            var recovering = IsRecovering;
             var player = ProfileReader.Read(ChoosePlayer(stored, serverPlayerJson), world);
             NewTrinkets.DropMissing(Prefs, player);
             db.AddEntity(player);
+            if (recovering && serverPlayerJson is not null)
+            {
+                Prefs.DeleteKey(PrefKeys.RecoveredAccount);
+            }
         }
         catch (Exception fault)
         {
@@ -96,21 +101,19 @@ public sealed class LocalServer : MonoGod, ITimeOffsetProvider
         RequestTable.SubscribeObservers(context);
     }
 
-    /// <summary>The backend's profile wins only when it forces itself; otherwise it just lends its id.</summary>
+    /// <summary>
+    /// The backend's profile wins when it forces itself or when this device has just recovered its account; otherwise it just
+    /// lends its id.
+    /// </summary>
     public JsonObject ChoosePlayer(JsonObject? localPlayer, JsonObject? serverPlayer)
     {
-        if (serverPlayer is not null && TakeForceFlag(serverPlayer))
+        // Both, so that the flag is always taken off.
+        if (serverPlayer is not null && (TakeForceFlag(serverPlayer) | IsRecovering))
         {
-            return serverPlayer;
+            return HoldsAGame(serverPlayer) ? serverPlayer : WithIdOf(serverPlayer, NewPlayer());
         }
 
-        var chosen = localPlayer ?? Json.ParseObject(Json.ToCompactText(Tools.CreateNewPlayer()));
-        if (Member(serverPlayer, "Profile", "id") is { } id && id.GetValueKind() == JsonValueKind.String)
-        {
-            (chosen["Profile"] ??= new JsonObject())["id"] = id.DeepClone();
-        }
-
-        return chosen;
+        return WithIdOf(serverPlayer, localPlayer ?? NewPlayer());
     }
 
     public void HandlePlayerUpdatedOnServer(JsonObject? serverPlayer)
@@ -144,7 +147,9 @@ public sealed class LocalServer : MonoGod, ITimeOffsetProvider
         var player = db.RequirePlayer();
         // Compact, at half the size and time of the indented text; the reader takes either, so older saves still load.
         Prefs.Save(PrefKeys.Player, Json.ToCompactText(player));
-        if (saveRemote)
+
+        // Under a recovered account's keys, until its own profile has come, an upload would overwrite it with this one.
+        if (saveRemote && !IsRecovering)
         {
             StartRoutine(serverSession.SaveToServer(player));
         }
@@ -153,7 +158,24 @@ public sealed class LocalServer : MonoGod, ITimeOffsetProvider
     // The device's clock may be changed while the game is away.
     protected override void OnApplicationPause(bool paused) => canUseServerOffset &= !paused;
 
+    private static bool IsRecovering => Prefs.HasKey(PrefKeys.RecoveredAccount);
+
     private static JsonNode? Member(JsonObject? profile, string part, string name) => (profile?[part] as JsonObject)?[name];
+
+    // An account that never uploaded comes back as its "Profile" alone.
+    private static bool HoldsAGame(JsonObject serverPlayer) => serverPlayer.Any(member => member.Key != "Profile");
+
+    private static JsonObject WithIdOf(JsonObject? serverPlayer, JsonObject chosen)
+    {
+        if (Member(serverPlayer, "Profile", "id") is { } id && id.GetValueKind() == JsonValueKind.String)
+        {
+            (chosen["Profile"] ??= new JsonObject())["id"] = id.DeepClone();
+        }
+
+        return chosen;
+    }
+
+    private JsonObject NewPlayer() => Json.ParseObject(Json.ToCompactText(Tools.CreateNewPlayer()));
 
     private static bool TakeForceFlag(JsonObject serverPlayer)
     {

@@ -19,7 +19,7 @@ internal static class ProfileEdits
     /// <summary>Mana refills from its stamp on, so the value is never written without it.</summary>
     public static void SetMana(this Player player, float value)
     {
-        player.Mana.Value = value;
+        player.Mana.Value = Math.Max(0f, value);
         player.Mana.LastTimeStamp = TimeUtils.CreateTimeStamp();
     }
 

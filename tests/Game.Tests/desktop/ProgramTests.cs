@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Lanternfall.Desktop;
+using Lanternfall.Engine.Platform;
 
 namespace Lanternfall.Game.Tests.Desktop;
 
@@ -47,6 +48,30 @@ public sealed class ProgramTests : IDisposable
         AssertRefused(save, []);
     }
 
+    [Theory]
+    [InlineData("cannot be written")]
+    [InlineData("already running")]
+    [InlineData("preferences.db")]
+    public void A_refused_folder_is_told_in_a_message_box_for_a_player_without_a_terminal(string reason)
+    {
+        using var held = reason == "already running" ? new DataFolder(Folder) : null;
+        if (reason == "cannot be written")
+        {
+            File.WriteAllText(Folder, "a file in the way");
+        }
+        else if (held is null)
+        {
+            new DataFolder(Folder).Dispose();
+            File.WriteAllText(Path.Combine(Folder, "preferences.db"), "These are not the preferences that were saved.");
+        }
+
+        var desktop = new TellingDesktop();
+        var refusal = Assert.Throws<StartupException>(() => DesktopGame.Run(new DesktopOptions(Folder, null, true, new()), desktop, Task.CompletedTask));
+
+        Assert.Contains(reason, refusal.Message);
+        Assert.Equal([refusal.Message], desktop.Told);
+    }
+
     [Fact]
     public void A_start_says_when_its_first_screen_was_up_and_a_sigterm_ends_it_cleanly()
     {
@@ -90,6 +115,19 @@ public sealed class ProgramTests : IDisposable
         Assert.NotEqual(0, program.ExitCode);
         Assert.Contains(reason, Assert.Single(program.StandardError.ReadToEnd().Trim().Split('\n')));
         Assert.Equal(before, Files());
+    }
+
+    private sealed class TellingDesktop : IDesktop
+    {
+        public List<string> Told { get; } = [];
+
+        public LinkOpener Links { get; } = new(_ => true);
+
+        public void ShowError(string message) => Told.Add(message);
+
+        public DeviceInfo DescribeDevice() => DeviceInfo.OfThisMachine();
+
+        public (int Width, int Height) FittingWindowSize() => (540, 960);
     }
 
     private List<(string, long?)> Files() =>

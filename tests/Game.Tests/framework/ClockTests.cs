@@ -18,7 +18,8 @@ public sealed class ClockTests : IDisposable
     [InlineData(null, null, null, null, 10_000, TimestampRealiability.No)]
     [InlineData(5000, null, null, null, 10_000, TimestampRealiability.No)]
     [InlineData(1, 200, 2, 900, 9300, TimestampRealiability.Server)]
-    [InlineData(100, null, 400, 900, 9200, TimestampRealiability.Local)]
+    [InlineData(100, null, 400, 900, 9700, TimestampRealiability.Local)]
+    [InlineData(0, null, 0, 2_000_000_000, 10_000, TimestampRealiability.Local)]
     [InlineData(5000, null, null, 900, 15_000, TimestampRealiability.Local)]
     public void Stamps_are_compared_on_the_best_clock_they_share(
         int? localThen, int? serverThen, int? localNow, int? serverNow, long difference, TimestampRealiability reliability)

@@ -7,7 +7,7 @@ public class IdleRewardTests : ModelTest
 {
     // A new player needs 10 s, 10 s, 30 s (boss), 20 s and 20 s for 800 gold, then loses 30 s to the second boss and farms.
     [Theory]
-    [InlineData(-5, 0, 0, -5)]
+    [InlineData(-5, 0, 0, 0)]
     [InlineData(5, 50, 0, 5)]
     [InlineData(25, 200, 2, 25)]
     [InlineData(630, 800 + (25.5 * 200), 4, 630)]

@@ -160,6 +160,36 @@ public sealed class OptionsTests
     }
 
     [Fact]
+    public void A_refusal_from_the_backend_is_shown_as_written_and_cut_with_its_button_in_view()
+    {
+        var refusal = "<color=#FF0000><size=120>No such account." + string.Concat(Enumerable.Repeat(" The lamp is out\n", 180));
+        using var game = OpenOptions();
+        game.Host.Web = new LocalWebClient(call => call.Field("data")?.Contains("\"recover_account\"", StringComparison.Ordinal) == true
+            ? Refusing(refusal)
+            : game.Backend.Answer(call));
+        game.Click("RecoverAccountButton");
+        game.Run(0.5);
+        game.Click("UserIdField");
+        game.Type("me");
+        game.Click("TokenField");
+        game.Type("token");
+        game.Click("RecoverButton");
+        game.RunUntil(() => game.IsShown("DialogWindow"));
+        game.Run(0.5);
+
+        var message = game.Find<Text>("DialogWindow/Panel/Message");
+        Assert.False(message.RichText);
+        Assert.StartsWith("<color=#FF0000><size=120>No such account. The lamp is out", message.Value);
+        Assert.EndsWith("...", message.Value);
+        Assert.InRange(message.Value.Length, 100, OutsideText.Message.Letters);
+        Assert.True(game.CanClick("DialogWindow/Panel/OneButton/ConfirmButton"));
+        game.Click("DialogWindow/Panel/OneButton/ConfirmButton");
+        game.Run(0.5);
+        Assert.False(game.IsShown("DialogWindow"));
+        Assert.True(game.IsShown("RecoveryWindow"));
+    }
+
+    [Fact]
     public void The_recovery_mail_ends_with_a_device_line_that_names_no_host_or_user()
     {
         var settings = BuildSettings.Current;
@@ -244,6 +274,13 @@ public sealed class OptionsTests
         Assert.Equal(["clear", "channel"], entries.Select(entry => (string?)entry["kind"]));
         Assert.Equal("channel_id", (string?)entries[1]["id"]);
         Assert.Single(((OfflineNotifications)game.Host.Notifications).Channels);
+    }
+
+    private static WebReply Refusing(string error)
+    {
+        var detail = new JsonObject { ["status"] = "FAILED", ["error"] = error };
+        var reply = new JsonObject { ["time"] = WallClock.UnixMilliseconds, ["reactions"] = new JsonArray(new JsonObject { ["id"] = 0, ["detail"] = detail }) };
+        return new WebReply(200, System.Text.Encoding.UTF8.GetBytes(reply.ToJsonString()));
     }
 
     private static GameDriver OpenOptions(Action<FixturePlayer>? prepare = null) => OpenOptions(GameDriver.AtMenu(prepare));

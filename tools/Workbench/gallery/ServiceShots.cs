@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Lanternfall.Engine.Platform;
 using Ruda;
 using Ruda.Ui;
@@ -34,6 +35,26 @@ internal static class ServiceShots
         game.Click("UserIdField");
         game.Type("\"<b>Ærø</b>\"");
         game.Run(0.3);
+        return game;
+    }
+
+    [Shot("services-recovery-refused")]
+    private static GameDriver RecoveryRefused()
+    {
+        var game = Recovery();
+        var refusal = "<color=#FF0000><size=120>No such account." + string.Concat(Enumerable.Repeat(" The lamp is out.", 180));
+        game.Host.Web = new LocalWebClient(call => call.Field("data")?.Contains("\"recover_account\"", StringComparison.Ordinal) == true
+            ? new WebReply(200, System.Text.Encoding.UTF8.GetBytes(new JsonObject
+            {
+                ["time"] = WallClock.UnixMilliseconds,
+                ["reactions"] = new JsonArray(new JsonObject { ["id"] = 0, ["detail"] = new JsonObject { ["status"] = "FAILED", ["error"] = refusal } }),
+            }.ToJsonString()))
+            : game.Backend.Answer(call));
+        game.Click("TokenField");
+        game.Type("token");
+        game.Click("RecoverButton");
+        game.RunUntil(() => game.IsShown("DialogWindow"));
+        game.Run(0.5);
         return game;
     }
 

@@ -49,7 +49,7 @@ public sealed class MenuState : AppState
     private static IEnumerator ShowNews(World world, IPrefs prefs)
     {
         var closed = false;
-        ScrollWindowController.Show(new ScrollWindowParam(world.WorldInfo.News, () => closed = true));
+        ScrollWindowController.Show(new ScrollWindowParam(world.WorldInfo.News, () => closed = true) { OutsideText = true });
         prefs.Save(NewsShownKey, world.Version);
         yield return Wait.Until(() => closed);
     }

@@ -11,7 +11,8 @@ public sealed class MenuUiView : MonoGod
 
     public void SetWorldInfo(string versionIdentifier) => this.versionIdentifier.Value = versionIdentifier;
 
-    public void SetUserId(string userId) => this.userId.Value = Text.Escape(userId);
+    /// <summary>The backend gave the id.</summary>
+    public void SetUserId(string userId) => this.userId.ShowOutside(userId, OutsideText.Line);
 
     public void StopLogoAnimation() => logoAnimator.Speed = 0f;
 

@@ -23,8 +23,14 @@ public static class TimeUtils
     /// <summary>Milliseconds from <paramref name="t1"/> to <paramref name="t2"/>.</summary>
     public static long GetTimeDifference(TimeStamp t1, TimeStamp t2) => Difference(t1.Reading, t2.Reading);
 
-    /// <summary>The difference to a stamp of now, without making one: mana and timers ask every frame.</summary>
-    public static long MillisecondsSince(TimeStamp start) => Difference(start.Reading, Now());
+    /// <summary>
+    /// The time gone by since <paramref name="start"/>, without making a stamp of now: mana and timers ask every frame. Never
+    /// negative: a start that the clock puts in the future has had no time yet.
+    /// </summary>
+    public static long MillisecondsSince(TimeStamp start) => Math.Max(0, Difference(start.Reading, Now()));
+
+    /// <summary>The time gone by from <paramref name="t1"/> to <paramref name="t2"/>: nothing when the clocks put them the other way round.</summary>
+    public static long Elapsed(TimeStamp t1, TimeStamp t2) => Math.Max(0, GetTimeDifference(t1, t2));
 
     public static TimestampRealiability GetTimeDifferenceReliability(TimeStamp t1, TimeStamp t2) =>
         (TimestampRealiability)Math.Min((int)t1.GetRealiability(), (int)t2.GetRealiability());
@@ -36,9 +42,15 @@ public static class TimeUtils
 
     private static long Difference(ClockReading from, ClockReading to)
     {
-        if ((from.Server.Present && to.Server.Present) || (from.Local.Present && to.Local.Present))
+        if (from.Server.Present && to.Server.Present)
         {
             return to.BestTime - from.BestTime;
+        }
+
+        // Not each on its own best clock: with the backend's clock a month off, a stamp from before the first reply would be a month away.
+        if (from.Local.Present && to.Local.Present)
+        {
+            return to.LocalTime - from.LocalTime;
         }
 
         if ((from.Local.Present && to.Server.Present) || (from.Server.Present && to.Local.Present))
@@ -54,6 +66,8 @@ public static class TimeUtils
     internal readonly record struct ClockReading(long DeviceTime, Offset Local, Offset Server)
     {
         public long BestTime => DeviceTime - (Server.Present ? Server.Milliseconds : Local.Present ? Local.Milliseconds : 0);
+
+        public long LocalTime => DeviceTime - Local.Milliseconds;
     }
 
     /// <summary>The device's Unix milliseconds, with the offsets of the better clocks that were usable at that moment.</summary>

@@ -18,6 +18,7 @@ public sealed class CurrentManaEvaluator(Context context, params SimpleModificat
         var maximum = Context.Evaluator.GetValue(EvaluatedType.MaxMana);
         var refillSpeed = Context.Evaluator.GetValue(EvaluatedType.ManaRefillSpeed);
         var seconds = TimeUtils.MillisecondsSince(stored.LastTimeStamp) / 1000f;
-        return MathF.Min((float)maximum, (float)((refillSpeed * seconds) + stored.Value));
+        // A stored value out of range comes from an older save or a clock that ran backwards.
+        return Math.Clamp((float)((refillSpeed * seconds) + stored.Value), 0f, MathF.Max(0f, (float)maximum));
     }
 }

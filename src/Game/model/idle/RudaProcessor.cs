@@ -26,7 +26,8 @@ public sealed class RudaProcessor
     /// <param name="rudaDuration">The time away, in milliseconds.</param>
     public RudaReward ProcessRuda(long rudaDuration, Player player, World world, Helper helper)
     {
-        var duration = Math.Min(rudaDuration, (long)(world.Settings.MaxRudaTime * 60 * 60 * 1000));
+        // An absence that comes out negative, from a clock set back, earns nothing and takes nothing.
+        var duration = Math.Clamp(rudaDuration, 0, Math.Max(0, (long)(world.Settings.MaxRudaTime * 60 * 60 * 1000)));
         CachedMostUsedStats(helper);
         context = new FightProcessorContext
         {

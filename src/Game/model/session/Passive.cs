@@ -38,7 +38,7 @@ public sealed class Passive(IPrefs prefs) : IIdler
         var now = TimeUtils.CreateTimeStamp();
 
         // The clock may have been set back.
-        TimeInLastSuspend = Math.Max(0, TimeUtils.GetTimeDifference(suspend, now));
+        TimeInLastSuspend = TimeUtils.Elapsed(suspend, now);
 
         var session = Root.Instance.Session;
         var (player, settings) = (session.Player, session.World.Settings);

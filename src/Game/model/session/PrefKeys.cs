@@ -12,4 +12,7 @@ public static class PrefKeys
     public const string Experiments = "experiments";
     public const string ProfileKey = "profileKey";
     public const string SessionKey = "sessionKey";
+
+    /// <summary>Set by a recovery until the next start has taken that account's profile from the backend.</summary>
+    public const string RecoveredAccount = "recoveredAccount";
 }

@@ -16,12 +16,12 @@ public sealed class RudaHandler : IRudaHandler
         }
         else
         {
-            var text = code == LoadError.Network ? texts.GetText("STR_YOU_NEED_INTERNET") : Text.Escape(message);
+            var text = code == LoadError.Network ? texts.GetText("STR_YOU_NEED_INTERNET") : Text.Escape(OutsideText.Cut(message, OutsideText.Message));
             DialogWindowController.Show(text, DialogSettings.DefaultConfirmation(), Root.Instance.Reset);
         }
     }
 
-    public void HandleIapPurchaseError(long code, string message) => DialogWindowController.Show(message, DialogSettings.DefaultConfirmation());
+    public void HandleIapPurchaseError(long code, string message) => DialogWindowController.Show(message, DialogSettings.OutsideConfirmation());
 
     public void HandleLocalServerRequestStarted(ServerRequestHandler requestHandler)
     {

@@ -2,7 +2,10 @@ using Net.Actions;
 
 namespace Ruda.Server;
 
-/// <summary>Switches this device to another account's keys. That account's profile arrives with the next start.</summary>
+/// <summary>
+/// Switches this device to another account's keys. That account's profile arrives with the next start, and until it has,
+/// this device's profile must not be uploaded under those keys.
+/// </summary>
 public sealed class RecoverAccountRequestHandler(RequestContext context) : RelayHandler<RecoverAccountRequest>(context)
 {
     protected override RecoverAccountNetAction CreateNetAction(RecoverAccountRequest request) =>
@@ -11,6 +14,7 @@ public sealed class RecoverAccountRequestHandler(RequestContext context) : Relay
     protected override object? Accept(NetActionResponse reaction)
     {
         var keys = (RecoverAccountNetActionResponse)reaction;
+        Context.Tools.Prefs.Save(PrefKeys.RecoveredAccount, keys.UseKey);
         Context.Tools.ServerSession.UpdateSessionKeys(keys.UseKey, keys.UseSessionKey);
         return null;
     }

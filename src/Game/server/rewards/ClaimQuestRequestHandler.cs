@@ -47,7 +47,7 @@ public sealed class ClaimQuestRequestHandler(RequestContext context) : QuestHand
         }
 
         var period = World.Settings.QuestCooldown;
-        var refilled = (int)MathF.Floor((float)TimeUtils.GetTimeDifference(cooldownStart, now) / period);
+        var refilled = (int)MathF.Floor((float)TimeUtils.Elapsed(cooldownStart, now) / period);
         Quests.QuestSlotCounter += refilled;
         cooldownStart.Add(refilled * period);
         if (Quests.QuestSlotCounter >= World.Settings.MaxQuestsAvailable)

@@ -65,7 +65,7 @@ public sealed class WatchAdProductRequestHandler : RulesHandler<WatchAdProductRe
         Player.AdsCounter.AdTypes.TryAdd(product.Type, new AdWatch());
         var watch = Player.AdsCounter.AdTypes[product.Type];
         var now = TimeUtils.CreateTimeStamp();
-        if (TimeUtils.GetTimeDifference(watch.StartTimeStamp, now) > product.LimitDuration * TimeSpan.MillisecondsPerHour)
+        if (TimeUtils.Elapsed(watch.StartTimeStamp, now) > product.LimitDuration * TimeSpan.MillisecondsPerHour)
         {
             watch.StartTimeStamp = now;
             watch.WatchedAdsCounter = 0;

@@ -20,7 +20,7 @@ public sealed class ChangeNameWindowController : PopupWindowController<ChangeNam
         {
             if (!answer.IsOk)
             {
-                DialogWindowController.Show(answer.Error ?? "", DialogSettings.DefaultConfirmation());
+                DialogWindowController.Show(answer.Error ?? "", DialogSettings.OutsideConfirmation());
             }
 
             Close(instant: false);

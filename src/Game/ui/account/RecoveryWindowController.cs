@@ -37,7 +37,7 @@ public sealed class RecoveryWindowController : PopupWindowController<RecoveryWin
             }
             else
             {
-                DialogWindowController.Show(answer.Error ?? "", DialogSettings.DefaultConfirmation());
+                DialogWindowController.Show(answer.Error ?? "", DialogSettings.OutsideConfirmation());
             }
         });
     }

@@ -10,7 +10,13 @@ public sealed class DialogSettings
     /// <summary>The path of another template, for the one-button dialog only.</summary>
     public string? CustomDialogTemplate { get; init; }
 
+    /// <summary>The text comes from outside the game, as a backend's or the store's refusal: plain and cut.</summary>
+    public bool OutsideText { get; init; }
+
     public static DialogSettings DefaultConfirmation() => new() { CloseAfterConfirmation = true };
+
+    /// <summary>Confirms what someone else wrote.</summary>
+    public static DialogSettings OutsideConfirmation() => new() { CloseAfterConfirmation = true, OutsideText = true };
 
     public static DialogSettings DefaultYesNo() => new() { CloseAfterConfirmation = true, CloseAfterCancel = true };
 }
@@ -63,7 +69,7 @@ public sealed class DialogWindowController : PopupWindowController<DialogWindowV
     protected override void Init(DialogWindowParam p)
     {
         param = p;
-        view.SetText(p.Text);
+        view.SetText(p.Text, p.Settings.OutsideText);
         if (p.ButtonMode == DialogWindowParam.Mode.TwoButtons)
         {
             view.SetConfirmationWithCancel();

@@ -13,7 +13,7 @@ public sealed class DialogWindowView : PopupWindowView
     public required SceneObject twoButtonsPanel;
     public required SceneObject oneButtonPanel;
 
-    public void SetText(string text) => message.Value = text;
+    public void SetText(string text, bool outside = false) => message.Show(text, outside ? OutsideText.Message : null);
 
     public void SetConfirmation() => ShowButtons(two: false);
 

@@ -7,6 +7,9 @@ public sealed class ScrollWindowParam(string text, Action? onClosed) : WindowPar
     /// <summary>Already in the player's language. Left unset, the window is headed as the news.</summary>
     public string? Title { get; init; }
 
+    /// <summary>The text comes from outside the game, as the news does from the backend's world: plain and cut.</summary>
+    public bool OutsideText { get; init; }
+
     /// <summary>Called when the window is destroyed, whether it was closed or its scene was left.</summary>
     public Action? OnClosed => onClosed;
 }
@@ -29,7 +32,7 @@ public sealed class ScrollWindowController : PopupWindowController<ScrollWindowV
     protected override void Init(ScrollWindowParam parameter)
     {
         onClosed = parameter.OnClosed;
-        view.SetText(parameter.Text);
+        view.SetText(parameter.Text, parameter.OutsideText);
         view.title.Value = parameter.Title ?? Ctx.TextMan.GetText("STR_SCROLL_TITLE");
         view.CoseButtonClicked += () => Close(instant: false);
     }

@@ -14,7 +14,7 @@ public sealed class ScrollWindowView : PopupWindowView
 
     public event Action? CoseButtonClicked;
 
-    public void SetText(string text) => mainText.Value = text;
+    public void SetText(string text, bool outside) => mainText.Show(text, outside ? OutsideText.Page : null);
 
     protected override void AwakeMe()
     {

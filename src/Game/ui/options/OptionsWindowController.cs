@@ -84,7 +84,7 @@ public sealed class OptionsWindowController : PopupWindowController<OptionsWindo
             null);
     }
 
-    private void HandleUpdates() => ScrollWindowController.Show(new ScrollWindowParam(Ctx.World.WorldInfo.News, null));
+    private void HandleUpdates() => ScrollWindowController.Show(new ScrollWindowParam(Ctx.World.WorldInfo.News, null) { OutsideText = true });
 
     private void HandleHelp() => ScrollWindowController.Show(
         new ScrollWindowParam(Ctx.TextMan.GetNonCapitalizedText("STR_HELP_IN_OPTIONS"), null) { Title = Ctx.TextMan.GetText("STR_HELP_TITLE") });

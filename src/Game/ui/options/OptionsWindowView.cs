@@ -51,9 +51,10 @@ public sealed class OptionsWindowView : PopupWindowView
         var hasName = !string.IsNullOrEmpty(userName);
         userIdContainer.SetActive(hasId || hasName);
         userIdText.SceneObject.SetActive(hasId);
-        userIdText.Value = hasId ? "ID: " + userId : "";
+        // The backend gave both.
+        userIdText.ShowOutside(hasId ? "ID: " + userId : "", OutsideText.Line);
         userNameText.SceneObject.SetActive(hasName);
-        userNameText.Value = userName ?? "";
+        userNameText.ShowOutside(userName, OutsideText.Line);
     }
 
     /// <summary>A page or a mail without an address has no button.</summary>

@@ -24,11 +24,11 @@ public sealed class CheckoutSheetView : PopupWindowView
 
     public void Show(string name, string icon, string amount, string priceText)
     {
-        productName.Value = name;
+        productName.ShowOutside(name, OutsideText.Line);
         productIcon.Sprite = Art.Sprite(icon);
         productAmount.Value = amount;
         productAmount.SceneObject.SetActive(amount.Length > 0);
-        price.Value = priceText;
+        price.ShowOutside(priceText, OutsideText.Line);
     }
 
     [ResourcePath(CheckoutSheetController.TemplatePath)]

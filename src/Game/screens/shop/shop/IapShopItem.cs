@@ -26,7 +26,7 @@ public sealed class IapShopItem : ShopItem
         icon.Sprite = HeroItem.LoadIcon(definition.Icon);
         productName.Value = textMan.GetText(definition.Name);
         rewardText.Value = GetDescription(definition);
-        buyButton.SetText(PriceText(product));
+        buyButton.GetComponentInChildren<Text>(includeInactive: true)?.ShowOutside(PriceText(product), OutsideText.Line);
     }
 
     protected override void BuyClick() => BuyClicked?.Invoke(this);
