@@ -2,15 +2,21 @@ using System.Collections;
 using System.Text.Json;
 using Lanternfall.Engine.Platform;
 using Ruda.Data;
+using Ruda.Server;
 using Vt.Sl;
 
 namespace Ruda;
 
-/// <summary>Fetches the world from the backend, and falls back on the copy that this build cached.</summary>
+/// <summary>
+/// Fetches the world from the backend, and falls back on the copy that this build cached. A downloaded world is cached and
+/// played only once it has been read whole, linked, and found to hold the saved profile.
+/// </summary>
 public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, string clientId) : ILoader
 {
     private const string WorldKey = "world";
     private const string BuildKey = "clientbundlecode";
+    private const string FromServer = "Cannon deserialize world from server: ";
+    private const string FromCache = "Cannon deserialize cached world: ";
 
     private readonly WorldHeaderParser worldHeaderParser = new();
     private readonly WorldDeserializer deserializer = new();
@@ -41,46 +47,134 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
         }
         else
         {
+            Log.Warning($"The world could not be loaded (error {result.Code}). {result.Message}");
             onError(result.Code, result.Message);
         }
     }
 
     private LoadResult<World> Decide(WebRequest request, string address, WorldHeader? cached, string cachedText)
     {
-        const string Unreadable = "Cannon deserialize world from server: ";
         switch (request)
         {
             case { IsNetworkError: true }:
+                Log.Warning($"The world did not come from {address}: {request.Error}");
                 return FallBack(cached, LoadError.Network, "Network error while downloading the world from: " + address);
             case { Status: 404 }:
                 return FallBack(null, LoadError.NoWorldForBuild, "No suitable world found for Client " + BuildNumber);
             case { Status: not 200 }:
+                Log.Warning($"The backend answered the world with {request.Status}.");
                 return FallBack(cached, LoadError.Status, $"Unknown response code: {request.Status} from {address}");
             case { Body: [] }:
-                return cached is null ? FallBack(null, LoadError.Unusable, "") : Map(cached, Unreadable);
+                return cached is null ? FallBack(null, LoadError.Unusable, "") : Map(cached, FromCache);
         }
 
-        var text = TryReadBody(request);
-        var unchanged = text == cachedText;
-        if ((unchanged ? cached : worldHeaderParser.Parse(text)) is not { } header)
+        string text;
+        try
         {
-            return FallBack(cached, LoadError.Unusable, "");
+            text = DataDecompressor.ReadBody(request.Body);
         }
-
-        // Cached only once it has been mapped, or one bad reply would ruin every later start without a network.
-        var result = Map(header, Unreadable);
-        if (result.Value is not null && !unchanged)
+        catch (InvalidDataException error)
         {
-            Prefs.Save(WorldKey, text);
+            return Refuse(cached, LoadError.Unusable, error.Message);
         }
 
-        return result;
+        if (text == cachedText && cached is not null)
+        {
+            return Map(cached, FromCache);
+        }
+
+        if (worldHeaderParser.Parse(text) is not { } header)
+        {
+            return Refuse(cached, LoadError.Unusable, "it is not a world document");
+        }
+
+        var (world, fault) = Check(header);
+        if (world is null)
+        {
+            return Refuse(cached, LoadError.Unreadable, fault!);
+        }
+
+        if (HoldsProfile(world) is { } misfit && (cached is null || HoldsProfile(Check(cached).World) is null))
+        {
+            return Refuse(cached, LoadError.Unreadable, "it cannot hold the saved progress: " + misfit);
+        }
+
+        // Cached only now, or one bad reply would ruin every later start without a network.
+        Prefs.Save(WorldKey, text);
+        return new(world);
     }
 
-    private LoadResult<World> FallBack(WorldHeader? cached, long code, string message) =>
-        cached is null ? new(null, code, message)
-        : Prefs.GetInt(BuildKey) != BuildNumber ? new(null, LoadError.Network, message)
-        : Map(cached, "Cannon deserialize cached world: ");
+    /// <summary>A world that is read, linked and complete, or why not. The session links it again after patching it, to the same effect.</summary>
+    private (World? World, string? Fault) Check(WorldHeader header)
+    {
+        // The reader lets a null sheet through as defaults, which would be a boss time of 0 or a shop with nothing in it.
+        var nulls = WorldDeserializer.RequiredMembers.Where(name => header.worldData.ContainsKey(name) && header.worldData[name] is null);
+        if (string.Join("\", \"", nulls) is { Length: > 0 } names)
+        {
+            return (null, $"its \"{names}\" is null");
+        }
+
+        try
+        {
+            var world = deserializer.From(header.worldData);
+            world.Version = header.worldVersion;
+            new WorldConverter().Convert(world);
+            return (world, null);
+        }
+        catch (Exception error)
+        {
+            // Whatever the backend sent: a sheet of the wrong shape fails in the mapper or the linker, each with exceptions of its own.
+            return (null, error.Message);
+        }
+    }
+
+    /// <summary>Null when there is no saved profile or it reads with the world, else why it does not.</summary>
+    private string? HoldsProfile(World? world)
+    {
+        if (world is null)
+        {
+            return "";
+        }
+
+        if (!Prefs.HasKey(PrefKeys.Player))
+        {
+            return null;
+        }
+
+        try
+        {
+            ProfileReader.Read(Json.ParseObject(Prefs.GetString(PrefKeys.Player)), world);
+            return null;
+        }
+        catch (Exception error)
+        {
+            // A profile can fail in the parser, the converters or the linker, each with exceptions of its own.
+            return error.Message;
+        }
+    }
+
+    /// <summary>The backend's world is neither cached nor played; the log says why, the player sees only that it cannot be used.</summary>
+    private LoadResult<World> Refuse(WorldHeader? cached, long code, string reason)
+    {
+        Log.Warning($"The world from the backend is not used: {reason}.");
+        return FallBack(cached, code, code == LoadError.Unreadable ? FromServer + "it does not fit this version of the game." : "");
+    }
+
+    private LoadResult<World> FallBack(WorldHeader? cached, long code, string message)
+    {
+        if (cached is null)
+        {
+            return new(null, code, message);
+        }
+
+        if (Prefs.GetInt(BuildKey) != BuildNumber)
+        {
+            return new(null, LoadError.Network, message);
+        }
+
+        Log.Info($"Playing the world cached by this build, version {cached.worldVersion}.");
+        return Map(cached, FromCache);
+    }
 
     private LoadResult<World> Map(WorldHeader header, string complaint)
     {
@@ -93,19 +187,6 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
         catch (JsonException error)
         {
             return new(null, LoadError.Unreadable, complaint + error.Message);
-        }
-    }
-
-    /// <summary>Broken gzip reads as no text, which is no world either.</summary>
-    private static string TryReadBody(WebRequest request)
-    {
-        try
-        {
-            return DataDecompressor.ReadBody(request.Body);
-        }
-        catch (InvalidDataException)
-        {
-            return "";
         }
     }
 }
