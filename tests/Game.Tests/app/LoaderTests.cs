@@ -49,6 +49,12 @@ public sealed class LoaderTests : ServicesTest
     {
         Assert.Equal(codeWithoutCache, Load<World>(Worlds(), Replies[reply]).Code);
         Assert.False(Prefs.HasKey("world"));
+        Assert.Single(Game.Logged, entry => entry.Message.StartsWith($"The world could not be loaded (error {codeWithoutCache})", StringComparison.Ordinal));
+        if (Replies[reply].NetworkError is { } cause)
+        {
+            Assert.Single(Game.Logged, entry => entry.Message.EndsWith(cause, StringComparison.Ordinal));
+        }
+
 
         var served = Load<World>(Worlds()).Value!;
         var cache = Prefs.GetString("world");
@@ -188,6 +194,7 @@ public sealed class LoaderTests : ServicesTest
         }));
         Game.Step(3);
         Assert.DoesNotContain("cret", messages);
+        Assert.DoesNotContain(Game.Logged, entry => entry.Message.Contains("cret"));
         return Assert.Single(outcomes);
     }
 }
