@@ -15,6 +15,8 @@ public sealed class BackendLinkTests : ServerTest
         ["refused"] = LoopbackPeer.Refusal,
         ["silent"] = LoopbackPeer.Silence,
         ["hung up"] = WebReply.Unreachable("Connection reset"),
+        ["late body"] = LoopbackPeer.LateBody,
+        ["huge body"] = new(200, new byte[HttpWebClient.MaxReplyBytes + 1]),
         ["404"] = new(404, []),
         ["500"] = Reacting("""{ "status": "OK", "useKey": "k", "useSessionKey": "s" }""") with { Status = 500 },
         ["empty"] = FakeBackend.Body(""),
