@@ -70,6 +70,7 @@ public sealed class LoaderTests : ServicesTest
     [InlineData("a null sheet", 4, "its \"Settings\" is null")]
     [InlineData("fewer fights than the profile has reached", 4, "cannot hold the saved progress: This version of the game has no fight 43")]
     [InlineData("a sheet of the wrong shape", 4, "The JSON value could not be converted")]
+    [InlineData("a patch that empties a sheet", 4, "its \"Mana\" is null")]
     public void A_downloaded_world_that_cannot_be_played_is_neither_cached_nor_used_and_the_log_says_why(string fault, int code, string why)
     {
         var profile = new FixturePlayer(GameDriver.ShippedWorld());
@@ -83,6 +84,7 @@ public sealed class LoaderTests : ServicesTest
             "a gzip bomb" => GzipBomb.Around(document.ToJsonString()),
             "a null sheet" => Served(data["Settings"] = null),
             "fewer fights than the profile has reached" => Served(data["Fights"] = new JsonArray([.. data["Fights"]!.AsArray().Take(40).Select(fight => fight!.DeepClone())])),
+            "a patch that empties a sheet" => Served(data["Patches"] = new JsonObject()),
             _ => Served(data["Settings"]!["BossFightTimeLimit"] = "soon"),
         };
 

@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Lanternfall.Engine.Platform;
 using Ruda.Data;
+using Ruda.Experiments;
 using Ruda.Server;
 using Vt.Sl;
 
@@ -104,28 +106,51 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
         return new(world);
     }
 
-    /// <summary>A world that is read, linked and complete, or why not. The session links it again after patching it, to the same effect.</summary>
+    /// <summary>
+    /// A world that is read, linked and complete, also as every experiment would patch it, or why not. The session patches and links it
+    /// again, to the same effect.
+    /// </summary>
     private (World? World, string? Fault) Check(WorldHeader header)
     {
-        // The reader lets a null sheet through as defaults, which would be a boss time of 0 or a shop with nothing in it.
-        var nulls = WorldDeserializer.RequiredMembers.Where(name => header.worldData.ContainsKey(name) && header.worldData[name] is null);
-        if (string.Join("\", \"", nulls) is { Length: > 0 } names)
-        {
-            return (null, $"its \"{names}\" is null");
-        }
-
         try
         {
-            var world = deserializer.From(header.worldData);
+            var world = Read(header.worldData);
             world.Version = header.worldVersion;
-            new WorldConverter().Convert(world);
+            var copy = Read(header.worldData.DeepClone().AsObject());
+            var patched = new WorldConverter().Patch(copy, AllExperiments);
+            if (patched != copy)
+            {
+                RequireSheets(patched.OriginalParsedJson!);
+                new WorldConverter().Convert(patched);
+            }
+
             return (world, null);
         }
         catch (Exception error)
         {
-            // Whatever the backend sent: a sheet of the wrong shape fails in the mapper or the linker, each with exceptions of its own.
+            // Whatever the backend sent: a sheet of the wrong shape fails in the mapper, the patcher or the linker, each in its own way.
             return (null, error.Message);
         }
+    }
+
+    private static Dictionary<ExperimentType, bool> AllExperiments => Enum.GetValues<ExperimentType>().ToDictionary(type => type, _ => true);
+
+    /// <summary>The reader lets a null sheet through as defaults, which would be a boss time of 0 or a shop with nothing in it.</summary>
+    private static void RequireSheets(JsonObject document)
+    {
+        var nulls = WorldDeserializer.RequiredMembers.Where(name => document.ContainsKey(name) && document[name] is null);
+        if (string.Join("\", \"", nulls) is { Length: > 0 } names)
+        {
+            throw new InvalidDataException($"its \"{names}\" is null");
+        }
+    }
+
+    private World Read(JsonObject document)
+    {
+        RequireSheets(document);
+        var world = deserializer.From(document);
+        new WorldConverter().Convert(world);
+        return world;
     }
 
     /// <summary>Null when there is no saved profile or it reads with the world, else why it does not.</summary>
@@ -157,7 +182,7 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
     private LoadResult<World> Refuse(WorldHeader? cached, long code, string reason)
     {
         Log.Warning($"The world from the backend is not used: {reason}.");
-        return FallBack(cached, code, code == LoadError.Unreadable ? FromServer + "it does not fit this version of the game." : "");
+        return FallBack(cached, code, FromServer + "it cannot be read or does not fit this version of the game.");
     }
 
     private LoadResult<World> FallBack(WorldHeader? cached, long code, string message)
