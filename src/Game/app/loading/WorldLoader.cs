@@ -181,7 +181,7 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
     /// <summary>The backend's world is neither cached nor played; the log says why, the player sees only that it cannot be used.</summary>
     private LoadResult<World> Refuse(WorldHeader? cached, long code, string reason)
     {
-        Log.Warning($"The world from the backend is not used: {reason}.");
+        Log.Warning($"The world from the backend is not used: {reason.TrimEnd('.')}.");
         return FallBack(cached, code, FromServer + "it cannot be read or does not fit this version of the game.");
     }
 
