@@ -102,6 +102,33 @@ public sealed class LoaderTests : ServicesTest
         WebReply Served(object? _) => Body(document.ToJsonString());
     }
 
+    [Theory]
+    [InlineData("sent now")]
+    [InlineData("cached before it was checked")]
+    public void Without_a_cache_that_holds_the_progress_the_shipped_world_stands_in_for_a_bad_one(string when)
+    {
+        Game.Host.ShippedWorld = () => ShippedContent.WorldReply();
+        var profile = new FixturePlayer(GameDriver.ShippedWorld());
+        profile.GoToFight(43);
+        Prefs.Save(PrefKeys.Player, profile.ToJson());
+        var document = ShippedContent.WorldReply();
+        var shippedVersion = (int)document["worldVersion"]!;
+        document["worldVersion"] = 7;
+        var fights = document["worldData"]!["Fights"]!.AsArray();
+        document["worldData"]!["Fights"] = new JsonArray([.. fights.Take(40).Select(fight => fight!.DeepClone())]);
+        if (when == "cached before it was checked")
+        {
+            Prefs.Save("world", document.ToJsonString());
+            Prefs.Save("clientbundlecode", 472);
+        }
+
+        var (world, _) = Load<World>(Worlds(), when == "sent now" ? Body(document.ToJsonString()) : Body(""));
+
+        Assert.Equal(shippedVersion, world?.Version);
+        Assert.Equal(when == "sent now" ? "" : document.ToJsonString(), Prefs.GetString("world"));
+        Assert.Contains(Game.Logged, entry => entry.Message.StartsWith("Playing the world shipped with the game", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_first_start_asks_for_any_world_also_under_a_culture_with_its_own_minus_sign()
     {

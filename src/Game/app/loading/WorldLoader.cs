@@ -22,6 +22,7 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
 
     private readonly WorldHeaderParser worldHeaderParser = new();
     private readonly WorldDeserializer deserializer = new();
+    private World? shipped;
 
     public IPrefs Prefs => prefs;
 
@@ -40,8 +41,21 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
         var request = Stage.Current.Host.Web.Get(WorldUrlComposer.ComposeUrl(Url, version, BuildNumber, ClientId));
         yield return request;
 
+        shipped = null;
         // Messages are shown and logged, so their address leaves the session key out.
         var result = Decide(request, WorldUrlComposer.ComposeUrl(Url, version, BuildNumber, ""), cached, cachedText);
+
+        // Also a world cached before such checks, or a cache that no longer reads: the player should never pay for a bad world.
+        var misfit = result.Value is { } chosen ? HoldsProfile(chosen)
+            : result.Code is LoadError.Unusable or LoadError.Unreadable ? result.Message
+            : null;
+        if (misfit is not null && Holds(Shipped()))
+        {
+            var why = result.Value is null ? "cannot be read" : "cannot hold the saved progress: " + misfit;
+            Log.Warning($"Playing the world shipped with the game, since the other one {why}.");
+            result = new(Shipped());
+        }
+
         if (result.Value is { } world)
         {
             Prefs.Save(BuildKey, BuildNumber);
@@ -96,7 +110,7 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
             return Refuse(cached, LoadError.Unreadable, fault!);
         }
 
-        if (HoldsProfile(world) is { } misfit && (cached is null || HoldsProfile(Check(cached).World) is null))
+        if (HoldsProfile(world) is { } misfit && (cached is null || Holds(Check(cached).World) || Holds(Shipped())))
         {
             return Refuse(cached, LoadError.Unreadable, "it cannot hold the saved progress: " + misfit);
         }
@@ -153,6 +167,21 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
         return world;
     }
 
+    private bool Holds(World? world) => world is not null && HoldsProfile(world) is null;
+
+    /// <summary>The world that came with the program, read and checked once a load; null when there is none or it fails.</summary>
+    private World? Shipped()
+    {
+        if (shipped is null && Stage.Current.Host.ShippedWorld() is { } document)
+        {
+            shipped = document["worldVersion"] is JsonValue number && number.TryGetValue(out int version) && document["worldData"] is JsonObject data
+                ? Check(new WorldHeader(version, null, data)).World
+                : null;
+        }
+
+        return shipped;
+    }
+
     /// <summary>Null when there is no saved profile or it reads with the world, else why it does not.</summary>
     private string? HoldsProfile(World? world)
     {
@@ -182,7 +211,8 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
     private LoadResult<World> Refuse(WorldHeader? cached, long code, string reason)
     {
         Log.Warning($"The world from the backend is not used: {reason.TrimEnd('.')}.");
-        return FallBack(cached, code, FromServer + "it cannot be read or does not fit this version of the game.");
+        var message = FromServer + "it cannot be read or does not fit this version of the game.";
+        return FallBack(cached, code, message) is { Value: not null } fallback ? fallback : new(null, code, message);
     }
 
     private LoadResult<World> FallBack(WorldHeader? cached, long code, string message)
@@ -205,11 +235,11 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
     {
         try
         {
-            var world = deserializer.From(header.worldData);
+            var world = Read(header.worldData);
             world.Version = header.worldVersion;
             return new(world);
         }
-        catch (JsonException error)
+        catch (Exception error)
         {
             return new(null, LoadError.Unreadable, complaint + error.Message);
         }
