@@ -51,8 +51,8 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
             : null;
         if (misfit is not null && Holds(Shipped()))
         {
-            var why = result.Value is null ? "cannot be read" : "cannot hold the saved progress: " + misfit;
-            Log.Warning($"Playing the world shipped with the game, since the other one {why}.");
+            var why = result.Value is null ? "no other can be played" : "the other one cannot hold the saved progress: " + misfit;
+            Log.Warning($"Playing the world shipped with the game, since {why}.");
             result = new(Shipped());
         }
 
