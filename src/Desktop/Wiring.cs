@@ -20,6 +20,7 @@ public static class Wiring
             stage.Host.Web = new LocalWebClient(offlineBackend.Answer);
         }
 
+        stage.Host.ShippedWorld = () => ShippedContent.WorldReply();
         InstallOfflineServices(stage.Host);
         LanternfallGame.Install(stage);
     }

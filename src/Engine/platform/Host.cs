@@ -27,6 +27,9 @@ public sealed record Host
         init => unbiasedClock = value;
     }
 
+    /// <summary>The game's own document that came with the program, for when the one from outside cannot be used; null without one.</summary>
+    public Func<System.Text.Json.Nodes.JsonObject?> ShippedWorld { get; set; } = () => null;
+
     public IWebClient Web { get; set; } = new LocalWebClient(_ => WebReply.Unreachable("There is no network."));
 
     public ISoundEngine Sound { get; set; } = new SilentSound();

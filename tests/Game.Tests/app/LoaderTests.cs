@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Json.Nodes;
 using Lanternfall.Engine.Platform;
+using Lanternfall.Offline;
 using Lanternfall.Workbench;
 using Ruda;
 using Ruda.Data;
@@ -28,6 +30,7 @@ public sealed class LoaderTests : ServicesTest
     };
 
     private readonly List<string> addresses = [];
+    private string messages = "";
 
     private static IPrefs Prefs => Root.Resolve<IPrefs>();
 
@@ -41,11 +44,17 @@ public sealed class LoaderTests : ServicesTest
     [InlineData("no members", 0, null)]
     [InlineData("member twice", 0, null)]
     [InlineData("broken gzip", 0, null)]
-    [InlineData("unmappable", 4, 4)]
+    [InlineData("unmappable", 4, null)]
     public void A_bad_world_reply_fails_or_falls_back_and_never_harms_the_cache(string reply, int codeWithoutCache, int? codeWithCache)
     {
         Assert.Equal(codeWithoutCache, Load<World>(Worlds(), Replies[reply]).Code);
         Assert.False(Prefs.HasKey("world"));
+        Assert.Single(Game.Logged, entry => entry.Message.StartsWith($"The world could not be loaded (error {codeWithoutCache})", StringComparison.Ordinal));
+        if (Replies[reply].NetworkError is { } cause)
+        {
+            Assert.Single(Game.Logged, entry => entry.Message.EndsWith(cause, StringComparison.Ordinal));
+        }
+
 
         var served = Load<World>(Worlds()).Value!;
         var cache = Prefs.GetString("world");
@@ -54,6 +63,70 @@ public sealed class LoaderTests : ServicesTest
         Assert.Equal((codeWithCache, codeWithCache is null ? served.Version : (int?)null), (code, world?.Version));
         Assert.Equal(cache, Prefs.GetString("world"));
         Assert.EndsWith($"world?worldVersion={served.Version}&clientVersion=472&clientId=se%20cret%26key", addresses[^1]);
+    }
+
+    [Theory]
+    [InlineData("a gzip bomb", 0, "inflates to more than 32 MB")]
+    [InlineData("a null sheet", 4, "its \"Settings\" is null")]
+    [InlineData("fewer fights than the profile has reached", 4, "cannot hold the saved progress: This version of the game has no fight 43")]
+    [InlineData("a sheet of the wrong shape", 4, "The JSON value could not be converted")]
+    [InlineData("a patch that empties a sheet", 4, "its \"Mana\" is null")]
+    public void A_downloaded_world_that_cannot_be_played_is_neither_cached_nor_used_and_the_log_says_why(string fault, int code, string why)
+    {
+        var profile = new FixturePlayer(GameDriver.ShippedWorld());
+        profile.GoToFight(43);
+        Prefs.Save(PrefKeys.Player, profile.ToJson());
+        var document = ShippedContent.WorldReply();
+        document["worldVersion"] = 7;
+        var data = document["worldData"]!.AsObject();
+        var reply = fault switch
+        {
+            "a gzip bomb" => GzipBomb.Around(document.ToJsonString()),
+            "a null sheet" => Served(data["Settings"] = null),
+            "fewer fights than the profile has reached" => Served(data["Fights"] = new JsonArray([.. data["Fights"]!.AsArray().Take(40).Select(fight => fight!.DeepClone())])),
+            "a patch that empties a sheet" => Served(data["Patches"] = new JsonObject()),
+            _ => Served(data["Settings"]!["BossFightTimeLimit"] = "soon"),
+        };
+
+        var (_, failure) = Load<World>(Worlds(), reply);
+        Assert.Equal(code, failure);
+        Assert.DoesNotContain("JSON", messages);
+        var served = Load<World>(Worlds()).Value!;
+        var cache = Prefs.GetString("world");
+        Game.ForgetLogged();
+
+        Assert.Equal(served.Version, Load<World>(Worlds(), reply).Value?.Version);
+        Assert.Equal(cache, Prefs.GetString("world"));
+        Assert.Contains(Game.Logged, entry => entry.Message.StartsWith("The world from the backend is not used", StringComparison.Ordinal) && entry.Message.Contains(why));
+
+        WebReply Served(object? _) => Body(document.ToJsonString());
+    }
+
+    [Theory]
+    [InlineData("sent now")]
+    [InlineData("cached before it was checked")]
+    public void Without_a_cache_that_holds_the_progress_the_shipped_world_stands_in_for_a_bad_one(string when)
+    {
+        Game.Host.ShippedWorld = () => ShippedContent.WorldReply();
+        var profile = new FixturePlayer(GameDriver.ShippedWorld());
+        profile.GoToFight(43);
+        Prefs.Save(PrefKeys.Player, profile.ToJson());
+        var document = ShippedContent.WorldReply();
+        var shippedVersion = (int)document["worldVersion"]!;
+        document["worldVersion"] = 7;
+        var fights = document["worldData"]!["Fights"]!.AsArray();
+        document["worldData"]!["Fights"] = new JsonArray([.. fights.Take(40).Select(fight => fight!.DeepClone())]);
+        if (when == "cached before it was checked")
+        {
+            Prefs.Save("world", document.ToJsonString());
+            Prefs.Save("clientbundlecode", 472);
+        }
+
+        var (world, _) = Load<World>(Worlds(), when == "sent now" ? Body(document.ToJsonString()) : Body(""));
+
+        Assert.Equal(shippedVersion, world?.Version);
+        Assert.Equal(when == "sent now" ? "" : document.ToJsonString(), Prefs.GetString("world"));
+        Assert.Contains(Game.Logged, entry => entry.Message.StartsWith("Playing the world shipped with the game", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -141,7 +214,8 @@ public sealed class LoaderTests : ServicesTest
             addresses.Add(call.Url);
             return reply ?? Game.Backend.Answer(call);
         });
-        var (outcomes, messages) = (new List<(T?, int?)>(), "");
+        List<(T?, int?)> outcomes = [];
+        messages = "";
         Root.Instance.StartRoutine(loader.Load<T>(value => outcomes.Add((value, null)), (code, message) =>
         {
             outcomes.Add((null, (int)code));
@@ -149,6 +223,7 @@ public sealed class LoaderTests : ServicesTest
         }));
         Game.Step(3);
         Assert.DoesNotContain("cret", messages);
+        Assert.DoesNotContain(Game.Logged, entry => entry.Message.Contains("cret"));
         return Assert.Single(outcomes);
     }
 }

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Lanternfall.Engine.Audio;
 using Lanternfall.Engine.Platform;
+using Lanternfall.Offline;
 using Lanternfall.Workbench;
 using Net;
 using Net.Actions;
@@ -61,6 +62,42 @@ public sealed class StartTests
         Assert.Equal("Wick", (string?)stored["Profile"]!["name"]);
         var saved = Json.ParseObject(prefs.GetString(PrefKeys.Player));
         Assert.True(JsonNode.DeepEquals(Without(saved, "Profile"), Without(stored, "Profile")));
+    }
+
+    [Theory]
+    [InlineData("fewer fights")]
+    [InlineData("a gzip bomb")]
+    [InlineData("a null sheet")]
+    public void A_backend_world_that_cannot_hold_the_progress_is_passed_over_and_the_game_goes_on_where_it_was(string fault)
+    {
+        WebReply? world = null;
+        using var backend = Lanternfall.Desktop.Wiring.CreateOfflineBackend(dataFolder: null);
+        var host = new Host
+        {
+            Options = new LaunchOptions { Backend = "http://localhost/" },
+            Web = new LocalWebClient(call => call.Url.Contains("/world?", StringComparison.Ordinal) && world is not null ? world : backend.Answer(call)),
+        };
+        using var game = GameDriver.AtMenu(start => start.GoToFight(43), host: host);
+        var document = ShippedContent.WorldReply();
+        document["worldVersion"] = 7;
+        var data = document["worldData"]!.AsObject();
+        if (fault == "fewer fights")
+        {
+            data["Fights"] = new JsonArray([.. data["Fights"]!.AsArray().Take(40).Select(fight => fight!.DeepClone())]);
+        }
+        else if (fault == "a null sheet")
+        {
+            data["Settings"] = null;
+        }
+
+        world = fault == "a gzip bomb" ? GzipBomb.Around(document.ToJsonString()) : new WebReply(200, Encoding.UTF8.GetBytes(document.ToJsonString()));
+
+        game.Restart();
+        game.WaitForMenu();
+
+        Assert.Equal((43, false), (game.Player.Progress.Fight, game.IsShown("DialogWindow")));
+        Assert.NotEqual(7, game.Session.World.Version);
+        Assert.True(game.Session.World.Settings.BossFightTimeLimit > 0);
     }
 
     [Fact]

@@ -19,6 +19,9 @@ public sealed class FakeBackend
     /// <summary>The "detail" of the reaction, by the type of the action.</summary>
     public Dictionary<string, JsonNode> Details { get; } = [];
 
+    /// <summary>Sent in place of the reply to a batch that begins with an action of this type.</summary>
+    public Dictionary<string, WebReply> Replies { get; } = [];
+
     /// <summary>Sent in place of every reply while it is set.</summary>
     public WebReply? Reply { get; set; }
 
@@ -42,6 +45,6 @@ public sealed class FakeBackend
             ["updates"] = (string?)BatchOf(call)["key"] == "new" ? new JsonObject { ["key"] = "key1", ["sessionKey"] = "secret1" } : null,
             ["reactions"] = new JsonArray(new JsonObject { ["id"] = 0, ["detail"] = detail }),
         };
-        return Reply ?? Body(reply.ToJsonString());
+        return Reply ?? Replies.GetValueOrDefault(TypeOf(call)) ?? Body(reply.ToJsonString());
     }
 }

@@ -15,6 +15,8 @@ public sealed class BackendLinkTests : ServerTest
         ["refused"] = LoopbackPeer.Refusal,
         ["silent"] = LoopbackPeer.Silence,
         ["hung up"] = WebReply.Unreachable("Connection reset"),
+        ["late body"] = LoopbackPeer.LateBody,
+        ["huge body"] = new(200, new byte[HttpWebClient.MaxReplyBytes + 1]),
         ["404"] = new(404, []),
         ["500"] = Reacting("""{ "status": "OK", "useKey": "k", "useSessionKey": "s" }""") with { Status = 500 },
         ["empty"] = FakeBackend.Body(""),
@@ -71,13 +73,61 @@ public sealed class BackendLinkTests : ServerTest
         Start();
         var profile = ProfileText;
 
+        var logged = Game.Logged.Count;
         Assert.Equal(3, RecoverOverHttp(BadReplies[name]).Code);
+        if (BadReplies[name].NetworkError is not null)
+        {
+            Assert.Single(Game.Logged.Skip(logged), entry => entry.Message.StartsWith("The backend did not answer: ", StringComparison.Ordinal));
+        }
+
         Backend.Reply = BadReplies[name];
         Game.Restart(crash: true);
 
         Assert.Equal(("key1", "secret1"), Keys);
         Assert.Equal(profile, ProfileText);
         Assert.DoesNotContain(Game.Logged, entry => entry.Message.Contains("secret1"));
+    }
+
+    [Theory]
+    [InlineData("""[{ "id": 2, "detail": { "status": "OK" } }, { "id": 0, "detail": { "status": "OK" } }, { "id": 1, "detail": { "status": "OK" } }]""", "OK OK OK")]
+    [InlineData("""[{ "id": 1, "detail": { "status": "FAILED", "error": "no", "more": [1] }, "extra": true }, { "id": 1, "detail": { "status": "OK" } }]""", "NET_ERROR FAILED NET_ERROR")]
+    [InlineData("""[{ "id": 0, "detail": { "status": "OK" } }, { "id": 7, "detail": { "status": "OK" } }, { "id": 2, "detail": { "status": "OK" } }]""", "OK NET_ERROR NET_ERROR")]
+    [InlineData("""[{ "id": -1, "detail": { "status": "OK" } }]""", "NET_ERROR NET_ERROR NET_ERROR")]
+    [InlineData("""[{ "id": "0", "detail": { "status": "OK" } }]""", "NET_ERROR NET_ERROR NET_ERROR")]
+    [InlineData("""[{ "id": 1.5, "detail": { "status": "OK" } }]""", "NET_ERROR NET_ERROR NET_ERROR")]
+    [InlineData("""[{ "id": 99999999999, "detail": { "status": "OK" } }]""", "NET_ERROR NET_ERROR NET_ERROR")]
+    [InlineData("bomb", "NET_ERROR NET_ERROR NET_ERROR")]
+    public void Every_action_of_a_batch_is_answered_once_whatever_the_reactions(string reactions, string statuses)
+    {
+        Start();
+        var reply = $$"""{ "time": 1, "surplus": { "a": 1 }, "reactions": {{(reactions == "bomb" ? "[]" : reactions)}} }""";
+        Backend.Reply = reactions == "bomb" ? GzipBomb.Around(reply) : FakeBackend.Body(reply);
+        var answers = new List<string>[3];
+        var batch = new ServerBatchRequest();
+        for (var i = 0; i < answers.Length; i++)
+        {
+            var heard = answers[i] = [];
+            batch.AddAction(new Net.Actions.RefreshNetAction()).SetListener(response => heard.Add(response.Status!));
+        }
+
+        Server.serverSession.SendBatchRequestNow(batch);
+        Game.Step(3);
+
+        Assert.Equal(statuses, string.Join(' ', answers.Select(heard => Assert.Single(heard))));
+    }
+
+    [Fact]
+    public void Experiments_answered_with_a_gzip_bomb_keep_their_last_flags_and_the_start_goes_on()
+    {
+        Start();
+        var profile = ProfileText;
+        Backend.Replies["get_experiments"] = GzipBomb.Around(ReplyText("""{ "status": "OK", "experiments": { "TapAndHold": true } }"""));
+
+        Game.Restart();
+
+        Assert.False(TapAndHold);
+        Assert.Equal(profile, ProfileText);
+        Assert.Contains(Game.Logged, entry => entry.Message.Contains("cannot be read (InvalidDataException)"));
     }
 
     [Theory]

@@ -13,6 +13,9 @@ public sealed class LoopbackPeer : IDisposable
     /// <summary>Stands for a peer that takes the batch and never says a word.</summary>
     public static readonly WebReply Silence = WebReply.Unreachable("Timed out");
 
+    /// <summary>Stands for a peer that sends the head of its answer and then too little of the body, too late.</summary>
+    public static readonly WebReply LateBody = WebReply.Unreachable("Trickled");
+
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan ShortPatience = TimeSpan.FromSeconds(0.5);
 
@@ -25,7 +28,7 @@ public sealed class LoopbackPeer : IDisposable
         this.reply = reply;
         listener.Start();
         Url = $"http://{listener.LocalEndpoint}/api";
-        Client = new(reply == Silence ? ShortPatience : Patience);
+        Client = new(reply == Silence || reply == LateBody ? ShortPatience : Patience);
         if (reply == Refusal)
         {
             listener.Stop();
@@ -50,14 +53,26 @@ public sealed class LoopbackPeer : IDisposable
                 received += char.ConvertFromUtf32(stream.ReadByte());
             }
 
-            if (reply == Silence)
+            if (reply == LateBody)
+            {
+                stream.Write(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 1000\r\n\r\n{ \"time\": 1"));
+                Assert.True(Client.WaitForReplies(Patience));
+            }
+            else if (reply == Silence)
             {
                 Assert.True(Client.WaitForReplies(Patience));
             }
             else if (reply.NetworkError is null)
             {
                 stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {reply.Status} Status\r\nContent-Length: {reply.Body.Length}\r\n\r\n"));
-                stream.Write(reply.Body);
+                try
+                {
+                    stream.Write(reply.Body);
+                }
+                catch (IOException) when (reply.Body.Length > HttpWebClient.MaxReplyBytes)
+                {
+                    // The client hangs up on a body that it will not hold.
+                }
             }
         }
 

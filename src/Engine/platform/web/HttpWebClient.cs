@@ -5,7 +5,8 @@ namespace Lanternfall.Engine.Platform;
 /// <summary>Real HTTP. Whatever keeps a whole answer from arriving in time is a network error.</summary>
 public sealed class HttpWebClient(TimeSpan timeout) : QueuedWebClient, IDisposable
 {
-    private const int MaxReplyBytes = 64 << 20;
+    /// <summary>The most that a reply may hold as it comes, before any inflating.</summary>
+    public const int MaxReplyBytes = 64 << 20;
 
     private readonly HttpClient http = new() { Timeout = timeout, MaxResponseContentBufferSize = MaxReplyBytes };
 

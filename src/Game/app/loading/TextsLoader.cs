@@ -31,12 +31,18 @@ public sealed class TextsLoader(IPrefs prefs, string url) : ILoader
             { Body: [] } => new(default),
             _ => ReadAndStore<T>(request),
         };
+        if (request.IsNetworkError)
+        {
+            Log.Warning($"The texts did not come from {request.Url}: {request.Error}");
+        }
+
         if ((result.Value ?? Prefs.GetObject<T>(TextsKey)) is { } texts)
         {
             onFinished(texts);
         }
         else
         {
+            Log.Warning($"The texts could not be loaded (error {result.Code}). {result.Message}");
             onError(result.Code, "Error when downloading localizations texts: " + result.Message);
         }
     }

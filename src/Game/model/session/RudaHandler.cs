@@ -1,3 +1,4 @@
+using Lanternfall.Engine.Platform;
 using Ruda.Server;
 using Ruda.Ui;
 using Vt.Sl;
@@ -43,5 +44,16 @@ public sealed class RudaHandler : IRudaHandler
 
     public void HandleSyncWithServerFinished() => Root.Resolve<IUi>().HideLoadingScreen();
 
-    private static void OpenStorePage() => Stage.Current.Host.Links.Open(UrlConst.GetMarketUrl());
+    /// <summary>A build without a store page has no way to update from here, so the button closes the game.</summary>
+    private static void OpenStorePage()
+    {
+        if (LinkOpener.CanOpen(UrlConst.GetMarketUrl()))
+        {
+            Stage.Current.Host.Links.Open(UrlConst.GetMarketUrl());
+        }
+        else
+        {
+            Stage.Current.RequestQuit();
+        }
+    }
 }

@@ -52,7 +52,11 @@ public sealed class ServerConnection : MonoGod
             url, [new("data", data), new("sig", HmacSHA1.CreateToken(data, DONUT)), new("bundle_code", "0")]);
         yield return request;
 
-        if (request.IsHttpError)
+        if (request.IsNetworkError)
+        {
+            Log.Warning($"The backend did not answer: {request.Error}");
+        }
+        else if (request.IsHttpError)
         {
             Log.Warning(Warnings.GetValueOrDefault(request.Status) ?? $"other error: {request.Status}");
         }
@@ -97,7 +101,8 @@ public sealed class ServerConnection : MonoGod
             return null;
         }
         catch (Exception fault)
-            when (fault is JsonException or InvalidDataException or InvalidOperationException or FormatException or ArgumentException)
+            when (fault is JsonException or InvalidDataException or InvalidOperationException or FormatException or ArgumentException
+                or OverflowException or InvalidCastException or KeyNotFoundException)
         {
             // Only the kind of fault: its message may quote the reply, keys and all.
             Log.Warning($"The backend's reply cannot be read ({fault.GetType().Name}).");

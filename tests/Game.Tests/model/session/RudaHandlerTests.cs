@@ -24,18 +24,30 @@ public sealed class RudaHandlerTests
         Assert.Equal("damaged", game.Preferences.GetString(PrefKeys.Player));
     }
 
-    [Fact]
-    public void The_call_to_update_stays_open_after_its_button()
+    [Theory]
+    [InlineData("https://store.example/lanternfall")]
+    [InlineData("")]
+    public void The_call_to_update_opens_the_store_page_and_stays_open_or_without_one_closes_the_game(string storeUrl)
     {
-        using var game = GameDriver.AtMenu();
-        game.Run(2);
-        game.Session.RudaHandler.HandleDownloadDataError(LoadError.NoWorldForBuild, "unseen");
-        game.Run(1);
+        var settings = BuildSettings.Current;
+        BuildSettings.Current = settings with { StoreUrl = storeUrl };
+        try
+        {
+            using var game = GameDriver.AtMenu();
+            game.Run(2);
+            game.Session.RudaHandler.HandleDownloadDataError(LoadError.NoWorldForBuild, "unseen");
+            game.Run(1);
 
-        game.Click("ConfirmButton");
-        game.Run(1);
+            game.Click("ConfirmButton");
+            game.Run(1);
 
-        Assert.True(game.IsShown("ConfirmButton"));
-        Assert.Equal("menu", game.Stage.SceneName);
+            Assert.Equal(storeUrl.Length == 0, game.Stage.QuitRequested);
+            Assert.True(game.IsShown("ConfirmButton"));
+            Assert.Equal(storeUrl.Length > 0 ? [storeUrl] : [], game.OpenedLinks);
+        }
+        finally
+        {
+            BuildSettings.Current = settings;
+        }
     }
 }

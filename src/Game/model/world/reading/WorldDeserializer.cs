@@ -7,7 +7,7 @@ namespace Ruda.Data;
 public sealed class WorldDeserializer : IJsonSerializer
 {
     // A sheet must be present but may be null, which is why the serializer's own notion of required does not fit.
-    private static readonly string[] RequiredMembers =
+    public static readonly IReadOnlyList<string> RequiredMembers =
     [
         .. Json.Compact.GetTypeInfo(typeof(World)).Properties
             .Where(member => member.Set is not null && member.Name != nameof(World.Patches))
