@@ -230,6 +230,12 @@ public sealed class Monkey(GameDriver game)
         // The driver keeps every line, which over hours would be the largest thing on the heap.
         game.ForgetLogged();
 
+        // A popup whose every button is hidden or out of reach holds a player who does not know the back key.
+        if (game.PopupsWithoutAWayOut() is { Count: > 0 } stuck)
+        {
+            report.Failure = $"no way out of a popup at {now.TotalMinutes:0.0} min in {game.Stage.SceneName}: {string.Join(" | ", stuck)}";
+        }
+
         var session = Root.Instance?.LoadedSession;
         var windows = game.Stage.FindAll<WindowControllerBase>().Count;
         report.WindowsSeen.UnionWith(game.Stage.FindAll<WindowView>().Where(view => view.IsOpen).Select(view => view.SceneObject.Name));

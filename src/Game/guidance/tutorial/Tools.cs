@@ -1,4 +1,5 @@
 using Ruda.Battle;
+using Ruda.Ui;
 using Vt;
 using Vt.Ui;
 
@@ -115,9 +116,10 @@ public sealed class Tools : MonoGod
 
     public void ShowSwipeAnim(bool show) => swipeAnim.SetActive(show);
 
+    /// <summary>The tap catcher comes up at once, or when no popup is open: over one it would take the presses on its buttons.</summary>
     public void EnableTouchLayer(Action onTouch)
     {
-        touchBlockLayer.SceneObject.SetActive(true);
+        touchBlockLayer.SceneObject.SetActive(!OpenPopups.Any);
         this.onTouch = onTouch;
     }
 
@@ -159,6 +161,20 @@ public sealed class Tools : MonoGod
 
     /// <summary>-1 ends the running step's commands; any other count skips that many after the running one.</summary>
     public void SkipCommands(int count) => stepProcessor.CurrentCommandIndex = count == -1 ? TutorialStepProcessor.SkipAll : stepProcessor.CurrentCommandIndex + count;
+
+    // What the circle, the hold hint and the tap catcher ask for lies under the cover of any popup, and they are drawn above
+    // every popup: while one is open they give way to it, and the lesson waits for it to go.
+    protected override void LateUpdate()
+    {
+        var giveWay = OpenPopups.Any;
+        if (touchBlockLayer.SceneObject.ActiveSelf != (onTouch is not null && !giveWay))
+        {
+            touchBlockLayer.SceneObject.SetActive(!touchBlockLayer.SceneObject.ActiveSelf);
+        }
+
+        circle.GetComponent<Canvas>()?.Enabled = !giveWay;
+        swipeAnim.GetComponent<Canvas>()?.Enabled = !giveWay;
+    }
 
     protected override void AwakeMe()
     {
