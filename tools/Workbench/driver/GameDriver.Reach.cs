@@ -111,7 +111,7 @@ public sealed partial class GameDriver
         foreach (var popup in open)
         {
             if (popup.Transform.Find(Ruda.Ui.PopupClips.Panel) is not { } panel || Stage.Pointer.HitTest(panel.WorldRect.Center) is not { } hit
-                || hit.GetComponentInParent<Ruda.Ui.PopupWindowView>() is { } other && other != popup && open.Contains(other))
+                || hit.GetComponentInParent<Ruda.Ui.PopupWindowView>() is { IsOpen: true } other && other != popup)
             {
                 continue;
             }

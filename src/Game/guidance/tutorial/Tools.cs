@@ -30,7 +30,10 @@ public sealed class Tools : MonoGod
 
     /// <summary>Whether the lamplighter speaks, points, circles, shows the hold hint or waits for a tap.</summary>
     public bool IsGuiding => arrow.SceneObject.ActiveInHierarchy || Dialog.root.ActiveInHierarchy || circle.ActiveInHierarchy
-        || swipeAnim.ActiveInHierarchy || touchBlockLayer.SceneObject.ActiveInHierarchy;
+        || swipeAnim.ActiveInHierarchy || WaitsForTap;
+
+    /// <summary>Whether a lesson waits for a tap, which its catcher takes once no popup is open.</summary>
+    public bool WaitsForTap => onTouch is not null;
 
     /// <summary>Registered objects by their exact name, shown or hidden; then shown objects of the scene by name or path.</summary>
     public SceneObject? Find(string name) =>
