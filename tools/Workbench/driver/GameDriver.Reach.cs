@@ -107,8 +107,15 @@ public sealed partial class GameDriver
     public List<string> PopupsWithoutAWayOut()
     {
         var stuck = new List<string>();
-        var open = Stage.FindAll<Ruda.Ui.PopupWindowView>().Where(popup => popup is { IsOpen: true, Opening: false, Closing: false }).ToList();
-        foreach (var popup in open)
+        var popups = Stage.FindAll<Ruda.Ui.PopupWindowView>();
+
+        // One that fades in or out over another dims it for a moment.
+        if (popups.Exists(popup => popup.Opening || popup.Closing))
+        {
+            return stuck;
+        }
+
+        foreach (var popup in popups.Where(popup => popup.IsOpen))
         {
             if (popup.Transform.Find(Ruda.Ui.PopupClips.Panel) is not { } panel || Stage.Pointer.HitTest(panel.WorldRect.Center) is not { } hit
                 || hit.GetComponentInParent<Ruda.Ui.PopupWindowView>() is { IsOpen: true } other && other != popup)
@@ -145,12 +152,25 @@ public sealed partial class GameDriver
         return $"{button.Transform.Path} lies under {over?.Transform.Path}";
     }
 
-    private static bool IsSeen(Graphic graphic) => graphic.Color.A > 0f && graphic switch
+    private static bool IsSeen(Graphic graphic) => graphic.Color.A > 0f && !IsFadedOut(graphic.Transform) && graphic switch
     {
         Box box => box.Style.Fill.A > 0f || box.Style.FillBottom is { A: > 0f } || (box.Style.OutlineWidth > 0f && box.Style.Outline.A > 0f),
         Text text => text.Value.Length > 0,
         _ => true,
     };
+
+    private static bool IsFadedOut(Transform? piece)
+    {
+        for (; piece is not null; piece = piece.Parent)
+        {
+            if (piece.SceneObject.GetComponent<CanvasGroup>() is { Enabled: true, Alpha: <= 0f })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static bool IsSwitchedOff(IPointerClickHandler? handler) =>
         handler is Vt.Ui.VtButton { touchBlocked: true } or Vt.Ui.VtButtonArea { Redirected.touchBlocked: true };

@@ -54,7 +54,7 @@ public sealed class TutorialArrow : MonoGod
 
     // A popup that the player opened just before the lesson, such as the hero list, or a gift that came meanwhile, covers a
     // target in a tab or the hud; locked out of its own buttons it would hold the player for good.
-    private static bool IsUnderPopup(SceneObject target) => Ruda.Ui.OpenPopups.Cover(target);
+    private static bool IsUnderPopup(SceneObject target) => Ruda.Ui.OpenPopups.IsCovered(target);
 
     protected override void LateUpdate()
     {

@@ -121,7 +121,7 @@ public sealed class WizardDialog : MonoGod
             {
                 if (piece.SceneObject.ActiveInHierarchy)
                 {
-                    area = area is { } so ? OpenPopups.Union(so, piece.WorldRect) : piece.WorldRect;
+                    area = area is { } before ? OpenPopups.Union(before, piece.WorldRect) : piece.WorldRect;
                 }
             }
         }

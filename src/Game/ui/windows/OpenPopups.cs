@@ -13,16 +13,17 @@ public static class OpenPopups
 
     public static IReadOnlyList<PopupWindowView> All => Stage.Running is { } stage ? Of(stage) : [];
 
-    public static bool Any => All.Count > 0;
+    /// <summary>Whether a popup is open that is shown.</summary>
+    public static bool Any => IsCovered(null);
 
     /// <summary>
     /// Whether the cover of an open popup lies over <paramref name="target"/>, so that a press there is caught: any popup that does
     /// not hold the target and opened after the one that does, if one does.
     /// </summary>
-    public static bool Cover(SceneObject target)
+    public static bool IsCovered(SceneObject? target)
     {
         var open = All;
-        var holder = target.GetComponentInParent<PopupWindowView>();
+        var holder = target?.GetComponentInParent<PopupWindowView>();
 
         // A target in no popup, or in one that is not open, lies under every open one.
         for (var i = (holder is null ? -1 : IndexOf(open, holder)) + 1; i < open.Count; i++)
