@@ -127,7 +127,9 @@ public sealed partial class GameDriver
             if (!buttons.Exists(button => InSight(button.SceneObject)))
             {
                 var hidden = buttons.Where(button => button.SceneObject.ActiveInHierarchy).Select(button => WhyNotInSight(button.SceneObject));
-                stuck.Add($"{popup.SceneObject.Name}: {string.Join("; ", hidden.DefaultIfEmpty("it has no button"))}");
+                var others = popups.Where(other => other.IsOpen && other != popup)
+                    .Select(other => $"{other.SceneObject.Name}{(other.raycaster is { Enabled: false } ? " (taking no presses)" : "")}");
+                stuck.Add($"{popup.SceneObject.Name}: {string.Join("; ", hidden.DefaultIfEmpty("it has no button"))}; open besides: {string.Join(", ", others.DefaultIfEmpty("none"))}");
             }
         }
 
@@ -152,24 +154,31 @@ public sealed partial class GameDriver
         return $"{button.Transform.Path} lies under {over?.Transform.Path}";
     }
 
-    private static bool IsSeen(Graphic graphic) => graphic.Color.A > 0f && !IsFadedOut(graphic.Transform) && graphic switch
-    {
-        Box box => box.Style.Fill.A > 0f || box.Style.FillBottom is { A: > 0f } || (box.Style.OutlineWidth > 0f && box.Style.Outline.A > 0f),
-        Text text => text.Value.Length > 0,
-        _ => true,
-    };
+    // A shade as light as a popup's dim over another popup lets what lies below be seen, as some popups mean it to be clicked.
+    private const float Hiding = 0.8f;
 
-    private static bool IsFadedOut(Transform? piece)
+    private static bool IsSeen(Graphic graphic) => graphic.Color.A * Opacity(graphic.Transform) * graphic switch
     {
+        Box box => MathF.Max(MathF.Max(box.Style.Fill.A, box.Style.FillBottom?.A ?? 0f), box.Style.OutlineWidth > 0f ? box.Style.Outline.A : 0f),
+        Text text => text.Value.Length > 0 ? 1f : 0f,
+
+        // Sparks come and go, and their box says nothing of where they are.
+        ParticleSystem => 0f,
+        _ => 1f,
+    } >= Hiding;
+
+    private static float Opacity(Transform? piece)
+    {
+        var opacity = 1f;
         for (; piece is not null; piece = piece.Parent)
         {
-            if (piece.SceneObject.GetComponent<CanvasGroup>() is { Enabled: true, Alpha: <= 0f })
+            if (piece.SceneObject.GetComponent<CanvasGroup>() is { Enabled: true } group)
             {
-                return true;
+                opacity *= group.Alpha;
             }
         }
 
-        return false;
+        return opacity;
     }
 
     private static bool IsSwitchedOff(IPointerClickHandler? handler) =>
