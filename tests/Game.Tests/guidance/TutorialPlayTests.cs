@@ -498,9 +498,11 @@ public sealed class TutorialPlayTests
             // A reward that the game brings up in between, over what the arrow points at, is taken, as anyone would.
             game.Click(wayOut);
         }
-        else if (tools.arrow.linkedToSceneObject is { } covered && CoveringPopup(game, covered) is { } popup)
+        else if ((tools.arrow.linkedToSceneObject ?? (tools.WaitsForTap || tools.circle.ActiveInHierarchy ? tools.circle : null)) is { } covered
+            && CoveringPopup(game, covered) is { } popup)
         {
-            // A list that the player had opened just before the lamplighter spoke is shut again, to see what the arrow points at.
+            // A list that the player had opened just before the lamplighter spoke is shut again, to see what the arrow points at,
+            // or to go on with a lesson that waits for the popup to go.
             game.Click(popup);
         }
         else if (tools.swipeAnim.ActiveInHierarchy)

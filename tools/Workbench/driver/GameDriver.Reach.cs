@@ -68,6 +68,119 @@ public sealed partial class GameDriver
             && !IsSwitchedOff(handler);
     }
 
+    /// <summary>
+    /// Whether a player sees where to click <paramref name="target"/>: a press reaches it, and nothing drawn over it there hides it,
+    /// not even what lets the press through.
+    /// </summary>
+    public bool InSight(SceneObject target) =>
+        target.ActiveInHierarchy && TryReach(target) is { } point && DrawnOver(target, point) is null;
+
+    /// <summary>The first thing drawn over <paramref name="target"/> at the point, if any.</summary>
+    public SceneObject? DrawnOver(SceneObject target, Vector2 point)
+    {
+        var graphics = DrawList.Collect();
+        var last = -1;
+        for (var i = 0; i < graphics.Count; i++)
+        {
+            if (graphics[i].Transform.IsWithin(target.Transform))
+            {
+                last = i;
+            }
+        }
+
+        for (var i = last + 1; i < graphics.Count; i++)
+        {
+            var graphic = graphics[i];
+            if (!graphic.Transform.IsWithin(target.Transform) && IsSeen(graphic) && graphic.Transform.WorldRect.Contains(point))
+            {
+                return graphic.SceneObject;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The open popups, each with why a player could not see a way out of it: no button of it that a press reaches and nothing
+    /// hides. A popup under another popup's cover is left out, as is one that is coming or going.
+    /// </summary>
+    public List<string> PopupsWithoutAWayOut()
+    {
+        var stuck = new List<string>();
+        var popups = Stage.FindAll<Ruda.Ui.PopupWindowView>();
+
+        // One that fades in or out over another dims it for a moment.
+        if (popups.Exists(popup => popup.Opening || popup.Closing))
+        {
+            return stuck;
+        }
+
+        foreach (var popup in popups.Where(popup => popup.IsOpen))
+        {
+            if (popup.Transform.Find(Ruda.Ui.PopupClips.Panel) is not { } panel || Stage.Pointer.HitTest(panel.WorldRect.Center) is not { } hit
+                || hit.GetComponentInParent<Ruda.Ui.PopupWindowView>() is { IsOpen: true } other && other != popup)
+            {
+                continue;
+            }
+
+            var buttons = popup.SceneObject.GetComponentsInChildren<Vt.Ui.VtButton>();
+            if (!buttons.Exists(button => InSight(button.SceneObject)))
+            {
+                var hidden = buttons.Where(button => button.SceneObject.ActiveInHierarchy).Select(button => WhyNotInSight(button.SceneObject));
+                var others = popups.Where(other => other.IsOpen && other != popup)
+                    .Select(other => $"{other.SceneObject.Name}{(other.raycaster is { Enabled: false } ? " (taking no presses)" : "")}");
+                stuck.Add($"{popup.SceneObject.Name}: {string.Join("; ", hidden.DefaultIfEmpty("it has no button"))}; open besides: {string.Join(", ", others.DefaultIfEmpty("none"))}");
+            }
+        }
+
+        return stuck;
+    }
+
+    private string WhyNotInSight(SceneObject button)
+    {
+        if (TryReach(button) is not { } point)
+        {
+            try
+            {
+                ReachablePoint(button);
+            }
+            catch (DriverException unreachable)
+            {
+                return unreachable.Message;
+            }
+        }
+
+        var over = DrawnOver(button, TryReach(button) ?? BoundsOf(button).Center);
+        return $"{button.Transform.Path} lies under {over?.Transform.Path}";
+    }
+
+    // A shade as light as a popup's dim over another popup lets what lies below be seen, as some popups mean it to be clicked.
+    private const float Hiding = 0.8f;
+
+    private static bool IsSeen(Graphic graphic) => graphic.Color.A * Opacity(graphic.Transform) * graphic switch
+    {
+        Box box => MathF.Max(MathF.Max(box.Style.Fill.A, box.Style.FillBottom?.A ?? 0f), box.Style.OutlineWidth > 0f ? box.Style.Outline.A : 0f),
+        Text text => text.Value.Length > 0 ? 1f : 0f,
+
+        // Sparks come and go, and their box says nothing of where they are.
+        ParticleSystem => 0f,
+        _ => 1f,
+    } >= Hiding;
+
+    private static float Opacity(Transform? piece)
+    {
+        var opacity = 1f;
+        for (; piece is not null; piece = piece.Parent)
+        {
+            if (piece.SceneObject.GetComponent<CanvasGroup>() is { Enabled: true } group)
+            {
+                opacity *= group.Alpha;
+            }
+        }
+
+        return opacity;
+    }
+
     private static bool IsSwitchedOff(IPointerClickHandler? handler) =>
         handler is Vt.Ui.VtButton { TakesTouches: false } or Vt.Ui.VtButtonArea { Redirected.TakesTouches: false };
 }

@@ -22,6 +22,16 @@ internal static class TutorialShots
     [Shot("tutorial_arrow")]
     private static GameDriver Arrow() => AtStep("LevelUp", 0, start => start.Wallet.Gold = 500, 2);
 
+    /// <summary>The first gift, come while the lamplighter asks for the heroes tab: he makes way for its button.</summary>
+    [Shot("tutorial_gift")]
+    private static GameDriver Gift()
+    {
+        var game = Arrow();
+        GiftRewardWindowController.Show(new GiftRewardWindowParam(game.Session.World.Gifts[0], null, null));
+        game.Run(1.5);
+        return game;
+    }
+
     [Shot("tutorial_arrow_in_tab")]
     private static GameDriver ArrowInTab() => AtStep("LevelUp", 0, start => start.Wallet.Gold = 500, 2).ClickAndWait("UnitButton", 1.5);
 

@@ -9,7 +9,8 @@ namespace Lanternfall.Workbench;
 /// <summary>
 /// The whole game, with every screen, in the hands of someone who presses anything: clicks, holds, drags, the back key, the wheel,
 /// pauses, restarts from the same save, and the device's clock set forwards and back. It all goes through the stage's input. It
-/// watches for exceptions, for a game that stops answering, and for memory, objects or subscriptions that keep growing.
+/// watches for exceptions, for a game that stops answering, for a popup with no button in sight and reach, and for memory,
+/// objects or subscriptions that keep growing.
 /// Restarts come every few minutes and take with them whatever one run of the game piles up, so from the fourth hour of every
 /// ten it leaves the game open, as a player does overnight: no restarts, no Escape (which may lead to the quit) and no quit button.
 /// </summary>
@@ -21,6 +22,7 @@ public sealed class Monkey(GameDriver game)
     private static readonly TimeSpan StuckTime = TimeSpan.FromMinutes(15);
     private static readonly TimeSpan BattleStillTime = TimeSpan.FromMinutes(5);
     private static readonly TimeSpan CoverTime = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan NoWayOutTime = TimeSpan.FromSeconds(3);
     private const int ExceptionsBeforeGivingUp = 20;
     private const double StayFromHour = 4;
     private const double CycleHours = 10;
@@ -36,6 +38,7 @@ public sealed class Monkey(GameDriver game)
     private (double Gold, int Fight) lastBattle;
     private TimeSpan lastBattleChange;
     private TimeSpan coverSince = TimeSpan.MinValue;
+    private TimeSpan? noWayOutSince;
     private TimeSpan nextSample;
     private int life;
     private TimeSpan lifeStart;
@@ -229,6 +232,15 @@ public sealed class Monkey(GameDriver game)
 
         // The driver keeps every line, which over hours would be the largest thing on the heap.
         game.ForgetLogged();
+
+        // A popup whose every button is hidden or out of reach holds a player who does not know the back key. The wheel that
+        // turns while the backend answers may stand over one for a moment.
+        var stuck = game.PopupsWithoutAWayOut();
+        noWayOutSince = stuck.Count == 0 ? null : noWayOutSince ?? now;
+        if (now - noWayOutSince > NoWayOutTime)
+        {
+            report.Failure = $"no way out of a popup at {now.TotalMinutes:0.0} min in {game.Stage.SceneName}: {string.Join(" | ", stuck)}";
+        }
 
         var session = Root.Instance?.LoadedSession;
         var windows = game.Stage.FindAll<WindowControllerBase>().Count;

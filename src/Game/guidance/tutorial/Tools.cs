@@ -1,4 +1,5 @@
 using Ruda.Battle;
+using Ruda.Ui;
 using Vt;
 using Vt.Ui;
 
@@ -29,7 +30,10 @@ public sealed class Tools : MonoGod
 
     /// <summary>Whether the lamplighter speaks, points, circles, shows the hold hint or waits for a tap.</summary>
     public bool IsGuiding => arrow.SceneObject.ActiveInHierarchy || Dialog.root.ActiveInHierarchy || circle.ActiveInHierarchy
-        || swipeAnim.ActiveInHierarchy || touchBlockLayer.SceneObject.ActiveInHierarchy;
+        || swipeAnim.ActiveInHierarchy || WaitsForTap;
+
+    /// <summary>Whether a lesson waits for a tap, which its catcher takes once no popup is open.</summary>
+    public bool WaitsForTap => onTouch is not null;
 
     /// <summary>Registered objects by their exact name, shown or hidden; then shown objects of the scene by name or path.</summary>
     public SceneObject? Find(string name) =>
@@ -116,9 +120,10 @@ public sealed class Tools : MonoGod
 
     public void ShowSwipeAnim(bool show) => swipeAnim.SetActive(show);
 
+    /// <summary>The tap catcher comes up at once, or when no popup is open: over one it would take the presses on its buttons.</summary>
     public void EnableTouchLayer(Action onTouch)
     {
-        touchBlockLayer.SceneObject.SetActive(true);
+        touchBlockLayer.SceneObject.SetActive(!OpenPopups.Any);
         this.onTouch = onTouch;
     }
 
@@ -160,6 +165,20 @@ public sealed class Tools : MonoGod
 
     /// <summary>-1 ends the running step's commands; any other count skips that many after the running one.</summary>
     public void SkipCommands(int count) => stepProcessor.CurrentCommandIndex = count == -1 ? TutorialStepProcessor.SkipAll : stepProcessor.CurrentCommandIndex + count;
+
+    // What the circle, the hold hint and the tap catcher ask for lies under the cover of any popup, and they are drawn above
+    // every popup: while one is open they give way to it, and the lesson waits for it to go.
+    protected override void LateUpdate()
+    {
+        var giveWay = OpenPopups.Any;
+        if (touchBlockLayer.SceneObject.ActiveSelf != (onTouch is not null && !giveWay))
+        {
+            touchBlockLayer.SceneObject.SetActive(!touchBlockLayer.SceneObject.ActiveSelf);
+        }
+
+        circle.GetComponent<Canvas>()?.Enabled = !giveWay;
+        swipeAnim.GetComponent<Canvas>()?.Enabled = !giveWay;
+    }
 
     protected override void AwakeMe()
     {

@@ -59,10 +59,9 @@ public sealed class TutorialArrow : MonoGod
         }
     }
 
-    // A popup that the player opened just before the lesson, such as the hero list, covers a target in a tab or the hud; locked
-    // out of its own close button it would hold the player for good.
-    private static bool IsUnderPopup(SceneObject target) => target.GetComponentInParent<Ruda.Ui.PopupWindowView>() is null
-        && Stage.Current.FindAll<Ruda.Ui.PopupWindowView>().Exists(popup => popup.IsOpen || popup.Opening);
+    // A popup that the player opened just before the lesson, such as the hero list, or a gift that came meanwhile, covers a
+    // target in a tab or the hud; locked out of its own buttons it would hold the player for good.
+    private static bool IsUnderPopup(SceneObject target) => Ruda.Ui.OpenPopups.IsCovered(target);
 
     protected override void LateUpdate()
     {

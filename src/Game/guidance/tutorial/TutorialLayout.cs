@@ -59,14 +59,14 @@ public static class TutorialLayout
                 Icon("Fx_Glow", 420f).Named("Glow").Tint(Theme.Gold.WithAlpha(0.7f)).At(Anchor.Center),
                 Shape(new BoxStyle { Fill = Color.Clear, Outline = Theme.Gold, OutlineWidth = 12f, Radius = Theme.Round }).Named("Ring")
                     .Size(300f).At(Anchor.Center))
-            .Named("TutorialCircle").Size(0f).At(Anchor.Center).Playing(Pulsing).Inactive();
+            .Named("TutorialCircle").Size(0f).At(Anchor.Center).Playing(Pulsing).With(new Canvas()).Inactive();
 
         var hold = Stack(
                 Shape(new BoxStyle { Fill = Theme.Gold.WithAlpha(0.25f), Outline = Theme.Gold, OutlineWidth = 8f, Radius = Theme.Round })
                     .Named("Charge").Size(220f).At(Anchor.Center),
                 Icon("Pointer", 150f).Named("Hand").At(Anchor.Center, 40f, -70f),
                 Label("STR_TUTORIAL_HOLD_HINT", TextStyle.Title).Named("Caption").Width(520f).At(Anchor.Center, 0f, -230f))
-            .Named("HoldHint").Size(0f).CenteredAt(Anchor.Top, 0f, -800f).Playing(Holding).Inactive();
+            .Named("HoldHint").Size(0f).CenteredAt(Anchor.Top, 0f, -800f).Playing(Holding).With(new Canvas()).Inactive();
 
         // The middle of the fight, for the circle to stand on.
         var field = new SceneObject(FieldName).Size(560f, 360f).CenteredAt(Anchor.Top, 0f, -820f);

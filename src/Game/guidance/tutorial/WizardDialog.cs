@@ -1,4 +1,5 @@
 using System.Collections;
+using Ruda.Ui;
 using Vt;
 using Vt.Sl;
 
@@ -27,10 +28,15 @@ public sealed class WizardDialog : MonoGod
     public bool left;
 
     /// <summary>
-    /// Whether the dialog has stepped aside for a popup whose title it would cover, such as the shop's offer after a click that
-    /// the gold does not cover. It shows again once that popup is gone.
+    /// Whether the dialog has stepped aside for an open popup that it would cover at either end of the screen, such as a stage's
+    /// gift over a long list. It shows again once that popup is gone.
     /// </summary>
     public bool IsAside { get; private set; }
+
+    /// <summary>Whether the dialog stands at the other end of the screen from where it was shown, clear of an open popup.</summary>
+    public bool IsMoved { get; private set; }
+
+    private bool top;
 
     private IText? textManager;
 
@@ -51,7 +57,9 @@ public sealed class WizardDialog : MonoGod
         wizards[other].SceneObject.SetActive(false);
         bubbles[side].SetActive(true);
         bubbles[other].SetActive(false);
-        root.Transform.Position = (top ? topPositionTr : bottomPositionTr).Position;
+        this.top = top;
+        IsMoved = false;
+        root.Transform.Position = Home.Position;
         var face = faces.Find(candidate => candidate.name == faceName)?.picture;
         Array.ForEach(wizards, wizard => wizard.Sprite = face);
         yield return Open(left);
@@ -73,9 +81,29 @@ public sealed class WizardDialog : MonoGod
 
     protected override void AwakeMe() => textManager = Root.Resolve<IText>();
 
+    private Transform Home => top ? topPositionTr : bottomPositionTr;
+
+    private Transform OtherEnd => top ? bottomPositionTr : topPositionTr;
+
+    // A popup's buttons must stay in sight: a new player does not know that Escape would shut it. So the speech moves to the other
+    // end of the screen while a popup lies under it, or, if it would cover one there too, stands aside until the popup goes.
     protected override void LateUpdate()
     {
-        var aside = root.ActiveInHierarchy && CoversAPopupTitle();
+        if (!root.ActiveInHierarchy || (!OpenPopups.Any && !IsMoved && !IsAside))
+        {
+            return;
+        }
+
+        var at = root.Transform.Position;
+        var speech = Speech();
+        Vector2? place = IsClear(speech, Home.Position - at) ? Home.Position : IsClear(speech, OtherEnd.Position - at) ? OtherEnd.Position : null;
+        if (place is { } spot && spot != at)
+        {
+            root.Transform.Position = spot;
+        }
+
+        IsMoved = place is { } moved && moved != Home.Position;
+        var aside = place is null;
         if (aside != IsAside)
         {
             IsAside = aside;
@@ -83,32 +111,36 @@ public sealed class WizardDialog : MonoGod
         }
     }
 
-    private bool CoversAPopupTitle()
+    /// <summary>Where the face and the bubble shown lie, at their full size: the show animation grows them.</summary>
+    private Rect Speech()
     {
-        foreach (var popup in Stage.Current.FindAll<Ruda.Ui.PopupWindowView>())
-        {
-            if (popup is { IsOpen: true, Closing: false } && popup.Transform.Find("Panel/Ribbon") is { SceneObject.ActiveInHierarchy: true } title
-                && Covers(title.WorldRect))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private bool Covers(Rect area)
-    {
+        Rect? area = null;
         for (var i = 0; i < bubbles.Length; i++)
         {
-            if ((bubbles[i].ActiveInHierarchy && bubbles[i].Transform.WorldRect.Overlaps(area))
-                || (wizards[i].SceneObject.ActiveInHierarchy && wizards[i].Transform.WorldRect.Overlaps(area)))
+            foreach (var piece in new[] { bubbles[i].Transform, wizards[i].Transform })
             {
-                return true;
+                if (piece.SceneObject.ActiveInHierarchy)
+                {
+                    area = area is { } before ? OpenPopups.Union(before, piece.WorldRect) : piece.WorldRect;
+                }
             }
         }
 
-        return false;
+        return area is { } found ? OpenPopups.AtFullSize(found, root.Transform) : default;
+    }
+
+    private static bool IsClear(Rect speech, Vector2 shift)
+    {
+        var moved = new Rect(speech.Min + shift, speech.Size);
+        foreach (var popup in OpenPopups.All)
+        {
+            if (popup.SceneObject.ActiveInHierarchy && OpenPopups.PanelArea(popup).Overlaps(moved))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     public sealed record Face(string name, Sprite? picture);

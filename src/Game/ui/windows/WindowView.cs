@@ -36,6 +36,7 @@ public class WindowView : MonoGod
         }
 
         (IsOpen, Opening, Closing) = (true, true, false);
+        OpenChanged(true);
         SetRenderingActive(true);
         Play(windowAnimator.Open(instant, () =>
         {
@@ -54,6 +55,7 @@ public class WindowView : MonoGod
         }
 
         (IsOpen, Opening, Closing) = (false, false, true);
+        OpenChanged(false);
         SetTouchesActive(false);
         Play(windowAnimator.Close(instant, () =>
         {
@@ -75,6 +77,11 @@ public class WindowView : MonoGod
     public void SetTouchesActive(bool active) => raycaster?.Enabled = active;
 
     protected virtual WindowAnimator MakeDefaultAnimator() => new NoWindowAnimator();
+
+    /// <summary>At the start of an open, and of a close.</summary>
+    protected virtual void OpenChanged(bool open)
+    {
+    }
 
     protected override void AwakeMe()
     {
@@ -112,6 +119,24 @@ public class PopupWindowView : WindowView
 
         // Taken now, so that its clip's animator is found before the first open.
         _ = windowAnimator;
+    }
+
+    protected override void OpenChanged(bool open)
+    {
+        if (open)
+        {
+            OpenPopups.Opened(this);
+        }
+        else
+        {
+            OpenPopups.Gone(this);
+        }
+    }
+
+    protected override void DestroyMe()
+    {
+        OpenPopups.Gone(this);
+        base.DestroyMe();
     }
 }
 
