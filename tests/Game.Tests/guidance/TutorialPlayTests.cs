@@ -1,4 +1,5 @@
 using Lanternfall.Workbench;
+using Ruda.Ui;
 using Ruda.Tutorial;
 using Vt.Ui;
 
@@ -176,7 +177,7 @@ public sealed class TutorialPlayTests
     }
 
     [Fact]
-    public void The_lamplighter_steps_aside_for_a_gift_whose_title_he_would_cover_and_comes_back_once_it_is_taken()
+    public void The_lamplighter_moves_off_a_gift_that_he_would_cover_and_comes_back_once_it_is_taken()
     {
         using var game = GameDriver.InBattle(start =>
         {
@@ -186,12 +187,16 @@ public sealed class TutorialPlayTests
         });
         var dialog = game.Find<Tools>().Dialog;
         game.RunUntil(() => dialog.root.ActiveInHierarchy && game.IsShown("GiftRewardWindowLight"));
+        var home = dialog.root.Transform.Position;
         game.Run(1);
-        Assert.True(dialog.IsAside && !dialog.canvas.Enabled);
+        var panel = OpenPopups.PanelArea(OpenPopups.All[^1]);
+        var shown = dialog.bubbles.Concat(dialog.wizards.Select(face => face.SceneObject)).Where(piece => piece.ActiveInHierarchy);
+        Assert.True(dialog.IsAside ? !dialog.canvas.Enabled : dialog.IsMoved && !shown.Any(piece => piece.Transform.WorldRect.Overlaps(panel)));
 
         game.Click("GiftRewardWindowLight/Panel/CollectButton");
         game.Run(1);
-        Assert.False(dialog.IsAside || !dialog.canvas.Enabled);
+        Assert.False(dialog.IsAside || dialog.IsMoved || !dialog.canvas.Enabled);
+        Assert.Equal(home, dialog.root.Transform.Position);
         Assert.True(dialog.root.ActiveInHierarchy);
     }
 

@@ -86,7 +86,8 @@ public sealed class WizardDialog : MonoGod
     private Transform OtherEnd => top ? bottomPositionTr : topPositionTr;
 
     // A popup's buttons must stay in sight: a new player does not know that Escape would shut it. So the speech moves to the other
-    // end of the screen while a popup lies under it, or, if it would cover one there too, stands aside until the popup goes.
+    // end of the screen while a popup lies under it, or else to the free band above or below the popups nearest its place, and
+    // only where there is no room left anywhere does it stand aside until the popup goes.
     protected override void LateUpdate()
     {
         if (!root.ActiveInHierarchy || (!OpenPopups.Any && !IsMoved && !IsAside))
@@ -96,7 +97,9 @@ public sealed class WizardDialog : MonoGod
 
         var at = root.Transform.Position;
         var speech = Speech();
-        Vector2? place = IsClear(speech, Home.Position - at) ? Home.Position : IsClear(speech, OtherEnd.Position - at) ? OtherEnd.Position : null;
+        Vector2? place = IsClear(speech, Home.Position - at) ? Home.Position
+            : IsClear(speech, OtherEnd.Position - at) ? OtherEnd.Position
+            : FreeBand(speech, at);
         if (place is { } spot && spot != at)
         {
             root.Transform.Position = spot;
@@ -127,6 +130,36 @@ public sealed class WizardDialog : MonoGod
         }
 
         return area is { } found ? OpenPopups.AtFullSize(found, root.Transform) : default;
+    }
+
+    /// <summary>The place nearest home, in line with it, where the speech lies on the screen wholly clear of every open popup.</summary>
+    private Vector2? FreeBand(Rect speech, Vector2 at)
+    {
+        const float Gap = 0.05f;
+        var screen = Stage.Current.Camera.WorldRect;
+        var home = Home.Position;
+        Vector2? best = null;
+        foreach (var popup in OpenPopups.All)
+        {
+            if (!popup.SceneObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var panel = OpenPopups.PanelArea(popup);
+            foreach (var rise in new[] { panel.Max.Y + Gap - speech.Min.Y, panel.Min.Y - Gap - speech.Max.Y })
+            {
+                var shift = new Vector2(home.X - at.X, rise);
+                var spot = at + shift;
+                var onScreen = speech.Min.Y + rise >= screen.Min.Y && speech.Max.Y + rise <= screen.Max.Y;
+                if (onScreen && IsClear(speech, shift) && (best is not { } found || MathF.Abs(spot.Y - home.Y) < MathF.Abs(found.Y - home.Y)))
+                {
+                    best = spot;
+                }
+            }
+        }
+
+        return best;
     }
 
     private static bool IsClear(Rect speech, Vector2 shift)
