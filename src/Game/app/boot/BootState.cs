@@ -110,7 +110,7 @@ public sealed class BootState : AppState
         StartServices(root, session);
         yield return Wait.Seconds(MathF.Max(0f, MintBootTime - (float)(Time.RealNow - startBootTime)));
         yield return Loading.Instance.Cover(useSplash: false);
-        root.States.Trigger(prefs.HasKey(IntroState.ShownKey) ? StateConst.Menu : StateConst.Intro);
+        root.States.Trigger(prefs.HasKey(PrefKeys.IntroShown) ? StateConst.Menu : StateConst.Intro);
         onEnter?.Invoke();
     }
 }

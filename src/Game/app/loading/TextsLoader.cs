@@ -9,8 +9,8 @@ namespace Ruda;
 /// <summary>Fetches the texts from the backend, and falls back on the stored ones.</summary>
 public sealed class TextsLoader(IPrefs prefs, string url) : ILoader
 {
-    private const string TextsKey = "texts";
-    private const string HashKey = "textshash";
+    private const string TextsKey = PrefKeys.Texts;
+    private const string HashKey = PrefKeys.TextsHash;
 
     public IPrefs Prefs => prefs;
 

@@ -9,8 +9,8 @@ namespace Ruda;
 /// <summary>Fetches the world from the backend, and falls back on the copy that this build cached.</summary>
 public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, string clientId) : ILoader
 {
-    private const string WorldKey = "world";
-    private const string BuildKey = "clientbundlecode";
+    private const string WorldKey = PrefKeys.World;
+    private const string BuildKey = PrefKeys.ClientBundleCode;
 
     private readonly WorldHeaderParser worldHeaderParser = new();
     private readonly WorldDeserializer deserializer = new();

@@ -7,9 +7,6 @@ namespace Ruda.Experiments;
 /// <summary>The switches that the backend can turn on for a player. They are settled during boot and never change afterwards.</summary>
 public sealed class ExperimentService : Service
 {
-    /// <summary>Set from the developers' experiments window: the stored flags hold, whatever the backend says.</summary>
-    public const string ForceLocalKey = "forcelocalexperiments";
-
     public Dictionary<ExperimentType, bool> SupportedExperiments { get; private set; } = [];
 
     public bool IsExperimentActive(ExperimentType type) => SupportedExperiments[type];
@@ -19,7 +16,7 @@ public sealed class ExperimentService : Service
     {
         SupportedExperiments = Enum.GetValues<ExperimentType>().ToDictionary(type => type, _ => false);
         Apply(prefs.GetObject<Dictionary<string, bool>>(PrefKeys.Experiments));
-        if (prefs.HasKey(ForceLocalKey) && prefs.GetInt(ForceLocalKey) == 1)
+        if (prefs.HasKey(PrefKeys.ForceLocalExperiments) && prefs.GetInt(PrefKeys.ForceLocalExperiments) == 1)
         {
             yield break;
         }
