@@ -43,7 +43,7 @@ public sealed class BootState : AppState
     private static Session CreateSession(IPrefs prefs)
     {
         var session = new Session(
-            new WorldLoader(prefs, UrlConst.GetWorldUrl(), AppVersion.BuildNumber, prefs.GetString(PrefKeys.SessionKey)),
+            new WorldLoader(prefs, UrlConst.GetWorldUrl(), AppVersion.BuildNumber, Net.ServerSession.StoredKeys(prefs)?.SessionKey ?? ""),
             new TextsLoader(prefs, UrlConst.GetTextsUrl()),
             new Passive(prefs),
             new RudaHandler());

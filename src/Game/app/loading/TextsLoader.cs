@@ -19,7 +19,8 @@ public sealed class TextsLoader(IPrefs prefs, string url) : ILoader
     public IEnumerator Load<T>(Action<T> onFinished, Action<long, string> onError)
         where T : class
     {
-        var hash = Prefs.HasKey(TextsKey) && Prefs.HasKey(HashKey) ? Prefs.GetString(HashKey) : "X";
+        // Read before the request, so that texts dropped as damaged are fetched in full.
+        var hash = Prefs.ReadString(TextsKey).Length > 0 && Prefs.ReadString(HashKey) is { Length: > 0 } stored ? stored : "X";
         var request = Stage.Current.Host.Web.Get($"{Url}localization?hash={Uri.EscapeDataString(hash)}");
         yield return request;
 
@@ -31,7 +32,7 @@ public sealed class TextsLoader(IPrefs prefs, string url) : ILoader
             { Body: [] } => new(default),
             _ => ReadAndStore<T>(request),
         };
-        if ((result.Value ?? Prefs.GetObject<T>(TextsKey)) is { } texts)
+        if ((result.Value ?? Prefs.ReadObject<T>(TextsKey)) is { } texts)
         {
             onFinished(texts);
         }

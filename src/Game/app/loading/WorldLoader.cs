@@ -26,7 +26,7 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
     public IEnumerator Load<T>(Action<T> onFinished, Action<long, string> onError)
         where T : class
     {
-        var cachedText = Prefs.GetString(WorldKey);
+        var cachedText = Prefs.ReadString(WorldKey);
         var cached = cachedText.Length > 0 ? worldHeaderParser.Parse(cachedText) : null;
         var version = cached?.worldVersion ?? -1;
         var request = Stage.Current.Host.Web.Get(WorldUrlComposer.ComposeUrl(Url, version, BuildNumber, ClientId));
@@ -79,7 +79,7 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
 
     private LoadResult<World> FallBack(WorldHeader? cached, long code, string message) =>
         cached is null ? new(null, code, message)
-        : Prefs.GetInt(BuildKey) != BuildNumber ? new(null, LoadError.Network, message)
+        : Prefs.ReadInt(BuildKey) != BuildNumber ? new(null, LoadError.Network, message)
         : Map(cached, "Cannon deserialize cached world: ");
 
     private LoadResult<World> Map(WorldHeader header, string complaint)

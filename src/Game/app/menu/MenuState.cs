@@ -37,7 +37,7 @@ public sealed class MenuState : AppState
         yield return Wait.Seconds(1f);
 
         var (world, prefs) = (Root.Instance.Session.World, Root.Resolve<IPrefs>());
-        var read = prefs.HasKey(PrefKeys.LastChangelogShown) && prefs.GetInt(PrefKeys.LastChangelogShown) == world.Version;
+        var read = prefs.ReadInt(PrefKeys.LastChangelogShown) == world.Version;
         if (world.WorldInfo.ShowNews && !read && !Loading.Instance.IsUp)
         {
             yield return ShowNews(world, prefs);

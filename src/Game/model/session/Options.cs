@@ -29,5 +29,5 @@ public static class Options
     /// <summary>Always the live one, whatever was stored.</summary>
     public static ServerConst.Server GetWorldVariant() => ServerConst.Server.Live;
 
-    private static bool IsOn(string key) => !Prefs.HasKey(key) || Prefs.GetInt(key) == 1;
+    private static bool IsOn(string key) => Prefs.ReadInt(key) is null or 1;
 }

@@ -60,7 +60,7 @@ public static class AppsFlyerLayer
         Enabled = consent;
     }
 
-    private static bool PlayerSaidYes() => Prefs.HasKey(PrefKeys.AttributionAnswer) && Prefs.GetInt(PrefKeys.AttributionAnswer) == 1;
+    private static bool PlayerSaidYes() => Prefs.ReadInt(PrefKeys.AttributionAnswer) == 1;
 
     private static bool IsStarted => startedLibrary == Library;
 

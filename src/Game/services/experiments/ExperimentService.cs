@@ -15,8 +15,8 @@ public sealed class ExperimentService : Service
     public IEnumerator Init(IPrefs prefs, ISessionActions actions)
     {
         SupportedExperiments = Enum.GetValues<ExperimentType>().ToDictionary(type => type, _ => false);
-        Apply(prefs.GetObject<Dictionary<string, bool>>(PrefKeys.Experiments));
-        if (prefs.HasKey(PrefKeys.ForceLocalExperiments) && prefs.GetInt(PrefKeys.ForceLocalExperiments) == 1)
+        Apply(prefs.ReadObject<Dictionary<string, bool>>(PrefKeys.Experiments));
+        if (prefs.ReadInt(PrefKeys.ForceLocalExperiments) == 1)
         {
             yield break;
         }
