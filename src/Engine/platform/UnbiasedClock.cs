@@ -17,7 +17,8 @@ public interface IUnbiasedClock
 /// </summary>
 public sealed class UnbiasedClock(TimeProvider clock, IPreferences preferences) : IUnbiasedClock
 {
-    private const string OffsetKey = "unbiasedClockOffset";
+    /// <summary>Kept without an integrity tag; a value that does not parse reads as no offset.</summary>
+    public const string OffsetKey = "unbiasedClockOffset";
     private static readonly TimeSpan Drift = TimeSpan.FromSeconds(5);
 
     private long offset = long.TryParse(preferences.GetString(OffsetKey), NumberStyles.Integer, CultureInfo.InvariantCulture, out var stored) ? stored : 0;

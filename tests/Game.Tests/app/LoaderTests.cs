@@ -201,6 +201,26 @@ public sealed class LoaderTests : ServicesTest
         }
     }
 
+    [Theory]
+    [InlineData(PrefKeys.World, 1)]
+    [InlineData(PrefKeys.ClientBundleCode, 1)]
+    [InlineData(PrefKeys.Texts, 1)]
+    [InlineData(PrefKeys.TextsHash, null)]
+    public void A_cache_with_a_damaged_tag_is_stored_anew_and_without_a_network_counts_as_none(string key, int? offlineCode)
+    {
+        ILoader loader = key.StartsWith("text", StringComparison.Ordinal) ? new TextsLoader(Prefs, "/") : Worlds();
+        int? Code(WebReply? reply = null) => loader is TextsLoader ? Load<Texts>(loader, reply).Code : Load<World>(loader, reply).Code;
+        void Damage() => Game.Preferences.SetString(key + "_encryption_check", "damaged");
+
+        Code();
+        Damage();
+        Assert.Null(Code());
+        Assert.NotEmpty(key == PrefKeys.ClientBundleCode ? Prefs.GetInt(key).ToString(CultureInfo.InvariantCulture) : Prefs.GetString(key));
+
+        Damage();
+        Assert.Equal(offlineCode, Code(Replies["unreachable"]));
+    }
+
     private static WebReply Body(string text) => new(200, Encoding.UTF8.GetBytes(text));
 
     private static WorldLoader Worlds(int build = 472) => new(Prefs, "/", build, Secret);

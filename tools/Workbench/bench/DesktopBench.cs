@@ -110,8 +110,8 @@ public static class DesktopBench
         WallClock.Source = WallClock.Device;
         var prefs = new EncryptedPrefs(Utils.DefaultJsonSerializer);
         prefs.Save(PrefKeys.AgreedTermsOfUse, true);
-        prefs.Save(IntroState.ShownKey, true);
-        prefs.Save(MenuState.NewsShownKey, ShippedContent.WorldReply()["worldVersion"]!.GetValue<int>());
+        prefs.Save(PrefKeys.IntroShown, true);
+        prefs.Save(PrefKeys.LastChangelogShown, ShippedContent.WorldReply()["worldVersion"]!.GetValue<int>());
         prefs.Save(PrefKeys.Player, LateProfile.Create(GameDriver.ShippedWorld()).ToJson());
         preferences.Commit(urgent: true);
         return folder;

@@ -57,7 +57,7 @@ public sealed partial class GameDriver
     {
         var prefs = new EncryptedPrefs(Utils.DefaultJsonSerializer);
         prefs.Save(PrefKeys.AgreedTermsOfUse, true);
-        prefs.Save(IntroState.ShownKey, true);
+        prefs.Save(PrefKeys.IntroShown, true);
         prefs.Save(PrefKeys.Player, start.ToJson());
         Launch().WaitForMenu();
         return this;

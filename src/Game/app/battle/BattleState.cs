@@ -16,8 +16,6 @@ namespace Ruda;
 /// <summary>The state in which the game is played. It joins a new battle to all that reacts to it, and enters itself to restart.</summary>
 public sealed class BattleState : AppState
 {
-    private const string GameFinishedShownKey = "gamefinishedwindowshown";
-
     private TimerSystem? timerSystem;
     private QuestSystem? questSystem;
     private Routine? loading;
@@ -59,10 +57,10 @@ public sealed class BattleState : AppState
     public void HandleAllFightsFinished()
     {
         var prefs = Root.Resolve<IPrefs>();
-        if (!prefs.HasKey(GameFinishedShownKey))
+        if (!prefs.HasKey(PrefKeys.GameFinishedWindowShown))
         {
             var text = Root.Resolve<IText>().GetText("STR_END_GAME");
-            DialogWindowController.Show(text, DialogSettings.DefaultConfirmation(), () => prefs.Save(GameFinishedShownKey, true));
+            DialogWindowController.Show(text, DialogSettings.DefaultConfirmation(), () => prefs.Save(PrefKeys.GameFinishedWindowShown, true));
         }
     }
 

@@ -43,7 +43,7 @@ public sealed class BootState : AppState
     private static Session CreateSession(IPrefs prefs)
     {
         var session = new Session(
-            new WorldLoader(prefs, UrlConst.GetWorldUrl(), AppVersion.BuildNumber, prefs.GetString(PrefKeys.SessionKey)),
+            new WorldLoader(prefs, UrlConst.GetWorldUrl(), AppVersion.BuildNumber, Net.ServerSession.StoredKeys(prefs)?.SessionKey ?? ""),
             new TextsLoader(prefs, UrlConst.GetTextsUrl()),
             new Passive(prefs),
             new RudaHandler());
@@ -110,7 +110,7 @@ public sealed class BootState : AppState
         StartServices(root, session);
         yield return Wait.Seconds(MathF.Max(0f, MintBootTime - (float)(Time.RealNow - startBootTime)));
         yield return Loading.Instance.Cover(useSplash: false);
-        root.States.Trigger(prefs.HasKey(IntroState.ShownKey) ? StateConst.Menu : StateConst.Intro);
+        root.States.Trigger(prefs.HasKey(PrefKeys.IntroShown) ? StateConst.Menu : StateConst.Intro);
         onEnter?.Invoke();
     }
 }

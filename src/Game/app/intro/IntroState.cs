@@ -9,8 +9,6 @@ namespace Ruda;
 /// <summary>Tells a new player of the lanterns' fall, once, and goes straight on into the battle.</summary>
 public sealed class IntroState : AppState
 {
-    public const string ShownKey = "IntroShown";
-
     private Animator? introAnimator;
 
     public override string Id => "intro";
@@ -34,7 +32,7 @@ public sealed class IntroState : AppState
         introAnimator = Stage.Current.Find(IntroScene.AnimatedObject)?.GetComponent<Animator>();
         yield return Wait.While(() => introAnimator is { StateName: not IntroScene.FinishedState });
 
-        Root.Resolve<IPrefs>().Save(ShownKey, true);
+        Root.Resolve<IPrefs>().Save(PrefKeys.IntroShown, true);
         Loading.Instance.Show(() => Root.Instance.States.Trigger(StateConst.Game), useSplash: true, delay: 0.2f, useFade: false);
     }
 }

@@ -9,8 +9,8 @@ namespace Ruda;
 /// <summary>Fetches the texts from the backend, and falls back on the stored ones.</summary>
 public sealed class TextsLoader(IPrefs prefs, string url) : ILoader
 {
-    private const string TextsKey = "texts";
-    private const string HashKey = "textshash";
+    private const string TextsKey = PrefKeys.Texts;
+    private const string HashKey = PrefKeys.TextsHash;
 
     public IPrefs Prefs => prefs;
 
@@ -19,7 +19,8 @@ public sealed class TextsLoader(IPrefs prefs, string url) : ILoader
     public IEnumerator Load<T>(Action<T> onFinished, Action<long, string> onError)
         where T : class
     {
-        var hash = Prefs.HasKey(TextsKey) && Prefs.HasKey(HashKey) ? Prefs.GetString(HashKey) : "X";
+        // Read before the request, so that texts dropped as damaged are fetched in full.
+        var hash = Prefs.ReadString(TextsKey).Length > 0 && Prefs.ReadString(HashKey) is { Length: > 0 } stored ? stored : "X";
         var request = Stage.Current.Host.Web.Get($"{Url}localization?hash={Uri.EscapeDataString(hash)}");
         yield return request;
 
@@ -36,7 +37,7 @@ public sealed class TextsLoader(IPrefs prefs, string url) : ILoader
             Log.Warning($"The texts did not come from {request.Url}: {request.Error}");
         }
 
-        if ((result.Value ?? Prefs.GetObject<T>(TextsKey)) is { } texts)
+        if ((result.Value ?? Prefs.ReadObject<T>(TextsKey)) is { } texts)
         {
             onFinished(texts);
         }

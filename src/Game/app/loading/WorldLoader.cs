@@ -15,8 +15,8 @@ namespace Ruda;
 /// </summary>
 public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, string clientId) : ILoader
 {
-    private const string WorldKey = "world";
-    private const string BuildKey = "clientbundlecode";
+    private const string WorldKey = PrefKeys.World;
+    private const string BuildKey = PrefKeys.ClientBundleCode;
     private const string FromServer = "Cannon deserialize world from server: ";
     private const string FromCache = "Cannon deserialize cached world: ";
 
@@ -35,7 +35,7 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
     public IEnumerator Load<T>(Action<T> onFinished, Action<long, string> onError)
         where T : class
     {
-        var cachedText = Prefs.GetString(WorldKey);
+        var cachedText = Prefs.ReadString(WorldKey);
         var cached = cachedText.Length > 0 ? worldHeaderParser.Parse(cachedText) : null;
         var version = cached?.worldVersion ?? -1;
         var request = Stage.Current.Host.Web.Get(WorldUrlComposer.ComposeUrl(Url, version, BuildNumber, ClientId));
@@ -195,9 +195,20 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
             return null;
         }
 
+        JsonObject stored;
         try
         {
-            ProfileReader.Read(Json.ParseObject(Prefs.GetString(PrefKeys.Player)), world);
+            stored = Json.ParseObject(Prefs.GetString(PrefKeys.Player));
+        }
+        catch (Exception)
+        {
+            // A profile damaged in itself fits no world; the local server names it to the player, so the world is not to blame.
+            return null;
+        }
+
+        try
+        {
+            ProfileReader.Read(stored, world);
             return null;
         }
         catch (Exception error)
@@ -222,7 +233,7 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
             return new(null, code, message);
         }
 
-        if (Prefs.GetInt(BuildKey) != BuildNumber)
+        if (Prefs.ReadInt(BuildKey) != BuildNumber)
         {
             return new(null, LoadError.Network, message);
         }

@@ -10,8 +10,6 @@ namespace Ruda;
 /// <summary>Shows the menu, and the news once for each version of the world.</summary>
 public sealed class MenuState : AppState
 {
-    public const string NewsShownKey = "lastchangelogshown";
-
     private Routine? menuRoutine;
 
     public override string Id => "menu";
@@ -39,7 +37,7 @@ public sealed class MenuState : AppState
         yield return Wait.Seconds(1f);
 
         var (world, prefs) = (Root.Instance.Session.World, Root.Resolve<IPrefs>());
-        var read = prefs.HasKey(NewsShownKey) && prefs.GetInt(NewsShownKey) == world.Version;
+        var read = prefs.ReadInt(PrefKeys.LastChangelogShown) == world.Version;
         if (world.WorldInfo.ShowNews && !read && !Loading.Instance.IsUp)
         {
             yield return ShowNews(world, prefs);
@@ -50,7 +48,7 @@ public sealed class MenuState : AppState
     {
         var closed = false;
         ScrollWindowController.Show(new ScrollWindowParam(world.WorldInfo.News, () => closed = true) { OutsideText = true });
-        prefs.Save(NewsShownKey, world.Version);
+        prefs.Save(PrefKeys.LastChangelogShown, world.Version);
         yield return Wait.Until(() => closed);
     }
 }

@@ -6,7 +6,7 @@ namespace Ruda;
 /// <summary>The ids of the trinkets that the player has not looked at yet.</summary>
 public static class NewTrinkets
 {
-    public static List<string> Load(IPrefs prefs) => prefs.GetObject<List<string>>(PrefKeys.NewTrinkets) ?? [];
+    public static List<string> Load(IPrefs prefs) => prefs.ReadObject<List<string>>(PrefKeys.NewTrinkets) ?? [];
 
     public static void Add(IPrefs prefs, string trinketId) => prefs.Save(PrefKeys.NewTrinkets, Load(prefs).Append(trinketId).ToList());
 

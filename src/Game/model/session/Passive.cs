@@ -28,7 +28,7 @@ public sealed class Passive(IPrefs prefs) : IIdler
     {
         var suppressed = prefs.HasKey(PrefKeys.SupressRudaResolve);
         prefs.DeleteKey(PrefKeys.SupressRudaResolve);
-        if (suppressed || prefs.GetObject<TimeUtils.TimeStamp>(PrefKeys.SuspendTimeStamp) is not { } suspend)
+        if (suppressed || prefs.ReadObject<TimeUtils.TimeStamp>(PrefKeys.SuspendTimeStamp) is not { } suspend)
         {
             onResponse(null);
             return;

@@ -9,9 +9,6 @@ public static class AppsFlyerLayer
 {
     public const string CallbackObjectName = "AppsFlyerTrackerCallbacks";
 
-    /// <summary>The player's own answer on this device: 1 for yes, 0 for no; missing until the player has been asked.</summary>
-    public const string AnswerKey = "attributionanswer";
-
     private static bool enabled;
 
     // The library that was started; a new host (a new run of the game) has one that was not.
@@ -59,11 +56,11 @@ public static class AppsFlyerLayer
     /// <summary>What the player chose in the consent window: kept, then applied.</summary>
     public static void Answer(bool consent)
     {
-        Prefs.Save(AnswerKey, consent ? 1 : 0);
+        Prefs.Save(PrefKeys.AttributionAnswer, consent ? 1 : 0);
         Enabled = consent;
     }
 
-    private static bool PlayerSaidYes() => Prefs.HasKey(AnswerKey) && Prefs.GetInt(AnswerKey) == 1;
+    private static bool PlayerSaidYes() => Prefs.ReadInt(PrefKeys.AttributionAnswer) == 1;
 
     private static bool IsStarted => startedLibrary == Library;
 

@@ -27,10 +27,9 @@ public sealed class ServerSession : MonoGod
     public IEnumerator SyncWithServer(IPrefs prefs)
     {
         this.prefs = prefs;
-        if (prefs.HasKey(PrefKeys.ProfileKey))
+        if (StoredKeys(prefs) is { } stored)
         {
-            profileKey = prefs.GetString(PrefKeys.ProfileKey);
-            sessionKey = prefs.GetString(PrefKeys.SessionKey);
+            (profileKey, sessionKey) = stored;
         }
 
         JsonObject? player = null;
@@ -84,6 +83,28 @@ public sealed class ServerSession : MonoGod
     }
 
     public void SendBatchRequestNow(ServerBatchRequest batch) => StartRoutine(SendBatchRequest(batch));
+
+    /// <summary>
+    /// The account's keys, or none as before a first sync. Either is of no use without the other, so a damaged one drops both and
+    /// the sync asks for a new account, which lends the kept profile its id.
+    /// </summary>
+    public static (string ProfileKey, string SessionKey)? StoredKeys(IPrefs prefs)
+    {
+        if (!prefs.HasKey(PrefKeys.ProfileKey))
+        {
+            return null;
+        }
+
+        var keys = (prefs.ReadString(PrefKeys.ProfileKey), prefs.ReadString(PrefKeys.SessionKey));
+        if (prefs.HasKey(PrefKeys.ProfileKey) && prefs.HasKey(PrefKeys.SessionKey))
+        {
+            return keys;
+        }
+
+        prefs.DeleteKey(PrefKeys.ProfileKey);
+        prefs.DeleteKey(PrefKeys.SessionKey);
+        return null;
+    }
 
     public void UpdateSessionKeys(string profileKey, string? sessionKey)
     {

@@ -7,9 +7,6 @@ namespace Ruda.Experiments;
 /// <summary>The switches that the backend can turn on for a player. They are settled during boot and never change afterwards.</summary>
 public sealed class ExperimentService : Service
 {
-    /// <summary>Set from the developers' experiments window: the stored flags hold, whatever the backend says.</summary>
-    public const string ForceLocalKey = "forcelocalexperiments";
-
     public Dictionary<ExperimentType, bool> SupportedExperiments { get; private set; } = [];
 
     public bool IsExperimentActive(ExperimentType type) => SupportedExperiments[type];
@@ -18,8 +15,8 @@ public sealed class ExperimentService : Service
     public IEnumerator Init(IPrefs prefs, ISessionActions actions)
     {
         SupportedExperiments = Enum.GetValues<ExperimentType>().ToDictionary(type => type, _ => false);
-        Apply(prefs.GetObject<Dictionary<string, bool>>(PrefKeys.Experiments));
-        if (prefs.HasKey(ForceLocalKey) && prefs.GetInt(ForceLocalKey) == 1)
+        Apply(prefs.ReadObject<Dictionary<string, bool>>(PrefKeys.Experiments));
+        if (prefs.ReadInt(PrefKeys.ForceLocalExperiments) == 1)
         {
             yield break;
         }

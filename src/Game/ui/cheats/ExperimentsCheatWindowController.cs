@@ -29,7 +29,7 @@ public sealed class ExperimentsCheatWindowController : PopupWindowController<Exp
 
     protected override void Init(EmptyWindowParam param)
     {
-        var forced = prefs.HasKey(ExperimentService.ForceLocalKey) && prefs.GetInt(ExperimentService.ForceLocalKey) == 1;
+        var forced = prefs.ReadInt(PrefKeys.ForceLocalExperiments) == 1;
         view.SetForceExperimentListener(forced, ForceLocalExperimentsStateChanged);
         foreach (var (type, active) in StoredFlags())
         {
@@ -38,7 +38,7 @@ public sealed class ExperimentsCheatWindowController : PopupWindowController<Exp
     }
 
     private Dictionary<string, bool> StoredFlags() =>
-        prefs.GetObject<Dictionary<string, bool>>(PrefKeys.Experiments)
+        prefs.ReadObject<Dictionary<string, bool>>(PrefKeys.Experiments)
         ?? experimentService.SupportedExperiments.ToDictionary(entry => entry.Key.ToString(), entry => entry.Value);
 
     private void ExperimentChangedState(string expName, bool state)
@@ -48,5 +48,5 @@ public sealed class ExperimentsCheatWindowController : PopupWindowController<Exp
         prefs.Save(PrefKeys.Experiments, flags);
     }
 
-    private void ForceLocalExperimentsStateChanged(bool state) => prefs.Save(ExperimentService.ForceLocalKey, state ? 1 : 0);
+    private void ForceLocalExperimentsStateChanged(bool state) => prefs.Save(PrefKeys.ForceLocalExperiments, state ? 1 : 0);
 }

@@ -35,7 +35,7 @@ public sealed class TrinketWindowController : EmbeddedWindowController<TrinketWi
             return;
         }
 
-        var ids = prefs.GetObject<List<string>>(PrefKeys.NewTrinkets) ?? [];
+        var ids = NewTrinkets.Load(prefs);
         ids.Remove(item.Trinket.Id);
         prefs.Save(PrefKeys.NewTrinkets, ids);
         item.SetNewFlagVisible(false);
@@ -163,7 +163,7 @@ public sealed class TrinketWindowController : EmbeddedWindowController<TrinketWi
         sorter.Init(trinketInventoryItems);
         SetSortLabel();
 
-        if (prefs.HasKey(PrefKeys.NewTrinkets) && prefs.GetObject<List<string>>(PrefKeys.NewTrinkets) is { } ids)
+        if (prefs.HasKey(PrefKeys.NewTrinkets) && prefs.ReadObject<List<string>>(PrefKeys.NewTrinkets) is { } ids)
         {
             foreach (var item in trinketInventoryItems)
             {
