@@ -192,6 +192,10 @@ public sealed class TeamTabTests
 
         game.Click(popup.UpgradeItems[0].buyButton);
         Assert.Equal(250, game.Player.Account.Resources.Gold);
+
+        // The answer's redraw waits for the fade: the bought card is still in the list, fading.
+        game.Run(0.1);
+        Assert.Equal(2, popup.view.upgradeContainer.Children.Count);
         game.Run(0.5);
         Assert.Equal(["Brannock_2"], popup.UpgradeItems.Select(card => card.Definition.Upgrade));
         Assert.Single(popup.view.upgradeContainer.Children);

@@ -3,6 +3,7 @@ namespace Ruda.Battle;
 /// <summary>A unit's place among its side: a hero's unlock order, an enemy's slot.</summary>
 public sealed class IndexComponent(int index) : EntityComponent
 {
+    // Hides the component's own 64-bit Index: through an EntityComponent, and in GetComponent(index), Index is that counter.
     public new int Index { get; } = index;
 }
 

@@ -12,17 +12,8 @@ public sealed class BuffIconComponent : VisComponent
 
     public IReadOnlyList<BuffIcon> Icons => icons;
 
-    public static BuffIconComponent Create(string id, Visual visual, Template template)
-    {
-        var instance = Root.Resolve<IResourceManager>().MakeInstance(template);
-        var parent = visual.Transform.Find("Poi/ui") ?? visual.Transform.Find("center") ?? visual.Transform;
-        instance.Transform.SetParent(parent, keepWorldPlacement: false);
-        instance.Transform.LocalPosition = Vector2.Zero;
-        instance.Transform.LocalScale = Vector2.One;
-        var component = instance.GetRequiredComponent<BuffIconComponent>();
-        component.CreateInit(visual, id);
-        return component;
-    }
+    public static BuffIconComponent Create(string id, Visual visual, Template template) =>
+        ComponentFactory.FromTemplate<BuffIconComponent>(id, visual, template, "Poi/ui", "center");
 
     public void UpdateState(string buffName, double buffBalance)
     {

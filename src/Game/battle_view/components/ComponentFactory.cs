@@ -1,4 +1,5 @@
 using Vt;
+using Vt.ResModule;
 
 namespace Ruda.Vis;
 
@@ -38,12 +39,24 @@ public sealed class ComponentFactory : MonoGod
         var holder = new SceneObject(id);
         var composite = holder.Add(new VisMonoComposite());
         Stage.Current.Add(holder, visual.Transform);
-        holder.Transform.SetParent(visual.Transform, keepWorldPlacement: false);
-        holder.Transform.LocalPosition = Vector2.Zero;
-        holder.Transform.LocalRotation = 0f;
-        holder.Transform.LocalScale = Vector2.One;
+        PlaceAt(holder.Transform, visual.Transform);
         composite.CreateInit(visual, id);
         return composite;
+    }
+
+    /// <summary>
+    /// A new instance of a component's template, bound to the view and placed at the first of the named points that the view
+    /// has, or at the view itself.
+    /// </summary>
+    internal static T FromTemplate<T>(string id, Visual visual, Template template, params string[] points)
+        where T : VisComponent
+    {
+        var instance = Root.Resolve<IResourceManager>().MakeInstance(template);
+        var component = instance.GetRequiredComponent<T>();
+        var point = points.Select(path => visual.Transform.Find(path)).FirstOrDefault(found => found is not null) ?? visual.Transform;
+        PlaceAt(instance.Transform, point);
+        component.CreateInit(visual, id);
+        return component;
     }
 
     /// <summary>The kind already on the view's object, or a new one there.</summary>
@@ -62,6 +75,15 @@ public sealed class ComponentFactory : MonoGod
         var component = visual.GetComponentInChildren<T>(includeInactive: true) ?? visual.SceneObject.Add(new T());
         component.CreateInit(visual, id);
         return component;
+    }
+
+    /// <summary>Right on the point, unturned and at the point's scale.</summary>
+    private static void PlaceAt(Transform child, Transform point)
+    {
+        child.SetParent(point, keepWorldPlacement: false);
+        child.LocalPosition = Vector2.Zero;
+        child.LocalRotation = 0f;
+        child.LocalScale = Vector2.One;
     }
 
     private Template TemplateOf(string id) =>

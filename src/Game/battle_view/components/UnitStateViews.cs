@@ -70,7 +70,7 @@ public sealed class HpBarComponent : VisComponent
     public float Progress { get; private set; } = 1f;
 
     public static HpBarComponent Create(string id, Visual visual, Template template) =>
-        AttachTo(id, visual, template, visual.Transform.Find("Poi/bar") ?? visual.Transform.Find("center") ?? visual.Transform);
+        ComponentFactory.FromTemplate<HpBarComponent>(id, visual, template, "Poi/bar", "center");
 
     public void SetHpProgress(double progress)
     {
@@ -108,22 +108,6 @@ public sealed class HpBarComponent : VisComponent
     protected override void DestroyMe() => subscribed?.DyingStarted -= HandleDyingStarted;
 
     private void HandleDyingStarted(Visual visual) => SceneObject.SetActive(false);
-
-    internal static T AttachTo<T>(string id, Visual visual, Template template, Transform parent)
-        where T : VisComponent
-    {
-        var instance = Root.Resolve<IResourceManager>().MakeInstance(template);
-        var component = instance.GetRequiredComponent<T>();
-        var local = instance.Transform.LocalScale;
-        instance.Transform.SetParent(parent, keepWorldPlacement: false);
-        instance.Transform.LocalScale = local;
-        instance.Transform.LocalPosition = Vector2.Zero;
-        component.CreateInit(visual, id);
-        return component;
-    }
-
-    private static HpBarComponent AttachTo(string id, Visual visual, Template template, Transform parent) =>
-        AttachTo<HpBarComponent>(id, visual, template, parent);
 }
 
 /// <summary>Darkens a knocked-out hero and counts down to the revival.</summary>
@@ -141,7 +125,7 @@ public sealed class KnockOutComponent : VisComponent
     public bool Active => active;
 
     public static KnockOutComponent Create(string id, Visual visual, Template template) =>
-        HpBarComponent.AttachTo<KnockOutComponent>(id, visual, template, visual.Transform.Find("Poi/center") ?? visual.Transform);
+        ComponentFactory.FromTemplate<KnockOutComponent>(id, visual, template, "Poi/center");
 
     public override void PostInit()
     {
@@ -278,17 +262,8 @@ public sealed class UnitInfoComponent : VisComponent, IColliderPressHandler
 
     public event Action? Click;
 
-    public static UnitInfoComponent Create(string id, Visual visual, Template template)
-    {
-        var instance = Root.Resolve<IResourceManager>().MakeInstance(template);
-        instance.Transform.SetParent(visual.Transform.Find("Poi/info") ?? visual.Transform, keepWorldPlacement: false);
-        instance.Transform.LocalPosition = Vector2.Zero;
-        instance.Transform.LocalRotation = 0f;
-        instance.Transform.LocalScale = Vector2.One;
-        var info = instance.GetRequiredComponent<UnitInfoComponent>();
-        info.CreateInit(visual, id);
-        return info;
-    }
+    public static UnitInfoComponent Create(string id, Visual visual, Template template) =>
+        ComponentFactory.FromTemplate<UnitInfoComponent>(id, visual, template, "Poi/info");
 
     public void HandleClick() => Click?.Invoke();
 

@@ -47,7 +47,7 @@ public sealed class SpellLauncher : MonoGod
 
     public void SetVisible(bool visible) => SceneObject.SetActive(visible);
 
-    public void SetSpellIcon(string spellId) => spellIcon.Sprite = LoadIcon(spellId + "_Ingame");
+    public void SetSpellIcon(string spellId) => spellIcon.Sprite = Icons.Load(spellId + "_Ingame");
 
     public void HandleSpellSelected(string spellId) => SetSpellIcon(spellId);
 
@@ -112,13 +112,6 @@ public sealed class SpellLauncher : MonoGod
     protected override void DestroyMe() => Root.Instance.Session.Events.SpellSelected -= HandleSpellSelected;
 
     protected override void Update() => animator.SetBool("charged", fullyCharged);
-
-    /// <summary>
-    /// The battle's icon table, in which each spell has its "_Ingame" and "_Button" pictures. The overlay is also shown
-    /// without a battle, as on the screens' own pages; then the picture is taken by its name.
-    /// </summary>
-    private static Sprite? LoadIcon(string name) =>
-        BattleVisual.Instance?.factory.LoadIcon(name) ?? Art.TrySprite(name);
 
     private static SceneObject Segment(int index, List<SpriteMask> masks, List<SceneObject> lit)
     {

@@ -35,8 +35,8 @@ public sealed class SpellSwitcher : MonoGod
         spellImage.Enabled = shown;
         if (shown)
         {
-            buttonImage.Sprite = LoadIcon(spellId + "_Button");
-            spellImage.Sprite = LoadIcon(spellId + "_Ingame");
+            buttonImage.Sprite = Icons.Load(spellId + "_Button");
+            spellImage.Sprite = Icons.Load(spellId + "_Ingame");
         }
 
         selectorButton.Enabled = player.Spells.EquippedSpells.Count >= 2;
@@ -97,11 +97,4 @@ public sealed class SpellSwitcher : MonoGod
 
         return null;
     }
-
-    /// <summary>
-    /// The battle's icon table, in which each spell has its "_Ingame" and "_Button" pictures. The overlay is also shown
-    /// without a battle, as on the screens' own pages; then the picture is taken by its name.
-    /// </summary>
-    private static Sprite? LoadIcon(string name) =>
-        BattleVisual.Instance?.factory.LoadIcon(name) ?? Art.TrySprite(name);
 }

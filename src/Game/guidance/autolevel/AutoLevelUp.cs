@@ -18,7 +18,7 @@ public sealed class AutoLevelUp : MonoGod
     /// <summary>A scene setting that the game never changes.</summary>
     public bool enabled { get; init; }
 
-    /// <summary>The setting, not whether the component runs: the engine still sees its own flag.</summary>
+    /// <summary>The setting, not whether the component runs: it hides the engine's Enabled, which a MonoGod reference still reads.</summary>
     public new bool Enabled => enabled;
 
     private static ISessionActions Actions => Root.Instance.Session.Actions;

@@ -16,6 +16,7 @@ public sealed class RewardHelper(Helper mainHelper, Func<Player?> playerResolver
 
     private World world => ResolveWorld();
 
+    // One parameter shared by every evaluation, its fight swapped each time: hand it to nothing that keeps it.
     private readonly FightParam averageFight = new(new Fight());
 
     public long ComputePrestigeGemsReward(int fightIndex, int maxFightIndex) =>

@@ -7,6 +7,7 @@ public sealed class Passive(IPrefs prefs) : IIdler
 {
     private const int ResolvedStampsKept = 5;
 
+    // Only the TimerSystem sets it, in every battle frame: without that, StartRuda keeps an old stamp and counts play as time away.
     private bool playedSinceStamp;
 
     public long TimeInLastSuspend { get; set; }

@@ -68,6 +68,7 @@ public sealed class TimerSystem : MonoGod
             return;
         }
 
+        // The idler's stamp relies on this call in every battle frame: keep it above any early return.
         Session.Idler.NoteBattleFrame();
 
         // An expiry's events may start other timers, so walk a copy.

@@ -17,10 +17,7 @@ public abstract class EmbeddedWindowController<V, P> : WindowController<V, P>, I
     where V : WindowView
     where P : WindowParam
 {
-    /// <summary>Set while a request of the tab is under way. The refreshes asked for meanwhile become one, afterwards.</summary>
-    protected bool refreshingPaused;
-
-    private bool refreshFlag;
+    // Not the pause's refreshFlag: this one is set by the game events of a frame, and is spent late in that same frame.
     private bool refreshDue;
 
     public override void Open(P? param, bool instant)
@@ -34,11 +31,7 @@ public abstract class EmbeddedWindowController<V, P> : WindowController<V, P>, I
 
     public void Refresh()
     {
-        if (refreshingPaused)
-        {
-            refreshFlag = true;
-        }
-        else
+        if (!DeferRefresh())
         {
             CustomRefresh();
         }
@@ -77,14 +70,7 @@ public abstract class EmbeddedWindowController<V, P> : WindowController<V, P>, I
     {
     }
 
-    protected override void Update()
-    {
-        if (refreshFlag && !refreshingPaused)
-        {
-            refreshFlag = false;
-            Refresh();
-        }
-    }
+    protected override void Update() => RefreshAfterPause(Refresh);
 
     protected override void LateUpdate()
     {

@@ -36,6 +36,12 @@ public abstract class WindowController<V, P> : WindowControllerBase
         set;
     }
 
+    /// <summary>Set while a request of the window is under way. The refreshes asked for meanwhile become one, afterwards.</summary>
+    protected bool refreshingPaused;
+
+    /// <summary>A refresh was asked for while <see cref="refreshingPaused"/> was set.</summary>
+    private bool refreshFlag;
+
     private Action<AccountChangedArgs>? onAccountChanged;
     private Action<ProgressChangedArgs>? onProgressChanged;
 
@@ -69,6 +75,27 @@ public abstract class WindowController<V, P> : WindowControllerBase
         events.AccountChanged -= onAccountChanged;
         events.ProgressChanged -= onProgressChanged;
         (onAccountChanged, onProgressChanged) = (null, null);
+    }
+
+    /// <summary>For the start of the window's refresh: while refreshing is paused, notes the refresh for later and says so.</summary>
+    protected bool DeferRefresh()
+    {
+        if (refreshingPaused)
+        {
+            refreshFlag = true;
+        }
+
+        return refreshingPaused;
+    }
+
+    /// <summary>For the window's every frame: the refreshes noted during a pause, as one, in the first frame after it.</summary>
+    protected void RefreshAfterPause(Action refresh)
+    {
+        if (refreshFlag && !refreshingPaused)
+        {
+            refreshFlag = false;
+            refresh();
+        }
     }
 
     protected override void AwakeMe()

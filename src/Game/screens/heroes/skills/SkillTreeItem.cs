@@ -226,7 +226,7 @@ public sealed class SkillTreeItem : MonoGod
     {
         portraitImageBlend.Sprite = resMan.Load<Sprite>(PathConst.UnitPortraitsPath + definition.Visual + "_FramePortrait");
         unitLevelText.Value = textMan.GetText("STR_LEVEL") + " " + level;
-        elementIcon.Sprite = HeroItem.LoadIcon("Element" + definition.Element);
+        elementIcon.Sprite = Icons.Load("Element" + definition.Element);
     }
 
     private void ShowNodes(List<SkillTreeNode> tree, bool previewOnly)

@@ -208,7 +208,7 @@ public sealed class SpellItem : MonoGod
         var costs = definition.ManaCostList;
         manaCost.Value = costs.Count == 0 ? "" : string.Format(CultureInfo.InvariantCulture, "{0}: {1} - {2}",
             textMan.GetText("STR_MANA_COST"), costs[0].ToString("G7", CultureInfo.InvariantCulture), costs[^1].ToString("G7", CultureInfo.InvariantCulture));
-        spellIcon.Sprite = HeroItem.LoadIcon(definition.Icon + "_Portrait");
-        elementIcon.Sprite = HeroItem.LoadIcon("Element" + definition.Element);
+        spellIcon.Sprite = Icons.Load(definition.Icon + "_Portrait");
+        elementIcon.Sprite = Icons.Load("Element" + definition.Element);
     }
 }

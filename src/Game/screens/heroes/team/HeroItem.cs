@@ -74,10 +74,6 @@ public sealed class HeroItem : MonoGod, IHeroCard
     /// <summary>The next level-up completes the hero's level.</summary>
     public bool IsMainLevelUp => UnitInstance is { } hero && hero.SubLevel + 1 == hero.Progression[hero.Level].PercentagesList.Count;
 
-    /// <summary>From the battle view's icons while a battle is shown; from the art by name on a screen without one.</summary>
-    public static Sprite? LoadIcon(string name) =>
-        BattleVisual.Instance.IsAlive() ? BattleVisual.Instance.factory.LoadIcon(name) : Art.Sprite(name);
-
     public void RefreshAsTeamUnit(UnitInstance hero)
     {
         (UnitInstance, UnitDef) = (hero, hero.Definition);
@@ -200,7 +196,7 @@ public sealed class HeroItem : MonoGod, IHeroCard
     {
         portrait.Sprite = resMan.Load<Sprite>(PathConst.UnitPortraitsPath + definition.Visual + "_FramePortrait");
         unitName.Value = TextUtils.GetUnitName(definition.Id);
-        elementIcon.Sprite = LoadIcon("Element" + definition.Element);
+        elementIcon.Sprite = Icons.Load("Element" + definition.Element);
     }
 
     private string LevelText(int value) => textMan.GetText("STR_LEVEL") + " " + value;

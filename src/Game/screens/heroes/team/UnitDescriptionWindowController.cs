@@ -52,12 +52,12 @@ public sealed class UnitDescriptionWindowController : PopupWindowController<Unit
                 view.SetTexts(TextUtils.GetUnitName(p.EntityId), Ctx.TextMan.GetText(unit.DescriptionText), Ctx.TextMan.GetText(unit.StoryText));
                 view.SetIcons(
                     Ctx.ResMan.Load<Sprite>(PathConst.UnitPortraitsPath + unit.Visual + "_FramePortrait"),
-                    HeroItem.LoadIcon("Element" + unit.Element));
+                    Icons.Load("Element" + unit.Element));
                 break;
             case WindowType.Spell:
                 var spell = world.SliderSpells[p.EntityId];
                 view.SetTexts(TextUtils.GetSpellName(p.EntityId), Ctx.TextMan.GetText(spell.DescriptionText), "");
-                view.SetIcons(HeroItem.LoadIcon(spell.Icon + "_Portrait"), HeroItem.LoadIcon("Element" + spell.Element));
+                view.SetIcons(Icons.Load(spell.Icon + "_Portrait"), Icons.Load("Element" + spell.Element));
                 break;
             default:
                 Dbg.Get().Assert(false, $"Not supported window type {(int)p.Type}");

@@ -25,8 +25,6 @@ public sealed class UnitUpgradeWindowController
     private static UnitUpgradeWindowController? instance;
 
     private readonly List<UnitUpgradeItemBig> upgradeItems = [];
-    private bool refreshingPaused;
-    private bool refreshFlag;
     private UnitUpgradeWindowParam? param;
 
     public Template<UnitUpgradeItemBig> upgradeItemTemplate { get; init; } = UnitUpgradeItemBig.Template;
@@ -53,13 +51,7 @@ public sealed class UnitUpgradeWindowController
 
     public void Refresh()
     {
-        if (refreshingPaused)
-        {
-            refreshFlag = true;
-            return;
-        }
-
-        if (param is null)
+        if (DeferRefresh() || param is null)
         {
             return;
         }
@@ -119,14 +111,7 @@ public sealed class UnitUpgradeWindowController
         GameUiController.Instance.ButtonPanel.UnsubscribeListener(this);
     }
 
-    protected override void Update()
-    {
-        if (refreshFlag && !refreshingPaused)
-        {
-            refreshFlag = false;
-            Refresh();
-        }
-    }
+    protected override void Update() => RefreshAfterPause(Refresh);
 
     private void RefreshIfOpen()
     {

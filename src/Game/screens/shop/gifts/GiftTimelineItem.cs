@@ -52,16 +52,16 @@ public sealed class GiftTimelineItem : MonoGod
         {
             case State.Claimed:
                 Show(claimed: true, future: false, current: false, PastNode);
-                icon.Sprite = HeroItem.LoadIcon(GiftDef.Icon);
+                icon.Sprite = Icons.Load(GiftDef.Icon);
                 break;
             case State.Current:
                 Show(claimed: false, future: false, current: true, CurrentNode);
                 progressBarFill.SetLocalScaleX(progress);
-                icon.Sprite = HeroItem.LoadIcon(GiftDef.Icon);
+                icon.Sprite = Icons.Load(GiftDef.Icon);
                 break;
             case State.NearFuture:
                 Show(claimed: false, future: true, current: false, AheadNode);
-                icon.Sprite = HeroItem.LoadIcon(GiftDef.Icon);
+                icon.Sprite = Icons.Load(GiftDef.Icon);
                 break;
             case State.Future:
                 Show(claimed: false, future: true, current: false, AheadNode);

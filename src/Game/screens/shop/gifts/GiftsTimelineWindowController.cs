@@ -120,7 +120,7 @@ public sealed class GiftsTimelineWindowController : EmbeddedWindowController<Gif
         if (currentGift is not null)
         {
             currentGiftItem!.Init(
-                HeroItem.LoadIcon(currentGift.Icon), GiftRewardItem.GiftName(currentGift, Ctx.TextMan), Ctx.TextMan.GetText("STR_YOU_WILL_EARN"));
+                Icons.Load(currentGift.Icon), GiftRewardItem.GiftName(currentGift, Ctx.TextMan), Ctx.TextMan.GetText("STR_YOU_WILL_EARN"));
         }
     }
 }

@@ -108,7 +108,7 @@ public sealed class AfterPrestigeWindowController : PopupWindowController<AfterP
 
     private Sprite? Portrait(UnitDefinition unit) => Ctx.ResMan.Load<Sprite>(PathConst.UnitPortraitsPath + unit.Visual + "_FramePortrait");
 
-    private static Sprite? SpellIcon(SliderSpellDefiniton spell) => HeroItem.LoadIcon(spell.Icon + "_Portrait");
+    private static Sprite? SpellIcon(SliderSpellDefiniton spell) => Icons.Load(spell.Icon + "_Portrait");
 
-    private static Sprite? ElementIcon(ElementType element) => HeroItem.LoadIcon("Element" + element);
+    private static Sprite? ElementIcon(ElementType element) => Icons.Load("Element" + element);
 }

@@ -142,8 +142,7 @@ public sealed class QuestRewardWindowController : RewardWindowController<GiftRew
     {
         // Made in its row: a tile with a canvas of its own and no parent would take the screen's size.
         var item = Ctx.ResMan.Make(itemTemplate, view.currentRewardContainer);
-        // The art knows every reward picture by its alias; the battle's icon table is asked only for what the art lacks.
-        item.Init(Art.TrySprite(icon) ?? HeroItem.LoadIcon(icon), counter, texts.GetText(""));
+        item.Init(Icons.Load(icon), counter, texts.GetText(""));
         rewardItems.Add(item.SceneObject);
     }
 }

@@ -35,7 +35,7 @@ public sealed class FairyChestInfoWindowController : PopupWindowController<Fairy
         var fairy = Ctx.World.Fairies[p.Reward.FairyDefId];
         var reward = fairy.AdRewards.First(candidate => candidate.RewardType == p.Reward.RewardType);
         view.SetAmount(NumberUtils.ConvertToSuffixNotation(p.Reward.Count, false, 1));
-        view.SetIcon(HeroItem.LoadIcon(reward.Icon));
+        view.SetIcon(Icons.Load(reward.Icon));
         view.SetDescription(Ctx.TextMan.GetNonCapitalizedText(reward.Description));
         param = p;
     }

@@ -51,7 +51,7 @@ public sealed class GiftRewardWindowController : RewardWindowController<GiftRewa
         base.Init(p);
         currentRewardItem = Ctx.ResMan.Make(rewardItemTemplate);
         var gift = p.GiftReward;
-        currentRewardItem.Init(HeroItem.LoadIcon(gift.Icon), GiftRewardItem.GiftName(gift, Ctx.TextMan), Ctx.TextMan.GetText("STR_YOU_EARNED"));
+        currentRewardItem.Init(Icons.Load(gift.Icon), GiftRewardItem.GiftName(gift, Ctx.TextMan), Ctx.TextMan.GetText("STR_YOU_EARNED"));
         view.AddCurrentRewardItem(currentRewardItem.SceneObject);
         view.SetCurrentStageText(gift.Stage.ToString(CultureInfo.InvariantCulture));
     }

@@ -102,7 +102,7 @@ public sealed class RudaRewardWindowController : RewardWindowController<RudaRewa
         foreach (var (key, amount) in Currencies(reward).Where(currency => currency.Amount > 0))
         {
             var line = Ctx.ResMan.Make(rewardItemTemplate);
-            line.Init(HeroItem.LoadIcon("Gift_" + key), NumberUtils.ConvertToSuffixNotation(amount, false, 1));
+            line.Init(Icons.Load("Gift_" + key), NumberUtils.ConvertToSuffixNotation(amount, false, 1));
             line.Transform.SetParent(view.GetRewardContainer(), keepWorldPlacement: false);
             line.Transform.LocalScale = Vector2.One;
             line.SceneObject.SetActive(false);

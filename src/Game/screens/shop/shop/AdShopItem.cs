@@ -51,7 +51,7 @@ public sealed class AdShopItem : ShopItem
     {
         panelCanvas ??= GetComponentInParent<ShopWindowView>()?.Transform.Find("Panel")?.SceneObject.GetComponent<Canvas>();
         ProductDefinition = definition;
-        icon.Sprite = HeroItem.LoadIcon(definition.Icon);
+        icon.Sprite = Icons.Load(definition.Icon);
         rewardText.Value = GetDescription(definition);
         productName.Value = textMan.GetText(definition.Name);
         SetState(ResolveState(definition, helper, ads));

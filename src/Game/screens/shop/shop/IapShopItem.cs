@@ -23,7 +23,7 @@ public sealed class IapShopItem : ShopItem
     public void Refresh(IapProductDefinition definition, StoreProduct product)
     {
         ProductDesc = new ProductDescription(definition, product);
-        icon.Sprite = HeroItem.LoadIcon(definition.Icon);
+        icon.Sprite = Icons.Load(definition.Icon);
         productName.Value = textMan.GetText(definition.Name);
         rewardText.Value = GetDescription(definition);
         buyButton.GetComponentInChildren<Text>(includeInactive: true)?.ShowOutside(PriceText(product), OutsideText.Line);

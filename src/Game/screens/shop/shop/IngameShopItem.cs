@@ -48,7 +48,7 @@ public sealed class IngameShopItem : ShopItem
     public void Refresh(ShopProductDefinition definition)
     {
         ProductDefinition = definition;
-        icon.Sprite = HeroItem.LoadIcon(definition.Icon);
+        icon.Sprite = Icons.Load(definition.Icon);
         rewardText.Value = GetDescription(definition);
         productName.Value = textMan.GetText(definition.Name);
         buyButton.SetText(Whole(definition.HCCost));
