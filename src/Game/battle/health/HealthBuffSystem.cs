@@ -1,3 +1,5 @@
+using Ruda.Data;
+
 namespace Ruda.Battle;
 
 /// <summary>
@@ -6,7 +8,8 @@ namespace Ruda.Battle;
 /// under it: the server adds the step's unbuffed health, and this adds the buff's share of it. Other changes of the total keep the
 /// hero's share of health on the server, which already holds under the buff, so they get nothing here. What the buff added when
 /// the hero came into the battle is not given: damage stays with the hero from one battle to the next. Each gain comes once, so a
-/// buff that falls and grows back gives nothing again, and a hero who is down gets nothing.
+/// buff that falls and grows back gives nothing again, and a hero who is down gets nothing. An upgrade that fills the team's health
+/// fills a standing hero up to the buffed total, which the server does not know.
 /// </summary>
 public sealed class HealthBuffSystem : EntitySystem
 {
@@ -21,6 +24,8 @@ public sealed class HealthBuffSystem : EntitySystem
         heroes = Track<PlayerHPComponent>();
         sessionEvents.UnitLeveledUp += HandleLevelStep;
         sessionEvents.UnitHPChanged += HandleHpChanged;
+        sessionEvents.GeneralUpgradeAdded += HandleGeneralUpgrade;
+        sessionEvents.PrestigeUpgradeAdded += HandlePrestigeUpgrade;
     }
 
     public override void Update(float dt)
@@ -37,9 +42,11 @@ public sealed class HealthBuffSystem : EntitySystem
             }
 
             var owed = hero.Owed + (percent > hero.MostPercent ? total * (percent - hero.MostPercent) / 100 : 0);
-            (hero.MostPercent, hero.Total, hero.Owed) = (Math.Max(percent, hero.MostPercent), total, 0);
+            var fill = hero.Fill;
+            (hero.MostPercent, hero.Total, hero.Owed, hero.Fill) = (Math.Max(percent, hero.MostPercent), total, 0, false);
             var before = hp.GetHp();
-            var after = Math.Min(BuffUtils.GetTotalHpAfterApplyingBuff(hp.Owner), before + owed);
+            var buffedTotal = BuffUtils.GetTotalHpAfterApplyingBuff(hp.Owner);
+            var after = fill ? buffedTotal : Math.Min(buffedTotal, before + owed);
             if (before > 0 && after > before)
             {
                 hp.SetHp(after);
@@ -56,6 +63,8 @@ public sealed class HealthBuffSystem : EntitySystem
     {
         sessionEvents.UnitLeveledUp -= HandleLevelStep;
         sessionEvents.UnitHPChanged -= HandleHpChanged;
+        sessionEvents.GeneralUpgradeAdded -= HandleGeneralUpgrade;
+        sessionEvents.PrestigeUpgradeAdded -= HandlePrestigeUpgrade;
     }
 
     /// <summary>The total-health buffs that hold whatever happens, in percent of the total.</summary>
@@ -94,6 +103,29 @@ public sealed class HealthBuffSystem : EntitySystem
         }
     }
 
+    private void HandleGeneralUpgrade(GeneralUpgradeAddedArgs args) =>
+        FillIfHealing(Context.World.GeneralUpgrades.Find(upgrade => upgrade.Id == args.GeneralUpgradeId)?.Type);
+
+    private void HandlePrestigeUpgrade(PrestigeUpgradeAddedArgs args) =>
+        FillIfHealing(Context.World.PrestigeUpgrades.Find(upgrade => upgrade.Id == args.PrestigeUpgradeId)?.Type);
+
+    // A hero whose revive timer the upgrade cut short stands up with what the revival gives.
+    private void FillIfHealing(BattleGeneralMultiplicatorType? type)
+    {
+        if (type != BattleGeneralMultiplicatorType.HeroHPIncrease)
+        {
+            return;
+        }
+
+        foreach (var hp in heroes)
+        {
+            if (hp.Owner is RuntimePlayerUnit { UnitInstance.ReviveTimerId: null or "" } && seen.TryGetValue(hp.Owner.Id, out var hero))
+            {
+                hero.Fill = true;
+            }
+        }
+    }
+
     private (PlayerHPComponent Hp, Seen Hero)? Find(string? id) =>
         id is not null && seen.TryGetValue(id, out var hero) && heroes.Find(hp => hp.Owner.Id == id) is { } hp ? (hp, hero) : null;
 
@@ -104,5 +136,7 @@ public sealed class HealthBuffSystem : EntitySystem
         public double Total { get; set; }
 
         public double Owed { get; set; }
+
+        public bool Fill { get; set; }
     }
 }
