@@ -124,11 +124,14 @@ public sealed class Tools(IDb db, IPrefs prefs, ServerSession serverSession)
 
     public double TotalHp(UnitInstance unit) => TotalHp(unit, Helper);
 
-    /// <summary>Fills the hero's health. A running revive timer is cut to nothing, so that the timer system ends it next frame.</summary>
+    /// <summary>
+    /// Fills the hero's health, but never lowers it: a battle buff may hold the hero above the total known here. A running revive
+    /// timer is cut to nothing, so that the timer system ends it next frame.
+    /// </summary>
     public UnitHpChanged Heal(UnitInstance unit)
     {
         var before = unit.HP;
-        unit.HP = TotalHp(unit);
+        unit.HP = Math.Max(before, TotalHp(unit));
         var reviveTimer = db.RequirePlayer().Timers.GetValueOrDefault(TimerIds.Revive(unit.Id));
         reviveTimer?.Duration = 0;
         return new UnitHpChanged(unit.Id, unit.HP - before, Revived: reviveTimer is not null);

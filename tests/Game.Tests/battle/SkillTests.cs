@@ -272,6 +272,63 @@ public sealed class SkillTests : BattleTest
         Assert.Equal(162.5d, Hero.GetHp());
     }
 
+    [Theory]
+    [InlineData(120, 144)]
+    [InlineData(150, 180)]
+    public void A_trinket_put_on_or_off_under_a_lasting_health_buff_keeps_the_heros_share_in_and_across_battles(double hp, double worn)
+    {
+        // Half as much health again from a skill; the trinket adds a fifth to the unbuffed 100.
+        StartArena(
+            player: start =>
+            {
+                (start.Hero().HP, start.Wallet.Crystals) = (hp, 1000);
+                start.AddSkill(FixtureWorld.Brannock, "Skill_1");
+                start.AddTrinket(TrinketShape.Down, value: 1.2);
+            },
+            world: world => world.UnitSkillDefinitions["Skill_Brannock_1"] = new SkillDefinition
+            {
+                Id = "Skill_Brannock_1",
+                Actions = [new() { ActionEnabled = true, Type = "Buff", Subtype = "TotalHp", ActionValue = 50 }],
+            });
+        for (var round = 0; round < 2; round++)
+        {
+            Actions.EquipTrinket("trinket1", FixtureWorld.Brannock);
+            Run(1);
+            Assert.Equal((worn, 180d), (Hero.GetHp(), BuffUtils.GetTotalHpAfterApplyingBuff(Hero)));
+            Actions.UnEquipTrinket("trinket1");
+            Run(1);
+            Assert.Equal(hp, Hero.GetHp());
+            EnterAgain();
+            Assert.Equal(hp, Hero.GetHp());
+        }
+    }
+
+    [Theory]
+    [InlineData(120, 225)]
+    [InlineData(150, 225)]
+    [InlineData(0, 150)]
+    public void A_health_upgrade_bought_under_a_lasting_health_buff_fills_a_standing_hero_to_the_buffed_total(double hp, double after)
+    {
+        // Half as much health again from a skill; the upgrade takes the unbuffed 100 to 150. A fallen hero gets what a revival gives.
+        StartArena(
+            heroes: 2,
+            player: start =>
+            {
+                (start.Hero().HP, start.Wallet.Gold) = (hp, 1000);
+                start.AddSkill(FixtureWorld.Brannock, "Skill_1");
+            },
+            world: world => world.UnitSkillDefinitions["Skill_Brannock_1"] = new SkillDefinition
+            {
+                Id = "Skill_Brannock_1",
+                Actions = [new() { ActionEnabled = true, Type = "Buff", Subtype = "TotalHp", ActionValue = 50 }],
+            });
+        Actions.BuyGeneralUpgrade("HeroHPIncrease");
+        Run(1);
+        Assert.Equal((after, 150d), (Hero.GetHp(), Heroes[1].GetHp()));
+        EnterAgain();
+        Assert.Equal(after, Hero.GetHp());
+    }
+
     [Fact]
     public void A_skills_heal_names_the_healed_as_its_source_and_its_hero_as_the_healer()
     {

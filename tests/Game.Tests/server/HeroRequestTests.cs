@@ -87,13 +87,16 @@ public sealed class HeroRequestTests : ServerTest
         Start(player => player.AddHero(Fennel));
         Actions.AddCoins(200);
         Actions.SetUnitHP(Brannock, 1);
+
+        // A battle buff may hold a hero above the total that the server knows; a heal takes nothing from that.
+        Actions.SetUnitHP(Fennel, 200);
         Refused(done => Actions.BuyGeneralUpgrade("GlobalDpsIncrease_2", done), "requiredUpgrade not owned by player GlobalDpsIncrease");
 
         Accepted(done => Actions.BuyGeneralUpgrade("GlobalDpsIncrease", done), "GeneralUpgradeAdded AccountChanged");
         Accepted(
             done => Actions.BuyGeneralUpgrade("HeroHPIncrease", done), "UnitHPChanged UnitHPChanged GeneralUpgradeAdded AccountChanged");
 
-        Assert.Equal((150d, 0d), (Hero.HP, Wallet.Gold));
+        Assert.Equal((150d, 200d, 0d), (Hero.HP, Game.Player.Team.Units[1].HP, Wallet.Gold));
         Assert.Equal(["TrackVirtualPayment(general_upgrade, upgrade, HeroHPIncrease, 100, gold, 3)"], Tracked);
         Refused(done => Actions.BuyGeneralUpgrade("HeroHPIncrease", done), "already in GeneralUpgrades");
         Refused(done => Actions.BuyGeneralUpgrade("GlobalDpsIncrease_2", done), "didnt finish fight 2");
