@@ -167,12 +167,7 @@ public sealed class OptionsTests
         game.Host.Web = new LocalWebClient(call => call.Field("data")?.Contains("\"recover_account\"", StringComparison.Ordinal) == true
             ? Refusing(refusal)
             : game.Backend.Answer(call));
-        game.Click("RecoverAccountButton");
-        game.Run(0.5);
-        game.Click("UserIdField");
-        game.Type("me");
-        game.Click("TokenField");
-        game.Type("token");
+        FillInARecovery(game);
         game.Click("RecoverButton");
         game.RunUntil(() => game.IsShown("DialogWindow"));
         game.Run(0.5);
@@ -205,12 +200,7 @@ public sealed class OptionsTests
             recoveries++;
             return Reacting(new JsonObject { ["status"] = "OK", ["useKey"] = "key" + recoveries, ["useSessionKey"] = "secret" });
         });
-        game.Click("RecoverAccountButton");
-        game.Run(0.5);
-        game.Click("UserIdField");
-        game.Type("me");
-        game.Click("TokenField");
-        game.Type("token");
+        FillInARecovery(game);
         game.Click("RecoverButton");
         game.Run(0.2);
         game.Click("RecoverButton");
@@ -320,6 +310,16 @@ public sealed class OptionsTests
     {
         var reply = new JsonObject { ["time"] = WallClock.UnixMilliseconds, ["reactions"] = new JsonArray(new JsonObject { ["id"] = 0, ["detail"] = detail }) };
         return new WebReply(200, System.Text.Encoding.UTF8.GetBytes(reply.ToJsonString()));
+    }
+
+    private static void FillInARecovery(GameDriver game)
+    {
+        game.Click("RecoverAccountButton");
+        game.Run(0.5);
+        game.Click("UserIdField");
+        game.Type("me");
+        game.Click("TokenField");
+        game.Type("token");
     }
 
     private static GameDriver OpenOptions(Action<FixturePlayer>? prepare = null) => OpenOptions(GameDriver.AtMenu(prepare));
