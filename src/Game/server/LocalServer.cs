@@ -23,6 +23,7 @@ public sealed class LocalServer : MonoGod, ITimeOffsetProvider
     private JsonObject? serverPlayerJson;
     private long serverTimeOffset;
     private bool canUseServerOffset;
+    private bool backendProfilePassedOver;
 
     public event Action<ServerRequestHandler>? RequestProcessingStarted;
     public event Action<ServerRequestHandler>? RequestProcessingFinished;
@@ -75,10 +76,10 @@ public sealed class LocalServer : MonoGod, ITimeOffsetProvider
         {
             var stored = Prefs.HasKey(PrefKeys.Player) ? Json.ParseObject(Prefs.GetString(PrefKeys.Player)) : null;
             var recovering = IsRecovering;
-            var player = ProfileReader.Read(ChoosePlayer(stored, serverPlayerJson), world);
+            var player = ReadChosenPlayer(stored, world);
             NewTrinkets.DropMissing(Prefs, player);
             db.AddEntity(player);
-            if (recovering && serverPlayerJson is not null)
+            if (recovering && serverPlayerJson is not null && !backendProfilePassedOver)
             {
                 Prefs.DeleteKey(PrefKeys.RecoveredAccount);
             }
@@ -92,6 +93,26 @@ public sealed class LocalServer : MonoGod, ITimeOffsetProvider
 
         Save(saveRemote: false);
         serverSession.OnPlayerDataReceived = HandlePlayerUpdatedOnServer;
+    }
+
+    /// <summary>
+    /// A backend's profile that this game cannot read is passed over for this device's, as if it had not forced itself, and
+    /// nothing is uploaded over it until a start can take it. Only a stored profile that cannot be read stops the boot.
+    /// </summary>
+    private Player ReadChosenPlayer(JsonObject? stored, World world)
+    {
+        var chosen = ChoosePlayer(stored, serverPlayerJson);
+        try
+        {
+            return ProfileReader.Read(chosen, world);
+        }
+        catch (Exception fault) when (chosen == serverPlayerJson)
+        {
+            // Only the kind of fault: its message may quote the profile.
+            Log.Warning($"The backend's profile cannot be read ({fault.GetType().Name}), so this device's is played and none is uploaded.");
+            backendProfilePassedOver = true;
+            return ProfileReader.Read(WithIdOf(serverPlayerJson, stored ?? NewPlayer()), world);
+        }
     }
 
     public void InitRequestHandlers(IAnalyticsTracker analyticsTracker)
@@ -148,8 +169,9 @@ public sealed class LocalServer : MonoGod, ITimeOffsetProvider
         // Compact, at half the size and time of the indented text; the reader takes either, so older saves still load.
         Prefs.Save(PrefKeys.Player, Json.ToCompactText(player));
 
-        // Under a recovered account's keys, until its own profile has come, an upload would overwrite it with this one.
-        if (saveRemote && !IsRecovering)
+        // Under a recovered account's keys until its own profile has come, or over a backend's profile that this game could not
+        // read, an upload would overwrite it with this one.
+        if (saveRemote && !IsRecovering && !backendProfilePassedOver)
         {
             StartRoutine(serverSession.SaveToServer(player));
         }

@@ -137,12 +137,16 @@ public sealed class StartTests
         SoundPlayer.HyperPotion(true);
         var oldRoot = Root.Instance;
 
+        // Twice, as two answers that each reset can come in one frame.
+        oldRoot.Reset();
         oldRoot.Reset();
         game.Step();
         game.WaitForMenu();
 
         Assert.False(oldRoot.IsAlive());
         Assert.Single(game.Stage.FindAll<Loading>());
+        Assert.Single(game.Stage.FindAll<Root>());
+        Assert.Single(game.Stage.FindAll<Ruda.Server.LocalServer>());
         Assert.Equal((0, 1f, false), (game.Player.Progress.Fight, Time.Scale, Options.IsMusicOn()));
         Assert.Equal("inactive", ((SilentSound)game.Host.Sound).States["hyper_potion"]);
     }

@@ -66,6 +66,29 @@ public sealed class AccountRecoveryTests : ServerTest
     }
 
     [Fact]
+    public void A_recovered_profile_that_this_game_cannot_read_is_passed_over_and_nothing_is_uploaded_until_a_readable_one_comes()
+    {
+        Start(player => player.Wallet.Gold = 5);
+        OfferTheOldAccount(forced: false);
+        var readable = Backend.Details["get_profile"]!["player"]!.DeepClone();
+        Backend.Details["get_profile"]!["player"]!["Progress"]!["Fight"] = 100000;
+        Recover();
+
+        // Quit before the reset, so the young profile is still on the disk.
+        Game.Restart();
+        Assert.Equal((5d, "old-account"), (Wallet.Gold, Player.Profile.id));
+        Assert.True(Prefs.HasKey(PrefKeys.RecoveredAccount));
+        Actions.ChangeUserName("Young");
+        Game.Restart();
+        Assert.Empty(UploadsOfTheOldAccount);
+
+        Backend.Details["get_profile"]!["player"] = readable;
+        Game.Restart();
+        Assert.Equal((OldGold, 3), (Wallet.Gold, Player.Progress.Fight));
+        Assert.False(Prefs.HasKey(PrefKeys.RecoveredAccount));
+    }
+
+    [Fact]
     public void An_account_that_never_uploaded_starts_afresh_under_its_own_id()
     {
         Start(player => player.Wallet.Gold = 5);

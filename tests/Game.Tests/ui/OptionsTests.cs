@@ -167,12 +167,7 @@ public sealed class OptionsTests
         game.Host.Web = new LocalWebClient(call => call.Field("data")?.Contains("\"recover_account\"", StringComparison.Ordinal) == true
             ? Refusing(refusal)
             : game.Backend.Answer(call));
-        game.Click("RecoverAccountButton");
-        game.Run(0.5);
-        game.Click("UserIdField");
-        game.Type("me");
-        game.Click("TokenField");
-        game.Type("token");
+        FillInARecovery(game);
         game.Click("RecoverButton");
         game.RunUntil(() => game.IsShown("DialogWindow"));
         game.Run(0.5);
@@ -187,6 +182,39 @@ public sealed class OptionsTests
         game.Run(0.5);
         Assert.False(game.IsShown("DialogWindow"));
         Assert.True(game.IsShown("RecoveryWindow"));
+    }
+
+    [Fact]
+    public void A_recovery_pressed_twice_while_the_backend_thinks_is_sent_once_and_boots_one_game_under_the_new_keys()
+    {
+        using var game = OpenOptions();
+        var answered = new TaskCompletionSource();
+        var recoveries = 0;
+        game.Host.Web = new SlowRecoveries(answered.Task, call =>
+        {
+            if (call.Field("data")?.Contains("\"recover_account\"", StringComparison.Ordinal) != true)
+            {
+                return game.Backend.Answer(call);
+            }
+
+            recoveries++;
+            return Reacting(new JsonObject { ["status"] = "OK", ["useKey"] = "key" + recoveries, ["useSessionKey"] = "secret" });
+        });
+        FillInARecovery(game);
+        game.Click("RecoverButton");
+        game.Run(0.2);
+        game.Click("RecoverButton");
+        game.Run(0.2);
+
+        answered.SetResult();
+        game.RunUntil(() => recoveries > 0);
+        game.Step(2);
+        game.WaitForMenu();
+
+        Assert.Equal(1, recoveries);
+        Assert.Single(game.Stage.FindAll<Root>());
+        Assert.Single(game.Stage.FindAll<Ruda.Server.LocalServer>());
+        Assert.Equal("key1", Root.Resolve<Vt.Sl.IPrefs>().GetString(PrefKeys.ProfileKey));
     }
 
     [Fact]
@@ -276,11 +304,22 @@ public sealed class OptionsTests
         Assert.Single(((OfflineNotifications)game.Host.Notifications).Channels);
     }
 
-    private static WebReply Refusing(string error)
+    private static WebReply Refusing(string error) => Reacting(new JsonObject { ["status"] = "FAILED", ["error"] = error });
+
+    private static WebReply Reacting(JsonObject detail)
     {
-        var detail = new JsonObject { ["status"] = "FAILED", ["error"] = error };
         var reply = new JsonObject { ["time"] = WallClock.UnixMilliseconds, ["reactions"] = new JsonArray(new JsonObject { ["id"] = 0, ["detail"] = detail }) };
         return new WebReply(200, System.Text.Encoding.UTF8.GetBytes(reply.ToJsonString()));
+    }
+
+    private static void FillInARecovery(GameDriver game)
+    {
+        game.Click("RecoverAccountButton");
+        game.Run(0.5);
+        game.Click("UserIdField");
+        game.Type("me");
+        game.Click("TokenField");
+        game.Type("token");
     }
 
     private static GameDriver OpenOptions(Action<FixturePlayer>? prepare = null) => OpenOptions(GameDriver.AtMenu(prepare));
@@ -297,5 +336,19 @@ public sealed class OptionsTests
         game.Click("OptionsButton");
         game.Run(0.5);
         return game;
+    }
+
+    /// <summary>A backend that holds its answers to recoveries back until told.</summary>
+    private sealed class SlowRecoveries(Task answered, Func<WebCall, WebReply> answer) : QueuedWebClient
+    {
+        protected override async Task<WebReply> Send(WebCall call)
+        {
+            if (call.Field("data")?.Contains("\"recover_account\"", StringComparison.Ordinal) == true)
+            {
+                await answered;
+            }
+
+            return answer(call);
+        }
     }
 }

@@ -26,6 +26,8 @@ public class VtRoot : MonoGod
 
     public IAppStateManager States { get; private set; } = null!;
 
+    private bool resetting;
+
     public static void LoadScene(string name) => Stage.Current.LoadScene(name);
 
     public static void DestroyAllSceneObjects()
@@ -41,9 +43,18 @@ public class VtRoot : MonoGod
     /// <summary>Tells the root's listeners of a pause or a resume that did not happen, for trying them out.</summary>
     public void RaiseApplicationPause(bool paused) => OnApplicationPause(paused);
 
-    /// <summary>Throws the running game away, this root included, and boots again at the end of the frame.</summary>
+    /// <summary>
+    /// Throws the running game away, this root included, and boots again at the end of the frame. Once: two calls in a frame
+    /// would boot two games side by side.
+    /// </summary>
     public void Reset()
     {
+        if (resetting)
+        {
+            return;
+        }
+
+        resetting = true;
         ApplicationReset?.Invoke();
         LoadScene(SceneNames.Restart);
         DestroyAllSceneObjects();

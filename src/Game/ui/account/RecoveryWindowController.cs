@@ -9,6 +9,9 @@ public sealed class RecoveryWindowController : PopupWindowController<RecoveryWin
     public const string TemplatePath = "Templates/Ui/RecoveryWindow";
     public const string MetaFormat = "ID:{0} | Version:{1} | OS:{2} | Device:{3} | Language:{4}";
 
+    // A second press before the backend answers would send a second recovery, and its answer could come into the new game.
+    private bool awaitingAnswer;
+
     public static RecoveryWindowController? Show() =>
         Stage.Current.Find<RecoveryWindowController>() is null ? Show<RecoveryWindowController>(TemplatePath, new EmptyWindowParam()) : null;
 
@@ -24,13 +27,15 @@ public sealed class RecoveryWindowController : PopupWindowController<RecoveryWin
     public void HandleRecover()
     {
         var (id, token) = (view.GetUserId(), view.GetToken());
-        if (id.Length == 0 || token.Length == 0)
+        if (id.Length == 0 || token.Length == 0 || awaitingAnswer)
         {
             return;
         }
 
+        awaitingAnswer = true;
         Ctx.Session.Actions.RecoverAccount(id, token, answer =>
         {
+            awaitingAnswer = false;
             if (answer.IsOk)
             {
                 Root.Instance.Reset();

@@ -102,6 +102,22 @@ public sealed class SessionLoadTests : ServerTest
     }
 
     [Fact]
+    public void A_forced_backend_profile_that_cannot_be_read_is_passed_over_and_not_uploaded_over()
+    {
+        var remote = new FixturePlayer { Wallet = { Gold = 7 }, Player = { ServiceData = { ForceServerSync = true } } };
+        var player = JsonNode.Parse(remote.ToJson())!;
+        player["Progress"]!["Fight"] = 100000;
+        Backend.Details["get_profile"] = new JsonObject { ["status"] = "OK", ["player"] = player };
+
+        Start(player => player.Wallet.Gold = 50);
+        Server.Save(saveRemote: true);
+        Game.Step(3);
+
+        Assert.Equal(50d, Wallet.Gold);
+        Assert.DoesNotContain(Backend.Calls, call => call.Field("data")?.Contains("\"update_profile\"", StringComparison.Ordinal) == true);
+    }
+
+    [Fact]
     public void New_trinkets_that_the_profile_lacks_are_forgotten()
     {
         Start(player => player.AddTrinket(TrinketShape.Up));
