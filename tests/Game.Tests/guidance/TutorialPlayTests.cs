@@ -283,6 +283,49 @@ public sealed class TutorialPlayTests
         Assert.Null(tools.arrow.lockedTo);
     }
 
+    /// <summary>The lesson waits for the equip button or the cross of the hero list; Escape clicks the cross as surely as the pointer.</summary>
+    [Theory]
+    [InlineData("cross")]
+    [InlineData("escape")]
+    public void A_player_who_shuts_the_hero_list_that_the_lesson_points_into_is_led_back_to_it(string how)
+    {
+        const string List = "UnitSelectionWindow";
+        using var game = GameDriver.InBattle(start =>
+        {
+            start.Player.TutorialProgress.Step = "SecondHero";
+            start.GoToFight(14);
+            start.UnlockHero(FixtureWorld.Fennel);
+            start.Player.Team.Slots[1].Unlocked = true;
+        });
+        var tools = game.Find<Tools>();
+        var list = game.Stage.FindAll<Ruda.Ui.PopupWindowView>().Find(view => view.SceneObject.Name == List)!;
+        var seen = new List<string>();
+        for (var turn = 0; turn < 60 && !(list.IsOpen && !IsBusy(game) && tools.arrow.lockedTo?.EndsWith("HeroItem/EquipButton", StringComparison.Ordinal) == true); turn++)
+        {
+            Follow(game, seen, out _);
+        }
+
+        Assert.True(list.IsOpen, "The lesson never pointed into the hero list");
+        if (how == "escape")
+        {
+            game.Escape();
+        }
+        else
+        {
+            game.Click(List + "/Panel/CloseButton");
+        }
+
+        game.Run(0.5);
+        Assert.False(list.IsOpen);
+        game.RunUntil(() => list.IsOpen && !IsBusy(game), limitSeconds: 3);
+        for (var turn = 0; turn < 40 && game.Player.Team.Slots[1].EquippedUnit.Length == 0; turn++)
+        {
+            Follow(game, seen, out _);
+        }
+
+        Assert.Equal(FixtureWorld.Fennel, game.Player.Team.Slots[1].EquippedUnit);
+    }
+
     [Fact]
     public void A_reset_from_the_battle_lets_go_of_the_step_that_waited_for_a_fight()
     {
