@@ -203,13 +203,7 @@ public sealed class TutorialPlayTests
     [Fact]
     public void A_player_who_unlocked_the_second_slot_early_is_led_to_fill_it_and_not_on_to_the_next_after_a_restart()
     {
-        using var game = GameDriver.InBattle(start =>
-        {
-            start.Player.TutorialProgress.Step = "SecondHero";
-            start.GoToFight(14);
-            start.UnlockHero(FixtureWorld.Fennel);
-            start.Player.Team.Slots[1].Unlocked = true;
-        });
+        using var game = AtSecondHeroWithASlotFree();
         var seen = new List<string>();
         for (var turn = 0; turn < 60 && game.Player.Team.Slots[1].EquippedUnit.Length == 0; turn++)
         {
@@ -234,16 +228,9 @@ public sealed class TutorialPlayTests
     [Fact]
     public void A_player_who_shuts_the_hero_list_as_the_lesson_opens_it_is_led_back_to_it_and_to_the_equip_button()
     {
-        const string List = "UnitSelectionWindow";
-        using var game = GameDriver.InBattle(start =>
-        {
-            start.Player.TutorialProgress.Step = "SecondHero";
-            start.GoToFight(14);
-            start.UnlockHero(FixtureWorld.Fennel);
-            start.Player.Team.Slots[1].Unlocked = true;
-        });
+        using var game = AtSecondHeroWithASlotFree();
         var tools = game.Find<Tools>();
-        var list = game.Stage.FindAll<Ruda.Ui.PopupWindowView>().Find(view => view.SceneObject.Name == List)!;
+        var list = game.Stage.FindAll<Ruda.Ui.PopupWindowView>().Find(view => view.SceneObject.Name == HeroList)!;
         var seen = new List<string>();
         for (var turn = 0; turn < 40 && !(tools.arrow.lockedTo == "Buttons/UnitButton" && game.CanClick("Buttons/UnitButton")); turn++)
         {
@@ -254,7 +241,7 @@ public sealed class TutorialPlayTests
         game.Click("Buttons/UnitButton");
         game.RunUntil(() => list.IsOpen && !list.Opening, limitSeconds: 2);
         var waiting = game.Find<TutorialStepProcessor>().CurrentCommandIndex;
-        game.Click(List + "/Panel/CloseButton");
+        game.Click(HeroList + "/Panel/CloseButton");
         Assert.False(list.IsOpen);
         Assert.Equal(waiting, game.Find<TutorialStepProcessor>().CurrentCommandIndex);
         Assert.Equal("Wait", game.Session.World.Tutorial.Steps.Find(step => step.Id == "SecondHero")!.Commands[waiting].Name);
@@ -273,7 +260,7 @@ public sealed class TutorialPlayTests
 
         Assert.Equal(FixtureWorld.Fennel, game.Player.Team.Slots[1].EquippedUnit);
         Assert.DoesNotContain(pointedAt, path => path.EndsWith("UnlockButton", StringComparison.Ordinal));
-        Assert.Contains(pointedAt, path => path.Contains(List, StringComparison.Ordinal) && path.EndsWith("HeroItem/EquipButton", StringComparison.Ordinal));
+        Assert.Contains(pointedAt, path => path.Contains(HeroList, StringComparison.Ordinal) && path.EndsWith("HeroItem/EquipButton", StringComparison.Ordinal));
         for (var turn = 0; turn < 20 && !seen.Contains("Quests"); turn++)
         {
             Follow(game, seen, out _);
@@ -281,6 +268,42 @@ public sealed class TutorialPlayTests
 
         Assert.Contains("SecondHeroDone", seen);
         Assert.Null(tools.arrow.lockedTo);
+    }
+
+    /// <summary>The lesson waits for the equip button or the cross of the hero list; Escape clicks the cross as surely as the pointer.</summary>
+    [Theory]
+    [InlineData("cross")]
+    [InlineData("escape")]
+    public void A_player_who_shuts_the_hero_list_that_the_lesson_points_into_is_led_back_to_it(string how)
+    {
+        using var game = AtSecondHeroWithASlotFree();
+        var tools = game.Find<Tools>();
+        var list = game.Stage.FindAll<Ruda.Ui.PopupWindowView>().Find(view => view.SceneObject.Name == HeroList)!;
+        var seen = new List<string>();
+        for (var turn = 0; turn < 60 && !(list.IsOpen && !IsBusy(game) && tools.arrow.lockedTo?.EndsWith("HeroItem/EquipButton", StringComparison.Ordinal) == true); turn++)
+        {
+            Follow(game, seen, out _);
+        }
+
+        Assert.True(list.IsOpen, "The lesson never pointed into the hero list");
+        if (how == "escape")
+        {
+            game.Escape();
+        }
+        else
+        {
+            game.Click(HeroList + "/Panel/CloseButton");
+        }
+
+        game.Run(0.5);
+        Assert.False(list.IsOpen);
+        game.RunUntil(() => list.IsOpen && !IsBusy(game), limitSeconds: 3);
+        for (var turn = 0; turn < 40 && game.Player.Team.Slots[1].EquippedUnit.Length == 0; turn++)
+        {
+            Follow(game, seen, out _);
+        }
+
+        Assert.Equal(FixtureWorld.Fennel, game.Player.Team.Slots[1].EquippedUnit);
     }
 
     [Fact]
@@ -301,6 +324,17 @@ public sealed class TutorialPlayTests
         game.WaitForMenu();
         Assert.Equal(0, game.Player.Progress.Fight);
     }
+
+    private const string HeroList = "UnitSelectionWindow";
+
+    /// <summary>At the lesson on the second hero, with that hero unlocked and the second slot open for it.</summary>
+    private static GameDriver AtSecondHeroWithASlotFree() => GameDriver.InBattle(start =>
+    {
+        start.Player.TutorialProgress.Step = "SecondHero";
+        start.GoToFight(14);
+        start.UnlockHero(FixtureWorld.Fennel);
+        start.Player.Team.Slots[1].Unlocked = true;
+    });
 
     /// <summary>The open tab that holds what a lesson's lock points at, while that lock holds.</summary>
     private static Ruda.Ui.EmbeddedWindowView? PointedIntoTab(GameDriver game) =>

@@ -80,7 +80,10 @@ public sealed class WaitForAttack : WaitCondition
     }
 }
 
-/// <summary>Hears the pointer's clicks only: clicks from before the command, or fired by the tutorial itself, do not count.</summary>
+/// <summary>
+/// Hears the player's clicks only, by the pointer or the back key: clicks from before the command, or fired by the tutorial itself,
+/// do not count.
+/// </summary>
 public sealed class WaitForButtonClick : WaitCondition
 {
     private readonly VtButton button;
@@ -89,15 +92,30 @@ public sealed class WaitForButtonClick : WaitCondition
     public WaitForButtonClick(Tools tools, string name)
     {
         button = ButtonOf(tools, name);
-        button.OnClick += HandleClick;
+        Hear(button, HandleClick, on: true);
     }
 
     public override bool IsWaiting => !clicked;
 
-    public override void Release() => button.OnClick -= HandleClick;
+    public override void Release() => Hear(button, HandleClick, on: false);
 
     internal static VtButton ButtonOf(Tools tools, string name) =>
         (tools.Find(name) ?? throw new TutorialException($"Object {name} not found")).GetRequiredComponent<VtButton>();
+
+    // Escape on a popup's cross shuts it as the pointer does; a lesson deaf to it would wait for a click in a closed popup.
+    internal static void Hear(VtButton button, Action<VtButton> handler, bool on)
+    {
+        if (on)
+        {
+            button.OnClick += handler;
+            button.BackKeyClicked += handler;
+        }
+        else
+        {
+            button.OnClick -= handler;
+            button.BackKeyClicked -= handler;
+        }
+    }
 
     private void HandleClick(VtButton clickedButton)
     {
@@ -116,16 +134,16 @@ public sealed class OrWaitForButtonClick : WaitCondition
     public OrWaitForButtonClick(Tools tools, string name1, string name2)
     {
         (button1, button2) = (WaitForButtonClick.ButtonOf(tools, name1), WaitForButtonClick.ButtonOf(tools, name2));
-        button1.OnClick += HandleClick;
-        button2.OnClick += HandleClick;
+        WaitForButtonClick.Hear(button1, HandleClick, on: true);
+        WaitForButtonClick.Hear(button2, HandleClick, on: true);
     }
 
     public override bool IsWaiting => !clicked;
 
     public override void Release()
     {
-        button1.OnClick -= HandleClick;
-        button2.OnClick -= HandleClick;
+        WaitForButtonClick.Hear(button1, HandleClick, on: false);
+        WaitForButtonClick.Hear(button2, HandleClick, on: false);
     }
 
     private void HandleClick(VtButton clickedButton)

@@ -20,6 +20,12 @@ public class VtButton : Button
     /// <summary>Raised by the pointer only; the back key fires <see cref="Button.Clicked"/> alone.</summary>
     public event Action<VtButton>? OnClick;
 
+    /// <summary>
+    /// Raised after the back key has fired <see cref="Button.Clicked"/>. A lesson that waits for the player to leave a popup hears
+    /// it beside <see cref="OnClick"/>: the cross closes the popup either way.
+    /// </summary>
+    public event Action<VtButton>? BackKeyClicked;
+
     public Sprite? activeSprite { get; set; }
 
     public Sprite? passiveSprite { get; set; }
@@ -66,6 +72,13 @@ public class VtButton : Button
         grayed = gray;
         Interactable = active;
         ShowGray();
+    }
+
+    /// <summary>The back key's click: the engine's click event, without the sound and the notice of the pointer's.</summary>
+    public void PerformBackKeyClick()
+    {
+        FireClicked();
+        BackKeyClicked?.Invoke(this);
     }
 
     public void SetActiveSprite(Sprite? sprite) => activeSprite = sprite;

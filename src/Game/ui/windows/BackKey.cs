@@ -19,7 +19,7 @@ public sealed class BackKey : MonoGod
     {
         if (GetComponent<VtButton>() is { Enabled: true, Interactable: true, TakesTouches: true } button)
         {
-            button.FireClicked();
+            button.PerformBackKeyClick();
         }
     }
 
