@@ -140,6 +140,22 @@ public sealed class LoaderTests : ServicesTest
         Assert.Contains(Game.Logged, entry => entry.Message.StartsWith("Playing the world shipped with the game", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("empty", "Cannon deserialize world from server: ")]
+    [InlineData("the cached world again", "Cannon deserialize world from server: ")]
+    [InlineData("500", "Cannon deserialize cached world: ")]
+    public void A_cached_world_that_no_longer_reads_is_told_as_the_reply_that_led_to_it(string reply, string message)
+    {
+        var document = ShippedContent.WorldReply();
+        document["worldData"]!["Settings"] = null;
+        Prefs.Save("world", document.ToJsonString());
+        Prefs.Save("clientbundlecode", 472);
+
+        var answer = reply == "the cached world again" ? Body(document.ToJsonString()) : Replies[reply];
+        Assert.Equal(4, Load<World>(Worlds(), answer).Code);
+        Assert.StartsWith(message + "its \"Settings\" is null", messages);
+    }
+
     [Fact]
     public void A_first_start_asks_for_any_world_also_under_a_culture_with_its_own_minus_sign()
     {

@@ -90,7 +90,7 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
                 Log.Warning($"The backend answered the world with {request.Status}.");
                 return FallBack(cached, LoadError.Status, $"Unknown response code: {request.Status} from {address}");
             case { Body: [] }:
-                return cached is null ? FallBack(null, LoadError.Unusable, "") : Map(cached, FromCache);
+                return cached is null ? FallBack(null, LoadError.Unusable, "") : Map(cached, FromServer);
         }
 
         string text;
@@ -105,7 +105,7 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
 
         if (text == cachedText && cached is not null)
         {
-            return Map(cached, FromCache);
+            return Map(cached, FromServer);
         }
 
         if (worldHeaderParser.Parse(text) is not { } header)
