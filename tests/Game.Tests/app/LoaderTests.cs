@@ -194,15 +194,19 @@ public sealed class LoaderTests : ServicesTest
     [InlineData("no members", 4)]
     [InlineData("member twice", 4)]
     [InlineData("broken gzip", 4)]
+    [InlineData("a gzip bomb", 4)]
     [InlineData("no languages", 4)]
     [InlineData("unmappable", 4)]
     public void A_bad_texts_reply_is_an_error_only_until_texts_are_stored(string reply, int code)
     {
         var loader = new TextsLoader(Prefs, "/");
-        Assert.Equal(code, Load<Texts>(loader, Replies[reply]).Code);
+        var bad = reply == "a gzip bomb" ? GzipBomb.Around(ShippedContent.TextsReply().ToJsonString()) : Replies[reply];
+        Assert.Equal(code, Load<Texts>(loader, bad).Code);
 
         var served = Load<Texts>(loader).Value!;
-        Assert.Equal(served.Translations, Load<Texts>(loader, Replies[reply]).Value!.Translations);
+        Game.ForgetLogged();
+        Assert.Equal(served.Translations, Load<Texts>(loader, bad).Value!.Translations);
+        Assert.Equal(code == 4, Game.Logged.Any(entry => entry.Message.StartsWith("The texts from the backend are not used", StringComparison.Ordinal)));
         Assert.Equal(["/localization?hash=X", "/localization?hash=" + Prefs.GetString("textshash")], addresses[1..]);
     }
 

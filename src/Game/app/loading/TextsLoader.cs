@@ -88,6 +88,9 @@ public sealed class TextsLoader(IPrefs prefs, string url) : ILoader
         }
         catch (Exception error) when (error is JsonException or InvalidDataException)
         {
+            // Told also when the stored texts stand in, or whoever hosts the backend would never hear of it.
+            Log.Warning($"The texts from the backend are not used: {error.Message}");
+
             // The player reads this in a dialog, so it carries no stack trace.
             return new(default, LoadError.Unreadable, $"Error in deserialization of downloaded texts {error.GetType()}: {error.Message}");
         }
