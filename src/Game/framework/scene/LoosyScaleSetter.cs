@@ -7,14 +7,3 @@ public sealed class LoosyScaleSetter : MonoGod
 
     protected override void AwakeMe() => Transform.LocalScale = loosyScale / (Transform.Parent?.WorldScale ?? Vector2.One);
 }
-
-/// <summary>Switches its object off at wake, after the components before it have woken.</summary>
-public sealed class DeactivateOnAwake : MonoGod
-{
-    protected override void AwakeMe() => SceneObject.SetActive(false);
-}
-
-public sealed class DontDestroy : Component
-{
-    protected override void Awake() => SceneObject.SurvivesSceneLoads = true;
-}
