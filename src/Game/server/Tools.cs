@@ -33,14 +33,14 @@ public sealed class Tools(IDb db, IPrefs prefs, ServerSession serverSession)
         };
 
         // A helper of its own: on a reset the store still holds the old profile, whose upgrades must not count.
-        var helper = new Helper(() => player, () => world);
+        var health = new HeroHealth(new Helper(() => player, () => world));
         foreach (var (index, defaultUnit) in world.DefaultTeam.Index())
         {
             var id = defaultUnit.Id;
             player.Team.UnlockedUnits.Add(id);
             player.Team.PersistentUnitsData[id] = new PersistentUnitData { Id = id };
             var unit = NewUnit(id, unlockOrder: 0, player, world);
-            unit.HP = TotalHp(unit, helper);
+            health.Fill(unit);
             player.Team.Units.Add(unit);
             player.Team.Slots[index].Unlocked = true;
             player.Team.Slots[index].EquippedUnit = id;
@@ -122,21 +122,6 @@ public sealed class Tools(IDb db, IPrefs prefs, ServerSession serverSession)
         return reward;
     }
 
-    public double TotalHp(UnitInstance unit) => TotalHp(unit, Helper);
-
-    /// <summary>
-    /// Fills the hero's health, but never lowers it: a battle buff may hold the hero above the total known here. A running revive
-    /// timer is cut to nothing, so that the timer system ends it next frame.
-    /// </summary>
-    public UnitHpChanged Heal(UnitInstance unit)
-    {
-        var before = unit.HP;
-        unit.HP = Math.Max(before, TotalHp(unit));
-        var reviveTimer = db.RequirePlayer().Timers.GetValueOrDefault(TimerIds.Revive(unit.Id));
-        reviveTimer?.Duration = 0;
-        return new UnitHpChanged(unit.Id, unit.HP - before, Revived: reviveTimer is not null);
-    }
-
     /// <returns>The record of the quest that now runs, or null when none could be picked.</returns>
     public QuestPicked? StartNextQuest()
     {
@@ -165,9 +150,6 @@ public sealed class Tools(IDb db, IPrefs prefs, ServerSession serverSession)
         UpgradesDefinitions = world.UnitsUpgradesChain[id],
         PermanentData = player.Team.PersistentUnitsData[id],
     };
-
-    private static double TotalHp(UnitInstance unit, Helper helper) =>
-        helper.Evaluator.GetValue(EvaluatedType.UnitTotalHp, new UnitInstanceParameters(unit));
 
     private static Team NewTeam(World world) =>
         new() { Units = [], UnlockedUnits = [], Slots = [.. world.UnitSlots.Select(_ => new UnitSlot())] };

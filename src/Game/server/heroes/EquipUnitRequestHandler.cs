@@ -28,7 +28,7 @@ public sealed class EquipUnitRequestHandler(RequestContext context) : RulesHandl
     {
         var unit = Tools.NewUnit(request.UnitId, NextUnlockOrder, Player, World);
         unit.SkillPoints = unit.Level - 1;
-        unit.HP = Context.Tools.TotalHp(unit);
+        Health.Fill(unit);
         Player.Team.Units.Add(unit);
         Player.Team.Slots[request.SlotIndex].EquippedUnit = unit.Id;
         Blocks.Add(BlockKey.Team, Player.Team, new UnitEquipped(unit.Id));
