@@ -26,7 +26,7 @@ public sealed class EquipUnitRequestHandler(RequestContext context) : RulesHandl
 
     protected override LocalServerResponse Perform(EquipUnitRequest request)
     {
-        var unit = Tools.NewUnit(request.UnitId, NextUnlockOrder, Player, World);
+        var unit = UnitFactory.NewUnit(request.UnitId, NextUnlockOrder, Player, World);
         unit.SkillPoints = unit.Level - 1;
         Health.Fill(unit);
         Player.Team.Units.Add(unit);
