@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -15,28 +14,4 @@ public sealed record WorldHeader(int worldVersion, string? worldHash, JsonObject
             ? new WorldHeader(version, document["worldHash"]?.ToString(), data)
             : throw new JsonException("A world document needs worldVersion and worldData");
     }
-}
-
-public sealed class WorldHeaderParser
-{
-    /// <summary>Null when the text is not a world document.</summary>
-    public WorldHeader? Parse(string json)
-    {
-        try
-        {
-            return WorldHeader.ParseFrom(json);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
-}
-
-public static class WorldUrlComposer
-{
-    // A first start asks for version -1, which some cultures would write with a minus sign of their own.
-    public static string ComposeUrl(string baseUrl, int worldVersion, int buildNumber, string clientId) =>
-        string.Create(CultureInfo.InvariantCulture, $"{baseUrl}world?worldVersion={worldVersion}&clientVersion={buildNumber}")
-        + (string.IsNullOrEmpty(clientId) ? "" : "&clientId=" + Uri.EscapeDataString(clientId));
 }
