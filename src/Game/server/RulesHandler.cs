@@ -1,6 +1,5 @@
 using Ruda.Server.Local;
 using Ruda.Services;
-using Ruda.User;
 
 namespace Ruda.Server;
 
@@ -50,34 +49,18 @@ public abstract class RulesHandler<TRequest>(RequestContext context, ServerReque
     protected void TrackPayment(string cause, string entity, string? entityId, double price, string currency) =>
         Analytics.TrackVirtualPayment(cause, entity, entityId, price, currency, IAnalyticsTracker.NoUpgradeNumber);
 
-    /// <summary>
-    /// Runs a change that may move the heroes' totals. Each keeps the same share of their health, so a standing hero's bar
-    /// does not drop as if hurt and a knocked-out one stays down. A hero whose total did not move is reported only when asked.
-    /// </summary>
-    protected void KeepingHealthShare(IEnumerable<UnitInstance> heroes, Action change, bool reportUnmoved = false)
-    {
-        var before = heroes.Select(hero => (hero, total: Context.Tools.TotalHp(hero))).ToList();
-        change();
-        foreach (var (hero, totalBefore) in before)
-        {
-            var total = Context.Tools.TotalHp(hero);
-            if (totalBefore <= 0 || (total == totalBefore && !reportUnmoved))
-            {
-                continue;
-            }
+    /// <summary>The heroes' health, under the rules that every handler shares.</summary>
+    protected HeroHealth Health => new(Helper);
 
-            var hpBefore = hero.HP;
-            hero.HP = total * hpBefore / totalBefore;
-            Blocks.Add(BlockKey.Team, Player.Team, new UnitHpChanged(hero.Id, hero.HP - hpBefore, Revived: false));
+    /// <summary>One block a hero.</summary>
+    protected void AddHpBlocks(IEnumerable<UnitHpChanged> changes)
+    {
+        foreach (var change in changes)
+        {
+            Blocks.Add(BlockKey.Team, Player.Team, change);
         }
     }
 
-    /// <summary>For an upgrade that raised everyone's health: fills it up, with one block a hero.</summary>
-    protected void HealTeam()
-    {
-        foreach (var unit in Player.Team.Units)
-        {
-            Blocks.Add(BlockKey.Team, Player.Team, Context.Tools.Heal(unit));
-        }
-    }
+    /// <summary>For an upgrade that raised everyone's health: fills it up.</summary>
+    protected void HealTeam() => AddHpBlocks(Player.Team.Units.Select(Health.Heal));
 }

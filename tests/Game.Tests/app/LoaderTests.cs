@@ -26,6 +26,7 @@ public sealed class LoaderTests : ServicesTest
         ["no members"] = Body("{}"),
         ["member twice"] = Body("""{ "hash": "a", "hash": "b" }"""),
         ["broken gzip"] = new(200, [0x1F, 0x8B, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10]),
+        ["no languages"] = Body("""{ "hash": "h", "data": { "Languages": null, "Translations": { "STR_A": ["A"] } } }"""),
         ["unmappable"] = Body("""{ "worldVersion": 9, "worldData": {}, "hash": "h", "data": { "Translations": 1 } }"""),
     };
 
@@ -44,6 +45,7 @@ public sealed class LoaderTests : ServicesTest
     [InlineData("no members", 0, null)]
     [InlineData("member twice", 0, null)]
     [InlineData("broken gzip", 0, null)]
+    [InlineData("no languages", 0, null)]
     [InlineData("unmappable", 4, null)]
     public void A_bad_world_reply_fails_or_falls_back_and_never_harms_the_cache(string reply, int codeWithoutCache, int? codeWithCache)
     {
@@ -71,6 +73,7 @@ public sealed class LoaderTests : ServicesTest
     [InlineData("fewer fights than the profile has reached", 4, "cannot hold the saved progress: This version of the game has no fight 43")]
     [InlineData("a sheet of the wrong shape", 4, "The JSON value could not be converted")]
     [InlineData("a patch that empties a sheet", 4, "its \"Mana\" is null")]
+    [InlineData("a patch that takes away fights that the profile has reached", 4, "cannot hold the saved progress: This version of the game has no fight 43")]
     public void A_downloaded_world_that_cannot_be_played_is_neither_cached_nor_used_and_the_log_says_why(string fault, int code, string why)
     {
         var profile = new FixturePlayer(GameDriver.ShippedWorld());
@@ -85,6 +88,7 @@ public sealed class LoaderTests : ServicesTest
             "a null sheet" => Served(data["Settings"] = null),
             "fewer fights than the profile has reached" => Served(data["Fights"] = new JsonArray([.. data["Fights"]!.AsArray().Take(40).Select(fight => fight!.DeepClone())])),
             "a patch that empties a sheet" => Served(data["Patches"] = new JsonObject()),
+            "a patch that takes away fights that the profile has reached" => Served(PatchFights(data, 40)),
             _ => Served(data["Settings"]!["BossFightTimeLimit"] = "soon"),
         };
 
@@ -103,9 +107,11 @@ public sealed class LoaderTests : ServicesTest
     }
 
     [Theory]
-    [InlineData("sent now")]
-    [InlineData("cached before it was checked")]
-    public void Without_a_cache_that_holds_the_progress_the_shipped_world_stands_in_for_a_bad_one(string when)
+    [InlineData("sent now", "fewer fights")]
+    [InlineData("cached before it was checked", "fewer fights")]
+    [InlineData("cached before it was checked", "a patch that empties a sheet")]
+    [InlineData("cached before it was checked", "a patch that takes away fights")]
+    public void Without_a_cache_that_holds_the_progress_the_shipped_world_stands_in_for_a_bad_one(string when, string fault)
     {
         Game.Host.ShippedWorld = () => ShippedContent.WorldReply();
         var profile = new FixturePlayer(GameDriver.ShippedWorld());
@@ -114,8 +120,13 @@ public sealed class LoaderTests : ServicesTest
         var document = ShippedContent.WorldReply();
         var shippedVersion = (int)document["worldVersion"]!;
         document["worldVersion"] = 7;
-        var fights = document["worldData"]!["Fights"]!.AsArray();
-        document["worldData"]!["Fights"] = new JsonArray([.. fights.Take(40).Select(fight => fight!.DeepClone())]);
+        var data = document["worldData"]!.AsObject();
+        _ = fault switch
+        {
+            "fewer fights" => data["Fights"] = new JsonArray([.. data["Fights"]!.AsArray().Take(40).Select(fight => fight!.DeepClone())]),
+            "a patch that empties a sheet" => data["Patches"] = new JsonObject(),
+            _ => PatchFights(data, 40),
+        };
         if (when == "cached before it was checked")
         {
             Prefs.Save("world", document.ToJsonString());
@@ -127,6 +138,22 @@ public sealed class LoaderTests : ServicesTest
         Assert.Equal(shippedVersion, world?.Version);
         Assert.Equal(when == "sent now" ? "" : document.ToJsonString(), Prefs.GetString("world"));
         Assert.Contains(Game.Logged, entry => entry.Message.StartsWith("Playing the world shipped with the game", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("empty", "Cannon deserialize world from server: ")]
+    [InlineData("the cached world again", "Cannon deserialize world from server: ")]
+    [InlineData("500", "Cannon deserialize cached world: ")]
+    public void A_cached_world_that_no_longer_reads_is_told_as_the_reply_that_led_to_it(string reply, string message)
+    {
+        var document = ShippedContent.WorldReply();
+        document["worldData"]!["Settings"] = null;
+        Prefs.Save("world", document.ToJsonString());
+        Prefs.Save("clientbundlecode", 472);
+
+        var answer = reply == "the cached world again" ? Body(document.ToJsonString()) : Replies[reply];
+        Assert.Equal(4, Load<World>(Worlds(), answer).Code);
+        Assert.StartsWith(message + "its \"Settings\" is null", messages);
     }
 
     [Fact]
@@ -147,9 +174,13 @@ public sealed class LoaderTests : ServicesTest
     }
 
     [Fact]
-    public void A_world_cached_by_another_build_is_not_trusted_without_a_network()
+    public void A_world_cached_by_another_build_is_not_trusted_without_a_network_even_after_the_shipped_one_stood_in()
     {
         Load<World>(Worlds(build: 471));
+        Assert.Equal(1, Load<World>(Worlds(), Replies["500"]).Code);
+
+        Game.Host.ShippedWorld = () => ShippedContent.WorldReply();
+        Assert.NotNull(Load<World>(Worlds(), Replies["not JSON"]).Value);
         Assert.Equal(1, Load<World>(Worlds(), Replies["500"]).Code);
     }
 
@@ -163,15 +194,32 @@ public sealed class LoaderTests : ServicesTest
     [InlineData("no members", 4)]
     [InlineData("member twice", 4)]
     [InlineData("broken gzip", 4)]
+    [InlineData("a gzip bomb", 4)]
+    [InlineData("no languages", 4)]
     [InlineData("unmappable", 4)]
     public void A_bad_texts_reply_is_an_error_only_until_texts_are_stored(string reply, int code)
     {
         var loader = new TextsLoader(Prefs, "/");
-        Assert.Equal(code, Load<Texts>(loader, Replies[reply]).Code);
+        var bad = reply == "a gzip bomb" ? GzipBomb.Around(ShippedContent.TextsReply().ToJsonString()) : Replies[reply];
+        Assert.Equal(code, Load<Texts>(loader, bad).Code);
 
         var served = Load<Texts>(loader).Value!;
-        Assert.Equal(served.Translations, Load<Texts>(loader, Replies[reply]).Value!.Translations);
+        Game.ForgetLogged();
+        Assert.Equal(served.Translations, Load<Texts>(loader, bad).Value!.Translations);
+        Assert.Equal(code == 4, Game.Logged.Any(entry => entry.Message.StartsWith("The texts from the backend are not used", StringComparison.Ordinal)));
         Assert.Equal(["/localization?hash=X", "/localization?hash=" + Prefs.GetString("textshash")], addresses[1..]);
+    }
+
+    [Fact]
+    public void Texts_stored_without_their_languages_are_fetched_anew()
+    {
+        var loader = new TextsLoader(Prefs, "/");
+        Prefs.Save("texts", """{ "Languages": null, "Translations": { "STR_A": ["A"] } }""");
+        Prefs.Save("textshash", "h");
+
+        Assert.Equal(0, Load<Texts>(loader, Body("")).Code);
+        Assert.NotEmpty(Load<Texts>(loader).Value!.Languages);
+        Assert.Equal(["/localization?hash=X", "/localization?hash=X"], addresses);
     }
 
     [Fact]
@@ -219,6 +267,14 @@ public sealed class LoaderTests : ServicesTest
 
         Damage();
         Assert.Equal(offlineCode, Code(Replies["unreachable"]));
+    }
+
+    /// <summary>An experiment that the backend may switch on later, which would leave only the first fights.</summary>
+    private static JsonNode PatchFights(JsonObject data, int count)
+    {
+        data["Experiments"] = JsonNode.Parse("""[{ "Id": "TapAndHold", "SheetOriginal": "Fights", "SheetVariant": "FewFights" }]""");
+        var fights = new JsonArray([.. data["Fights"]!.AsArray().Take(count).Select(fight => fight!.DeepClone())]);
+        return data["Patches"] = new JsonObject { ["FewFights"] = fights };
     }
 
     private static WebReply Body(string text) => new(200, Encoding.UTF8.GetBytes(text));

@@ -68,6 +68,7 @@ public sealed class StartTests
     [InlineData("fewer fights")]
     [InlineData("a gzip bomb")]
     [InlineData("a null sheet")]
+    [InlineData("a patch that takes away fights, under an experiment that is on")]
     public void A_backend_world_that_cannot_hold_the_progress_is_passed_over_and_the_game_goes_on_where_it_was(string fault)
     {
         WebReply? world = null;
@@ -88,6 +89,14 @@ public sealed class StartTests
         else if (fault == "a null sheet")
         {
             data["Settings"] = null;
+        }
+        else if (fault.StartsWith("a patch", StringComparison.Ordinal))
+        {
+            data["Experiments"] = JsonNode.Parse("""[{ "Id": "TapAndHold", "SheetOriginal": "Fights", "SheetVariant": "FewFights" }]""");
+            data["Patches"] = new JsonObject { ["FewFights"] = new JsonArray([.. data["Fights"]!.AsArray().Take(40).Select(fight => fight!.DeepClone())]) };
+            var prefs = Root.Resolve<IPrefs>();
+            prefs.Save(PrefKeys.Experiments, new Dictionary<string, bool> { ["TapAndHold"] = true });
+            prefs.Save(PrefKeys.ForceLocalExperiments, 1);
         }
 
         world = fault == "a gzip bomb" ? GzipBomb.Around(document.ToJsonString()) : new WebReply(200, Encoding.UTF8.GetBytes(document.ToJsonString()));

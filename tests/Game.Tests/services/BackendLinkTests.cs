@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Lanternfall.Engine.Platform;
+using Lanternfall.Workbench;
 using Net;
 using Net.Utils;
 using Ruda;
@@ -114,6 +115,24 @@ public sealed class BackendLinkTests : ServerTest
         Game.Step(3);
 
         Assert.Equal(statuses, string.Join(' ', answers.Select(heard => Assert.Single(heard))));
+    }
+
+    [Fact]
+    public void A_listener_that_fails_on_its_answer_leaves_the_rest_of_the_batch_answered()
+    {
+        Start();
+        Backend.Reply = FakeBackend.Body("""{ "time": 1, "reactions": [{ "id": 0, "detail": { "status": "OK" } }, { "id": 1, "detail": { "status": "OK" } }] }""");
+        var heard = new List<string>();
+        var batch = new ServerBatchRequest();
+        batch.AddAction(new Net.Actions.RefreshNetAction()).SetListener(_ => throw new InvalidOperationException("listener"));
+        batch.AddAction(new Net.Actions.RefreshNetAction()).SetListener(response => heard.Add(response.Status!));
+        batch.AddAction(new Net.Actions.RefreshNetAction()).SetListener(response => heard.Add(response.Status!));
+
+        Server.serverSession.SendBatchRequestNow(batch);
+        var failure = Assert.Throws<DriverException>(() => Game.Step(3));
+
+        Assert.Equal("listener", failure.InnerException!.Message);
+        Assert.Equal(["OK", "NET_ERROR"], heard);
     }
 
     [Fact]

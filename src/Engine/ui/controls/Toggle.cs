@@ -34,15 +34,3 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         }
     }
 }
-
-/// <summary>At most one of the toggles below it is on.</summary>
-public sealed class ToggleGroup : Component
-{
-    internal void SwitchOffAllBut(Toggle chosen)
-    {
-        foreach (var toggle in GetComponentsInChildren<Toggle>(includeInactive: true))
-        {
-            toggle.IsOn = toggle == chosen;
-        }
-    }
-}

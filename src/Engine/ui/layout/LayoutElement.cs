@@ -1,25 +1,5 @@
 namespace Lanternfall.Engine.Ui;
 
-/// <summary>A component whose settings bear on layout: changing one has the tree laid out again.</summary>
-public abstract class LayoutComponent : Component
-{
-    protected override void OnEnable() => Transform.MarkLayoutDirty();
-
-    protected override void OnDisable() => Transform.MarkLayoutDirty();
-
-    protected void Change<T>(ref T setting, T value)
-    {
-        if (!EqualityComparer<T>.Default.Equals(setting, value))
-        {
-            setting = value;
-            if (IsAttached)
-            {
-                Transform.MarkLayoutDirty();
-            }
-        }
-    }
-}
-
 /// <summary>What an object asks of the layout group above it, in place of what its content asks.</summary>
 public sealed class LayoutElement : LayoutComponent
 {
@@ -41,28 +21,4 @@ public sealed class LayoutElement : LayoutComponent
 
     /// <summary>The group passes the object over, so its own anchors place it.</summary>
     public bool IgnoreLayout { get; set => Change(ref field, value); }
-}
-
-/// <summary>
-/// Gives an object the size that its content prefers, about its pivot. Inside a group it keeps the object from being
-/// stretched.
-/// </summary>
-public sealed class ContentSizeFitter : LayoutComponent
-{
-    public bool FitWidth { get; set => Change(ref field, value); }
-
-    public bool FitHeight { get; set => Change(ref field, value); }
-}
-
-/// <summary>Space kept free inside the four edges. A single number converts to the same on every side.</summary>
-public readonly record struct Insets(float Left, float Top, float Right, float Bottom)
-{
-    public Insets(float horizontal, float vertical)
-        : this(horizontal, vertical, horizontal, vertical)
-    {
-    }
-
-    public Vector2 Total => new(Left + Right, Top + Bottom);
-
-    public static implicit operator Insets(float all) => new(all, all);
 }

@@ -20,7 +20,7 @@ public sealed class TextsLoader(IPrefs prefs, string url) : ILoader
         where T : class
     {
         // Read before the request, so that texts dropped as damaged are fetched in full.
-        var hash = Prefs.ReadString(TextsKey).Length > 0 && Prefs.ReadString(HashKey) is { Length: > 0 } stored ? stored : "X";
+        var hash = HasStoredTexts() && Prefs.ReadString(HashKey) is { Length: > 0 } stored ? stored : "X";
         var request = Stage.Current.Host.Web.Get($"{Url}localization?hash={Uri.EscapeDataString(hash)}");
         yield return request;
 
@@ -48,14 +48,37 @@ public sealed class TextsLoader(IPrefs prefs, string url) : ILoader
         }
     }
 
+    // The texts service takes whatever maps, and a null list there would stop the start without a word.
+    private static bool IsTexts(JsonNode? data) => data is JsonObject { } document && document["Languages"] is JsonArray && document["Translations"] is JsonObject;
+
+    /// <summary>Whether usable texts are stored. Ones stored before their shape was checked are dropped, to be fetched anew.</summary>
+    private bool HasStoredTexts()
+    {
+        var json = Prefs.ReadString(TextsKey);
+        try
+        {
+            if (json.Length == 0 || IsTexts(JsonNode.Parse(json)))
+            {
+                return json.Length > 0;
+            }
+        }
+        catch (JsonException)
+        {
+        }
+
+        Log.Warning($"The stored \"{TextsKey}\" are not a texts document, so they are dropped and fetched anew.");
+        Prefs.DeleteKey(TextsKey);
+        return false;
+    }
+
     private LoadResult<T> ReadAndStore<T>(WebRequest request)
     {
         try
         {
             var reply = Json.ParseObject(DataDecompressor.ReadBody(request.Body));
-            if (reply["hash"] is not JsonValue hash || reply["data"] is not JsonObject data || data["Translations"] is null)
+            if (reply["hash"] is not JsonValue hash || reply["data"] is not JsonObject data || !IsTexts(data))
             {
-                throw new JsonException("The reply needs hash and data with Translations");
+                throw new JsonException("The reply needs hash and data with Languages and Translations");
             }
 
             var texts = Json.Map<T>(data);
@@ -65,6 +88,9 @@ public sealed class TextsLoader(IPrefs prefs, string url) : ILoader
         }
         catch (Exception error) when (error is JsonException or InvalidDataException)
         {
+            // Told also when the stored texts stand in, or whoever hosts the backend would never hear of it.
+            Log.Warning($"The texts from the backend are not used: {error.Message}");
+
             // The player reads this in a dialog, so it carries no stack trace.
             return new(default, LoadError.Unreadable, $"Error in deserialization of downloaded texts {error.GetType()}: {error.Message}");
         }

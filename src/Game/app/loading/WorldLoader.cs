@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Lanternfall.Engine.Platform;
@@ -22,6 +23,9 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
 
     private readonly WorldHeaderParser worldHeaderParser = new();
     private readonly WorldDeserializer deserializer = new();
+
+    // What each checked world becomes under every experiment, since the session plays that one when the backend switches them on.
+    private readonly ConditionalWeakTable<World, World> patchedOf = [];
     private World? shipped;
 
     public IPrefs Prefs => prefs;
@@ -58,7 +62,12 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
 
         if (result.Value is { } world)
         {
-            Prefs.Save(BuildKey, BuildNumber);
+            // It vouches for the cached world, which the shipped one does not replace: a cache of another build stays untrusted.
+            if (world != shipped)
+            {
+                Prefs.Save(BuildKey, BuildNumber);
+            }
+
             onFinished((T)(object)world);
         }
         else
@@ -81,7 +90,7 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
                 Log.Warning($"The backend answered the world with {request.Status}.");
                 return FallBack(cached, LoadError.Status, $"Unknown response code: {request.Status} from {address}");
             case { Body: [] }:
-                return cached is null ? FallBack(null, LoadError.Unusable, "") : Map(cached, FromCache);
+                return cached is null ? FallBack(null, LoadError.Unusable, "") : Map(cached, FromServer);
         }
 
         string text;
@@ -96,7 +105,7 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
 
         if (text == cachedText && cached is not null)
         {
-            return Map(cached, FromCache);
+            return Map(cached, FromServer);
         }
 
         if (worldHeaderParser.Parse(text) is not { } header)
@@ -136,6 +145,7 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
             {
                 RequireSheets(patched.OriginalParsedJson!);
                 new WorldConverter().Convert(patched);
+                patchedOf.AddOrUpdate(world, patched);
             }
 
             return (world, null);
@@ -209,6 +219,11 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
         try
         {
             ProfileReader.Read(stored, world);
+            if (patchedOf.TryGetValue(world, out var patched))
+            {
+                ProfileReader.Read(stored, patched);
+            }
+
             return null;
         }
         catch (Exception error)
@@ -242,17 +257,10 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
         return Map(cached, FromCache);
     }
 
+    // Checked as a downloaded world is: a cache may be older than the checks, and the session patches whatever it is given.
     private LoadResult<World> Map(WorldHeader header, string complaint)
     {
-        try
-        {
-            var world = Read(header.worldData);
-            world.Version = header.worldVersion;
-            return new(world);
-        }
-        catch (Exception error)
-        {
-            return new(null, LoadError.Unreadable, complaint + error.Message);
-        }
+        var (world, fault) = Check(header);
+        return world is null ? new(null, LoadError.Unreadable, complaint + fault) : new(world);
     }
 }

@@ -1,4 +1,5 @@
 using Ruda.Data;
+using Ruda.Server;
 
 namespace Ruda.Battle;
 
@@ -46,7 +47,7 @@ public sealed class HealthBuffSystem : EntitySystem
             (hero.MostPercent, hero.Total, hero.Owed, hero.Fill) = (Math.Max(percent, hero.MostPercent), total, 0, false);
             var before = hp.GetHp();
             var buffedTotal = BuffUtils.GetTotalHpAfterApplyingBuff(hp.Owner);
-            var after = fill ? buffedTotal : Math.Min(buffedTotal, before + owed);
+            var after = fill ? HeroHealth.Healed(before, buffedTotal) : Math.Min(buffedTotal, HeroHealth.Gained(before, owed));
             if (before > 0 && after > before)
             {
                 hp.SetHp(after);

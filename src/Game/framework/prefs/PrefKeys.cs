@@ -17,7 +17,7 @@ public static class PrefKeys
     /// <summary>The build that cached <see cref="World"/>, an int. A damaged one counts as another build's.</summary>
     public const string ClientBundleCode = "clientbundlecode";
 
-    /// <summary>The texts as JSON. A damaged one is dropped together with <see cref="TextsHash"/> and fetched again.</summary>
+    /// <summary>The texts as JSON. A damaged one, or one without its languages, is dropped and fetched again in full.</summary>
     public const string Texts = "texts";
 
     /// <summary>The hash of <see cref="Texts"/>, sent so that the backend answers only a change. A damaged one goes like the texts.</summary>

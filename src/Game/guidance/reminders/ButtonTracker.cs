@@ -69,14 +69,12 @@ public sealed class ButtonTracker(Action finished, Action skipped, SceneObject a
 
         var arrow = arrowVisual.Transform;
         (arrow.LocalRotation, arrow.Position) = (arrowRotation, linked.Transform.Position);
+
+        // Coming from a side, as onto a buy button right under a header, it strikes the rim; from above its tip
+        // stands on the button's top half.
         if (arrowRotation != 0f)
         {
-            // Coming from a side, as onto a buy button right under a header, it lies beside the button and not across its neighbours.
-            var bounds = linked.Transform.WorldRect;
-            var from = Vector2.Normalize(arrow.ToWorld(Vector2.UnitY) - arrow.ToWorld(Vector2.Zero));
-            // The tip strikes a little within the rim, where the face has no label.
-            var reach = ((MathF.Abs(from.X) * bounds.Width) + (MathF.Abs(from.Y) * bounds.Height)) * 0.4f;
-            arrow.Position += bounds.Center + (from * reach) - arrow.ToWorld(new Vector2(0f, ReminderLayout.TipHeight));
+            arrow.Position += ArrowTip.OnRim(arrow, linked.Transform.WorldRect) - arrow.ToWorld(new Vector2(0f, ReminderLayout.TipHeight));
         }
     }
 

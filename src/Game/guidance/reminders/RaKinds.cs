@@ -1,5 +1,4 @@
 using Ruda.Ui;
-using Vt;
 
 namespace Ruda.Ra;
 
@@ -46,7 +45,7 @@ public sealed class PrestigeIndexIsLessThan(int prestigeIndex) : RaCondition
 /// <summary>No popup anywhere is open, or opening.</summary>
 public sealed class NoWindowIsVisible : RaCondition
 {
-    public override bool Passed() => !Stage.Current.FindAll<IPopupWindow>().Exists(popup => popup.View.IsOpen);
+    public override bool Passed() => !OpenPopups.Any;
 }
 
 public sealed class IsGeneralUpgradeAvailable : RaCondition

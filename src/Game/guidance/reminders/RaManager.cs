@@ -19,6 +19,9 @@ public sealed class RaManager : MonoGod
     private float regularUpdateTimer;
     private float skipTimer;
 
+    // Found once, not every frame: the lesson's toolbox lives as long as the battle scene.
+    private Tutorial.Tools? tutorial;
+
     public Reminder? ActiveReminder => activeReminder;
 
     public IReadOnlyList<Reminder> Reminders => reminders;
@@ -38,6 +41,8 @@ public sealed class RaManager : MonoGod
         buttonTracker = new ButtonTracker(ReminderFinished, ReminderSkipped, reminderArrowVisual);
         buttonTracker.HideArrow();
     }
+
+    protected override void StartMe() => tutorial = Stage.Current.Find<Tutorial.Tools>();
 
     protected override void Update()
     {
@@ -104,7 +109,15 @@ public sealed class RaManager : MonoGod
         buttonTracker.Track(chosen.ButtonPath);
     }
 
-    private static bool TutorialGuides() => Stage.Current.Find<Tutorial.Tools>() is { IsGuiding: true };
+    private bool TutorialGuides()
+    {
+        if (tutorial is { IsDestroyed: true })
+        {
+            tutorial = null;
+        }
+
+        return tutorial is { IsGuiding: true };
+    }
 
     private void EndReminder()
     {

@@ -48,14 +48,16 @@ public sealed class Tools : MonoGod
     public static SceneObject? FindInScene(string name)
     {
         var first = Stage.Current.Find(name);
-        if (first?.GetComponent<VtButton>() is not { Interactable: false })
+        if (first?.GetComponent<VtButton>() is not { Interactable: false } dead)
         {
             return first;
         }
 
+        // The dead one leads, so that it is the answer when no namesake is live.
         var ending = "/" + name;
-        return Stage.Current.ActiveObjects().Find(candidate => candidate.GetComponent<VtButton>() is { Interactable: true }
-            && (candidate.Transform.Path == name || candidate.Transform.Path.EndsWith(ending, StringComparison.Ordinal))) ?? first;
+        var namesakes = Stage.Current.FindAll<VtButton>()
+            .Where(button => button.Transform.Path == name || button.Transform.Path.EndsWith(ending, StringComparison.Ordinal));
+        return ButtonTouchDeactivator.FirstLive(namesakes.Prepend(dead))!.SceneObject;
     }
 
     public T FindRequiredComponent<T>()

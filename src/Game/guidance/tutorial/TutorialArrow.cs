@@ -14,16 +14,12 @@ public sealed class TutorialArrow : MonoGod
 
     public void UnlinkFromSceneObject() => linkedToSceneObject = null;
 
-    /// <summary>The tip stands on the target's edge on the side the arrow comes from, so that it does not hide the label.</summary>
+    /// <summary>The tip, which is the arrow's own place, stands within the target's rim on the side the arrow comes from.</summary>
     public void Follow()
     {
         if (linkedToSceneObject is { } target)
         {
-            var bounds = target.Transform.WorldRect;
-            var angle = Transform.WorldRotation * MathF.PI / 180f;
-            var from = new Vector2(-MathF.Sin(angle), MathF.Cos(angle));
-            var reach = (MathF.Abs(from.X) * bounds.Size.X / 2f) + (MathF.Abs(from.Y) * bounds.Size.Y / 2f);
-            Transform.Position = bounds.Center + (from * reach * 0.8f);
+            Transform.Position = ArrowTip.OnRim(Transform, target.Transform.WorldRect);
         }
     }
 

@@ -42,37 +42,3 @@ public sealed class Settings
     public float MaxReflectChance;
     public float MaxCriticalHitChance;
 }
-
-public sealed class WorldInfo
-{
-    public string News = "";
-    public bool ShowNews;
-}
-
-/// <summary>Outside addresses. The world file may replace the ones the build was given.</summary>
-public sealed class Links
-{
-    public string SupportEmail = BuildSettings.Current.SupportEmail;
-    public string AndroidMarketUrl = BuildSettings.Current.StoreUrl;
-}
-
-/// <summary>While the experiment <see cref="Id"/> is on, a member of "Patches" replaces a top-level member of the world file.</summary>
-public sealed class ExperimentPatch
-{
-    public string Id = "";
-    public string SheetOriginal = "";
-    public string SheetVariant = "";
-}
-
-public enum LockedButtonConditionType
-{
-    MinReachedStage,
-}
-
-public sealed class LockedButton
-{
-    public string ButtonId = "";
-    public LockedButtonConditionType Condition;
-    public string ConditionParam = "";
-    public string LockedInfoWindow = "";
-}

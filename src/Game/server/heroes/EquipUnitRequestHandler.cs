@@ -26,9 +26,9 @@ public sealed class EquipUnitRequestHandler(RequestContext context) : RulesHandl
 
     protected override LocalServerResponse Perform(EquipUnitRequest request)
     {
-        var unit = Tools.NewUnit(request.UnitId, NextUnlockOrder, Player, World);
+        var unit = UnitFactory.NewUnit(request.UnitId, NextUnlockOrder, Player, World);
         unit.SkillPoints = unit.Level - 1;
-        unit.HP = Context.Tools.TotalHp(unit);
+        Health.Fill(unit);
         Player.Team.Units.Add(unit);
         Player.Team.Slots[request.SlotIndex].EquippedUnit = unit.Id;
         Blocks.Add(BlockKey.Team, Player.Team, new UnitEquipped(unit.Id));

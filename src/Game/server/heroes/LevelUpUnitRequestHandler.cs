@@ -21,24 +21,19 @@ public sealed class LevelUpUnitRequestHandler(RequestContext context) : RulesHan
     {
         var unit = Helper.GetRequiredPlayerUnit(request.UnitId);
         var cost = CostOf(unit);
-        var totalBefore = Context.Tools.TotalHp(unit);
-
-        unit.SubLevel++;
-        if (unit.SubLevel == unit.Progression[unit.Level].PercentagesList.Count)
+        var hpChange = Health.AcrossLevelStep(unit, () =>
         {
-            unit.SubLevel = 0;
-            unit.Level++;
-            unit.SkillPoints++;
-        }
+            unit.SubLevel++;
+            if (unit.SubLevel == unit.Progression[unit.Level].PercentagesList.Count)
+            {
+                unit.SubLevel = 0;
+                unit.Level++;
+                unit.SkillPoints++;
+            }
+        });
 
         Wallet.Gold -= cost;
-        var gainedHp = Context.Tools.TotalHp(unit) - totalBefore;
-        if (unit.HP > 0)
-        {
-            unit.HP += gainedHp;
-        }
-
-        Blocks.Add(BlockKey.Team, Player.Team, new UnitLevelUp(unit.Id), new UnitHpChanged(unit.Id, gainedHp, Revived: false));
+        Blocks.Add(BlockKey.Team, Player.Team, new UnitLevelUp(unit.Id), hpChange);
         AddAccountBlock();
         if (unit.SubLevel == 0)
         {

@@ -11,7 +11,7 @@ public sealed class RecoverUnitsHPRequestHandler(RequestContext context)
 
     protected override LocalServerResponse Perform(RecoverUnitsHPRequest request)
     {
-        Blocks.Add(BlockKey.Team, Player.Team, [.. request.UnitIds.Select(Helper.GetRequiredPlayerUnit).Select(Context.Tools.Heal)]);
+        Blocks.Add(BlockKey.Team, Player.Team, [.. request.UnitIds.Select(Helper.GetRequiredPlayerUnit).Select(Health.Heal)]);
         return Ok();
     }
 }

@@ -1,5 +1,4 @@
 using Ruda.Server.Local;
-using Ruda.User;
 
 namespace Ruda.Server;
 
@@ -13,8 +12,7 @@ public sealed class ReviveUnitRequestHandler(RequestContext context) : RulesHand
     {
         var unit = Helper.GetRequiredPlayerUnit(request.UnitId);
         unit.ReviveTimerId = null;
-        unit.HP = Context.Tools.TotalHp(unit);
-        Blocks.Add(BlockKey.Team, Player.Team, new UnitRevived(unit.Id), new UnitHpChanged(unit.Id, unit.HP, Revived: true));
+        Blocks.Add(BlockKey.Team, Player.Team, new UnitRevived(unit.Id), Health.Revive(unit));
         return Ok();
     }
 }

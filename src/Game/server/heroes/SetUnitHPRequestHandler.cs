@@ -1,6 +1,3 @@
-using Ruda.Server.Local;
-using Ruda.User;
-
 namespace Ruda.Server;
 
 /// <summary>Stores a hero's health exactly as the battle sends it, which is with every hit.</summary>
@@ -11,10 +8,7 @@ public sealed class SetUnitHPRequestHandler(RequestContext context) : RulesHandl
 
     protected override LocalServerResponse Perform(SetUnitHPRequest request)
     {
-        var unit = Helper.GetRequiredPlayerUnit(request.UnitId);
-        var before = unit.HP;
-        unit.HP = request.HP;
-        Blocks.Add(BlockKey.Team, Player.Team, new UnitHpChanged(unit.Id, unit.HP - before, Revived: before <= 0 && unit.HP > 0));
+        Blocks.Add(BlockKey.Team, Player.Team, Health.Set(Helper.GetRequiredPlayerUnit(request.UnitId), request.HP));
         return Ok();
     }
 }

@@ -33,7 +33,7 @@ public sealed class BuyPrestigeUpgradeRequestHandler(RequestContext context) : R
         else
         {
             // The health that trinkets give grows with some of these.
-            KeepingHealthShare(Player.Team.Units, () => Own(upgrade));
+            AddHpBlocks(Health.KeepingShare(Player.Team.Units, () => Own(upgrade)));
         }
 
         Blocks.Add(BlockKey.PrestigeUpgrades, Player.PrestigeUpgrades, new PrestigeUpgradeBought(upgrade.Id));

@@ -5,7 +5,7 @@ public sealed class ReturnFromRudaHandler(RequestContext context) : RulesHandler
 {
     protected override LocalServerResponse Perform(ReturnFromRudaRequest request)
     {
-        var reward = Context.Tools.GrantRudaReward(request.TimeInPassive, RudaRewardSource.Away);
+        var reward = RudaGrant.Pay(Helper, Player, request.TimeInPassive, RudaRewardSource.Away);
         AddAccountBlock();
         AddProgressBlock();
         Blocks.Add(BlockKey.RudaReward, reward);

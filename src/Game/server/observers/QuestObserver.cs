@@ -14,6 +14,6 @@ public sealed class QuestObserver(RequestContext context) : DataObserver(context
             return null;
         }
 
-        return Context.Tools.StartNextQuest() is { } picked ? [new(BlockKey.Quests, Player.Quests.List, picked)] : null;
+        return QuestStart.Next(Helper, Player) is { } picked ? [new(BlockKey.Quests, Player.Quests.List, picked)] : null;
     }
 }

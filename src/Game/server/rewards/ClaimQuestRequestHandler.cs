@@ -31,7 +31,7 @@ public sealed class ClaimQuestRequestHandler(RequestContext context) : QuestHand
         }
 
         RefillSlots();
-        AddQuestsBlock(Context.Tools.StartNextQuest() ?? (ResponseDataChanges)new QuestsCooldownStarted());
+        AddQuestsBlock(QuestStart.Next(Helper, Player) ?? (ResponseDataChanges)new QuestsCooldownStarted());
         Analytics.TrackQuestClaimed(request.QuestId, CurrentStage);
         return Ok();
     }

@@ -17,7 +17,7 @@ public sealed class PickNextQuestRequestHandler(RequestContext context) : QuestH
 
     protected override LocalServerResponse Perform(PickNextQuestRequest request)
     {
-        if (Context.Tools.StartNextQuest() is { } picked)
+        if (QuestStart.Next(Helper, Player) is { } picked)
         {
             AddQuestsBlock(picked);
         }

@@ -90,7 +90,7 @@ public sealed class BuyShopProuductRequestHandler : RulesHandler<BuyShopProductR
 
     private void DrinkTimeSkip(Sale sale)
     {
-        var reward = Context.Tools.GrantRudaReward(sale.Product.Amount * TimeSpan.MillisecondsPerHour, RudaRewardSource.TimeSkip);
+        var reward = RudaGrant.Pay(Helper, Player, sale.Product.Amount * TimeSpan.MillisecondsPerHour, RudaRewardSource.TimeSkip);
         AddPaymentBlock(sale);
         AddProgressBlock();
         Blocks.Add(BlockKey.RudaReward, reward, new RewardGenerated(reward));

@@ -28,11 +28,11 @@ public sealed class LevelUpTrinketRequestHandler(RequestContext context) : Trink
         if (succeeded)
         {
             // A buff's value grows with the level, so a health buff raises the wearer's total.
-            KeepingHealthShare(WearerInTeam(trinket.UnitId), () =>
+            AddHpBlocks(Health.KeepingShare(WearerInTeam(trinket.UnitId), () =>
             {
                 trinket.Level++;
                 gainedBuff = Rules.NextLevelOfBuffUnlock(trinket.Level) == trinket.Level && TryAddBuff(trinket);
-            });
+            }));
         }
 
         Wallet.Crystals -= Rules.GetTrinketLevelUpCost(trinket.Rarity, oldLevel);

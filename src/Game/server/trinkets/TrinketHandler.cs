@@ -19,7 +19,7 @@ public abstract class TrinketHandler<TRequest>(RequestContext context) : RulesHa
 
     /// <summary>Puts the trinket on the hero or takes it off. A hero in the team keeps the same share of their health.</summary>
     protected void SetWorn(TrinketInstance trinket, string unitId, bool worn) =>
-        KeepingHealthShare(WearerInTeam(unitId), () =>
+        AddHpBlocks(Health.KeepingShare(WearerInTeam(unitId), () =>
         {
             trinket.UnitId = worn ? unitId : "";
             var wearer = Player.Team.PersistentUnitsData[unitId];
@@ -32,7 +32,7 @@ public abstract class TrinketHandler<TRequest>(RequestContext context) : RulesHa
             {
                 wearer.Trinkets.Remove(trinket);
             }
-        }, reportUnmoved: true);
+        }, reportUnmoved: true));
 
     protected IEnumerable<UnitInstance> WearerInTeam(string unitId) => Helper.GetPlayerUnit(unitId) is { } unit ? [unit] : [];
 }

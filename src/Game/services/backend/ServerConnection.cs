@@ -64,14 +64,29 @@ public sealed class ServerConnection : MonoGod
         // The listeners run only after the reading, so that a fault of theirs is never taken for a bad reply.
         OrderedDictionary<ActionRequest, NetActionResponse> reactions = [];
         var error = request.Error ?? ReadReply(request, batch, reactions);
-        foreach (var (action, response) in reactions)
+        foreach (var action in batch.Actions)
         {
-            action.OnActionResponse?.Invoke(response);
+            Answer(action, reactions.GetValueOrDefault(action), error);
         }
+    }
 
-        foreach (var action in batch.Actions.Except(reactions.Keys))
+    // One listener's fault is logged and ends only its own answer: the rest of the batch still hears theirs.
+    private static void Answer(ActionRequest action, NetActionResponse? response, string? error)
+    {
+        try
         {
-            action.Fail(error ?? "The server did not answer.");
+            if (response is null)
+            {
+                action.Fail(error ?? "The server did not answer.");
+            }
+            else
+            {
+                action.OnActionResponse?.Invoke(response);
+            }
+        }
+        catch (Exception fault)
+        {
+            Log.Exception(fault);
         }
     }
 

@@ -17,20 +17,43 @@ public sealed class ButtonTouchDeactivator : MonoGod
     /// </summary>
     public static void SetRaycastTargetOnTargetGraphic(VtButton button, bool on) => button.touchBlocked = !on;
 
+    /// <summary>
+    /// Of buttons alike, such as the equip buttons of a list, the first that is shown and clickable, else the first shown, else the
+    /// first: one of them may be hidden or off, and pointing at it, or sparing it alone, would leave the player nothing to press.
+    /// </summary>
+    public static VtButton? FirstLive(IEnumerable<VtButton> namesakes)
+    {
+        VtButton? shown = null;
+        VtButton? any = null;
+        foreach (var button in namesakes)
+        {
+            if (button.SceneObject.ActiveInHierarchy)
+            {
+                if (button.Interactable)
+                {
+                    return button;
+                }
+
+                shown ??= button;
+            }
+
+            any ??= button;
+        }
+
+        return shown ?? any;
+    }
+
     public void RegisterButton(VtButton button) => buttons.Add(button);
 
     public void UnregisterButton(VtButton button) => buttons.Remove(button);
 
-    /// <summary>Each name spares the first button whose path contains it, a shown and clickable one before others.</summary>
+    /// <summary>Each name spares the first live button whose path contains it (<see cref="FirstLive"/>).</summary>
     public void DeactiveAllExcept(params string[] names)
     {
         SetAll(on: false);
         foreach (var name in names)
         {
-            // A shown, clickable button first: one of several alike may be hidden or off, and sparing it would leave the live one dead.
-            if ((buttons.Find(button => button.SceneObject.ActiveInHierarchy && button.Interactable && button.Transform.Path.Contains(name))
-                    ?? buttons.Find(button => button.SceneObject.ActiveInHierarchy && button.Transform.Path.Contains(name))
-                    ?? buttons.Find(button => button.Transform.Path.Contains(name))) is { } spared)
+            if (FirstLive(buttons.Where(button => button.Transform.Path.Contains(name))) is { } spared)
             {
                 SetRaycastTargetOnTargetGraphic(spared, true);
             }

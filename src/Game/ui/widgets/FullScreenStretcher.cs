@@ -11,6 +11,3 @@ public sealed class FullScreenStretcher : MonoGod
         Transform.SizeDelta = Camera.Main.ScreenSize;
     }
 }
-
-/// <summary>A marker for a canvas.</summary>
-public sealed class CanvasPositionFixer : MonoGod;

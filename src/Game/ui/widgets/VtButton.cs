@@ -56,6 +56,12 @@ public class VtButton : Button
 
     public bool grayed { get; private set; }
 
+    /// <summary>Every label of the button, inactive ones included, as they stood when it woke.</summary>
+    public IReadOnlyList<Text> texts { get; private set; } = [];
+
+    /// <summary>The pointer is held on it and its click repeats.</summary>
+    public bool isClicking => pointerDownClicking && IsPressed;
+
     public void SetActive(bool active) => SetGray(!active, active);
 
     public void SetGray(bool gray, bool active)
@@ -85,7 +91,7 @@ public class VtButton : Button
 
     public void SetPassiveSprite(Sprite? sprite) => passiveSprite = sprite;
 
-    /// <summary>Sets the first label, where there is one.</summary>
+    /// <summary>Sets the first label, where there is one, looked up now: a screen may give the button its label after it woke.</summary>
     public void SetText(string text) => GetComponentInChildren<Text>(includeInactive: true)?.Value = text;
 
     public void PerformClickAction()
@@ -165,6 +171,7 @@ public class VtButton : Button
     protected override void Awake()
     {
         base.Awake();
+        texts = GetComponentsInChildren<Text>(includeInactive: true);
         if (GetComponent<VtButtonSound>() is null)
         {
             SceneObject.Add(new VtButtonSound { soundEvent = SoundEventType.UI_basicClick });
@@ -183,7 +190,7 @@ public class VtButton : Button
     {
         var wasGray = grayed;
         yield return Wait.RealSeconds(RepeatDelay);
-        while (!grayed && IsPressed)
+        while (!grayed && isClicking)
         {
             OnPointerClick(pointer);
             yield return Wait.RealSeconds(RepeatInterval);

@@ -1,4 +1,3 @@
-using Vt;
 using Vt.ResModule;
 using Vt.Ui;
 using static Ruda.Ui.Kit;
@@ -46,21 +45,4 @@ public sealed class PrestigeStatsWindowView : PopupWindowView
             .With(new PrestigeStatsWindowView { closeButton = close, statsContainer = items, scrollView = scroll })
             .With(new PrestigeStatsWindowController());
     }
-}
-
-public sealed class PrestigeStatsItem : MonoGod
-{
-    public required Text nameField;
-    public required Text valueField;
-
-    public static Template<PrestigeStatsItem> Template { get; } = new("PrestigeStatsItem", Build);
-
-    public void Set(string text, string value) => (nameField.Value, valueField.Value) = (text, value);
-
-    private static SceneObject Build() =>
-        Row(Theme.Gap,
-                Label(out var name, TextStyle.Name).Named("Name").Align(Anchor.Left).Grow(),
-                Label(out var value, TextStyle.Number with { Size = 36f, Color = Theme.Gold }).Named("Value").Align(Anchor.Right))
-            .On(Theme.CardBox).Padded(new Insets(28f, 14f)).MinHeight(92f)
-            .With(new PrestigeStatsItem { nameField = name, valueField = value });
 }

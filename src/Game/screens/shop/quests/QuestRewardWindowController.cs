@@ -1,8 +1,6 @@
-using System.Collections;
 using System.Globalization;
 using Ruda.Data;
 using Ruda.User;
-using Vt;
 using Vt.ResModule;
 using Vt.Sl;
 
@@ -144,23 +142,5 @@ public sealed class QuestRewardWindowController : RewardWindowController<GiftRew
         var item = Ctx.ResMan.Make(itemTemplate, view.currentRewardContainer);
         item.Init(Icons.Load(icon), counter, texts.GetText(""));
         rewardItems.Add(item.SceneObject);
-    }
-}
-
-/// <summary>Carries one reward from the chest to its place in the row.</summary>
-public sealed class QuestItemPlacer : MonoGod
-{
-    private Vector2 dstPos;
-
-    public Vector2 Destination => dstPos;
-
-    public void Init(Vector2 destination) => dstPos = destination;
-
-    public IEnumerator Move(float time, float delay)
-    {
-        yield return Wait.Seconds(delay);
-        var from = Transform.AnchoredPosition;
-        yield return VisualUtils.Iterate(from, dstPos, time, position => Transform.AnchoredPosition = position);
-        DestroyComponent();
     }
 }

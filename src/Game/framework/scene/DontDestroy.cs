@@ -1,0 +1,6 @@
+namespace Vt;
+
+public sealed class DontDestroy : Component
+{
+    protected override void Awake() => SceneObject.SurvivesSceneLoads = true;
+}

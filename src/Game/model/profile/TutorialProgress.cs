@@ -1,0 +1,6 @@
+namespace Ruda.User;
+
+public sealed class TutorialProgress
+{
+    public string? Step;
+}

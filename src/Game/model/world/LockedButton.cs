@@ -1,0 +1,14 @@
+namespace Ruda.Data;
+
+public enum LockedButtonConditionType
+{
+    MinReachedStage,
+}
+
+public sealed class LockedButton
+{
+    public string ButtonId = "";
+    public LockedButtonConditionType Condition;
+    public string ConditionParam = "";
+    public string LockedInfoWindow = "";
+}

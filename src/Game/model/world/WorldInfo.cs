@@ -1,0 +1,7 @@
+namespace Ruda.Data;
+
+public sealed class WorldInfo
+{
+    public string News = "";
+    public bool ShowNews;
+}
