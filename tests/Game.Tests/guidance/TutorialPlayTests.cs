@@ -270,7 +270,7 @@ public sealed class TutorialPlayTests
         Assert.Null(tools.arrow.lockedTo);
     }
 
-    /// <summary>The lesson waits for the equip button or the cross of the hero list; Escape clicks the cross as surely as the pointer.</summary>
+    /// <summary>The lesson waits for the equip button; a list shut with the cross, or with Escape, it opens again.</summary>
     [Theory]
     [InlineData("cross")]
     [InlineData("escape")]
@@ -295,8 +295,8 @@ public sealed class TutorialPlayTests
             game.Click(HeroList + "/Panel/CloseButton");
         }
 
-        game.Run(0.5);
-        Assert.False(list.IsOpen);
+        // Shut, and opened again by the lesson at once.
+        Assert.True(!list.IsOpen || list.Opening);
         game.RunUntil(() => list.IsOpen && !IsBusy(game), limitSeconds: 3);
         for (var turn = 0; turn < 40 && game.Player.Team.Slots[1].EquippedUnit.Length == 0; turn++)
         {

@@ -344,7 +344,7 @@ public sealed class SkipActions(int actionsCount, string condition, string condi
 
     private bool Holds() => condition switch
     {
-        "is_window_open" => Stage.Current.FindAll<WindowView>().Find(view => view.SceneObject.Name == conditionParam1) is { IsOpen: true },
+        "is_window_open" => IsWindowOpen(),
         "exists_unit_with_level" => HasLevel(
             TutorialParams.Int([conditionParam1], 0), TutorialParams.Int([conditionParam2], 0)),
         "hyper_potion_running" => Session.Player.Timers.ContainsKey(nameof(User.TimerType.HyperPotion)),
@@ -356,6 +356,22 @@ public sealed class SkipActions(int actionsCount, string condition, string condi
         "not_grinding" => !Session.Player.Progress.Grinding,
         _ => throw new NotSupportedException($"Condition {condition} is not supported"),
     };
+
+    // A window found open and gone on into, with its lead skipped, is led into from here: shut later, the step comes back here.
+    private bool IsWindowOpen()
+    {
+        if (Stage.Current.FindAll<WindowView>().Find(view => view.SceneObject.Name == conditionParam1) is not { IsOpen: true } view)
+        {
+            return false;
+        }
+
+        if (actionsCount > 0)
+        {
+            tools.stepProcessor.Trail.Enter(view, tools.stepProcessor.RunStart);
+        }
+
+        return true;
+    }
 
     private static bool HasLevel(int level, int subLevel) =>
         Session.Player.Team.Units.Exists(unit => unit.Level > level || (unit.Level == level && unit.SubLevel >= subLevel));

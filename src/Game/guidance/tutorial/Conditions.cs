@@ -287,11 +287,12 @@ public sealed class ConditionFactory : MonoGod
 
     public Tools tools = null!;
 
-    public IEnumerator Create(ConditionType conditionType, string[] param)
+    /// <summary>Ends once the condition is met, or once <paramref name="giveUp"/>, asked every frame, says so.</summary>
+    public IEnumerator Create(ConditionType conditionType, string[] param, Func<bool>? giveUp = null)
     {
         var condition = Make(conditionType, param);
         waiting.Add(condition);
-        yield return StartRoutine(WaitOut(condition));
+        yield return StartRoutine(WaitOut(condition, giveUp));
     }
 
     public WaitCondition Make(ConditionType conditionType, string[] param) => conditionType switch
@@ -316,9 +317,9 @@ public sealed class ConditionFactory : MonoGod
         waiting.Clear();
     }
 
-    private IEnumerator WaitOut(WaitCondition condition)
+    private IEnumerator WaitOut(WaitCondition condition, Func<bool>? giveUp)
     {
-        yield return Lanternfall.Engine.Wait.While(() => condition.IsWaiting);
+        yield return Lanternfall.Engine.Wait.While(() => condition.IsWaiting && giveUp?.Invoke() != true);
         condition.Release();
         waiting.Remove(condition);
     }
