@@ -46,9 +46,16 @@ public sealed class HealthBuffSystem : EntitySystem
             var fill = hero.Fill;
             (hero.MostPercent, hero.Total, hero.Owed, hero.Fill) = (Math.Max(percent, hero.MostPercent), total, 0, false);
             var before = hp.GetHp();
+
+            // The buffed total costs a walk of the buffs; most frames owe nothing and need none.
+            if (before <= 0 || (owed <= 0 && !fill))
+            {
+                continue;
+            }
+
             var buffedTotal = BuffUtils.GetTotalHpAfterApplyingBuff(hp.Owner);
             var after = fill ? HeroHealth.Healed(before, buffedTotal) : Math.Min(buffedTotal, HeroHealth.Gained(before, owed));
-            if (before > 0 && after > before)
+            if (after > before)
             {
                 hp.SetHp(after);
             }
