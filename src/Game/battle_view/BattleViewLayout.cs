@@ -53,7 +53,7 @@ public static class BattleViewLayout
 
         var factory = new SceneObject("VisualFactory")
             .With(out ComponentFactory components, new ComponentFactory { visualComponents = [.. UnitParts.Templates] })
-            .With(out VisualFactory visuals, new VisualFactory { componentFactory = components, iconDb = UnitParts.Icons() });
+            .With(out VisualFactory visuals, new VisualFactory { componentFactory = components });
         var presentation = new SceneObject("Presentation")
             .With(out EffectManager effects, new EffectManager { bannerLayer = banners.Transform })
             .With(out SpellVisual spells, new SpellVisual())
