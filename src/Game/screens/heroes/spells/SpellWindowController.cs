@@ -65,7 +65,7 @@ public sealed class SpellWindowController : EmbeddedWindowController<SpellWindow
 
     protected override void Subscribe()
     {
-        HearWalletAndProgress(RefreshIfOpen);
+        HearWalletAndProgress(RefreshLateIfOpen);
         Ctx.Session.Events.SpellEquipped += HandleSpellEquipped;
     }
 
@@ -109,5 +109,5 @@ public sealed class SpellWindowController : EmbeddedWindowController<SpellWindow
         }
     }
 
-    private void HandleSpellEquipped(string spellId) => RefreshIfOpen();
+    private void HandleSpellEquipped(string spellId) => RefreshLateIfOpen();
 }
