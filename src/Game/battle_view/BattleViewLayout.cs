@@ -9,8 +9,6 @@ namespace Ruda.Vis;
 /// </summary>
 public static class BattleViewLayout
 {
-    public const string HpBarTemplate = ComponentConst.HpBar;
-
     /// <summary>Feet of the five heroes, in team order: the first in front, then two behind, then two below them.</summary>
     public static readonly Vector2[] HeroPlaces = [new(-1.31f, 0.62f), new(-2.3f, 1.32f), new(-0.52f, 1.24f), new(-2.2f, -0.16f), new(-0.46f, -0.2f)];
 
