@@ -27,7 +27,7 @@ public sealed class PurchaseButtonTests : ScreenTest
         var piece = Show(PriceButton(out var button, out _, "Buy", null, "Gold"));
 
         UiPurchaseTools.SetPurchaseButtonState(check, button);
-        UiPurchaseTools.HandleNotAvailablePurchaseButton(check);
+        UiPurchaseTools.Refuses(() => check);
 
         Assert.Equal(look, !piece.ActiveSelf ? "hidden" : !button.Interactable ? "inactive" : button.grayed ? "grey" : "ready");
         Assert.Equal(lacking is not null, Game.IsShown("Message"));
@@ -35,6 +35,31 @@ public sealed class PurchaseButtonTests : ScreenTest
         {
             Assert.Contains(lacking, Game.TextOf("Message"));
         }
+    }
+
+    public static TheoryData<string, Func<bool, PurchaseRequirementCheck>, string> Refusals => new()
+    {
+        { "gold", lacking => new UnitLevelUpPurchaseCheck { NotEnoughtGold = lacking }, "ShopRedirectWindow" },
+        { "gold for a hero now at the top", lacking => new UnitLevelUpPurchaseCheck { NotEnoughtGold = true, MaxLevel = !lacking }, "ShopRedirectWindow" },
+        { "gold for a slot", lacking => new SpellSlotUnlockCheck { NotEnoughGold = lacking }, "ShopRedirectWindow" },
+        { "gems", lacking => new IngameProductPurchaseCheck { NotEnoughHc = lacking }, "ShopRedirectWindow" },
+        { "crystals", lacking => new TrinketLevelUpPurchaseCheck { NotEnoughCrystals = lacking }, "DialogWindow" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_refusal_stands_while_the_want_it_names_lasts_and_closes_itself_once_it_is_met(
+        string want, Func<bool, PurchaseRequirementCheck> check, string popup)
+    {
+        var lacking = true;
+        Assert.True(UiPurchaseTools.Refuses(() => check(lacking)), want);
+        Settle();
+        Game.Run(5);
+        Assert.True(Game.IsShown(popup), want);
+
+        lacking = false;
+        Settle();
+        Assert.False(Game.IsShown(popup), want);
     }
 
     [Fact]
