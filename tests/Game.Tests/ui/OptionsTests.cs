@@ -160,6 +160,22 @@ public sealed class OptionsTests
     }
 
     [Fact]
+    public void Typing_fast_and_clicking_the_next_field_at_once_leaves_every_key_in_the_field_it_was_typed_in()
+    {
+        using var game = OpenOptions();
+        game.Click("RecoverAccountButton");
+        game.Run(0.5);
+        game.Click("UserIdField");
+
+        game.Stage.Input.Type("me");
+        game.Click("TokenField");
+        game.Type("token");
+
+        Assert.Equal(("me", "token"), (game.TextOf("UserIdField/Window/Text"), game.TextOf("TokenField/Window/Text")));
+        Assert.False(game.Find<VtButton>("RecoverButton").grayed);
+    }
+
+    [Fact]
     public void A_refusal_from_the_backend_is_shown_as_written_and_cut_with_its_button_in_view()
     {
         var refusal = "<color=#FF0000><size=120>No such account." + string.Concat(Enumerable.Repeat(" The lamp is out\n", 180));
