@@ -27,7 +27,7 @@ public sealed class PurchaseButtonTests : ScreenTest
         var piece = Show(PriceButton(out var button, out _, "Buy", null, "Gold"));
 
         UiPurchaseTools.SetPurchaseButtonState(check, button);
-        UiPurchaseTools.Refuses(() => check);
+        UiPurchaseTools.HandleNotAvailablePurchaseButton(check);
 
         Assert.Equal(look, !piece.ActiveSelf ? "hidden" : !button.Interactable ? "inactive" : button.grayed ? "grey" : "ready");
         Assert.Equal(lacking is not null, Game.IsShown("Message"));

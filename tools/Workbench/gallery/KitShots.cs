@@ -73,7 +73,7 @@ internal static class KitShots
     private static void Message(GameDriver game)
     {
         game.WithScreen();
-        UiPurchaseTools.Refuses(() => new Ruda.User.Helper.TrinketLevelUpPurchaseCheck { NotEnoughCrystals = true });
+        UiPurchaseTools.HandleNotAvailablePurchaseButton(new Ruda.User.Helper.TrinketLevelUpPurchaseCheck { NotEnoughCrystals = true });
         game.Run(0.5);
     }
 

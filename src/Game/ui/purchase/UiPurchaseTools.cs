@@ -35,10 +35,20 @@ public static class UiPurchaseTools
         }
     }
 
-    /// <summary>
-    /// The guard of every buy click: a refused check is answered here, and the caller buys only on false. The check is asked
-    /// again while its answer is open, which closes once what it names is no longer lacking.
-    /// </summary>
+    /// <summary>Answers a refused click on a check that cannot be asked again, so its answer stands until the player closes it.</summary>
+    public static void HandleNotAvailablePurchaseButton(PurchaseRequirementCheck purchaseCheckResult) =>
+        HandleNotAvailablePurchaseButton(purchaseCheckResult, () => purchaseCheckResult);
+
+    /// <summary>The same, asking <paramref name="askAgain"/> while the answer is open, which closes once what it names is no longer lacking.</summary>
+    public static void HandleNotAvailablePurchaseButton(PurchaseRequirementCheck purchaseCheckResult, Func<PurchaseRequirementCheck> askAgain)
+    {
+        if (SettingsOf(purchaseCheckResult) is { Lacking: { } lacking, Tell: { } tell } && lacking(purchaseCheckResult))
+        {
+            tell().StandOnlyWhile(() => lacking(askAgain()));
+        }
+    }
+
+    /// <summary>The guard of every buy click: a refused check is answered here, and the caller buys only on false.</summary>
     public static bool Refuses(Func<PurchaseRequirementCheck> ask)
     {
         var check = ask();
@@ -47,11 +57,7 @@ public static class UiPurchaseTools
             return false;
         }
 
-        if (SettingsOf(check) is { Lacking: { } lacking, Tell: { } tell } && lacking(check))
-        {
-            tell().StandOnlyWhile(() => lacking(ask()));
-        }
-
+        HandleNotAvailablePurchaseButton(check, ask);
         return true;
     }
 
