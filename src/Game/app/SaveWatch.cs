@@ -11,6 +11,7 @@ namespace Ruda;
 public sealed class SaveWatch : MonoGod
 {
     private bool failing;
+    private string text = "";
     private DialogWindowController? notice;
     private SaveQuestionWindowController? question;
 
@@ -19,7 +20,7 @@ public sealed class SaveWatch : MonoGod
         var failure = Stage.Current.Host.Preferences.Failure;
         if (Stage.Current.IsQuitting)
         {
-            if (failure is not null && question is null)
+            if (failure is not null && question is null or { IsDestroyed: true })
             {
                 notice?.Close(instant: true);
                 question = SaveQuestionWindowController.Show(failure);
@@ -28,16 +29,24 @@ public sealed class SaveWatch : MonoGod
             return;
         }
 
-        if ((failure is not null) == failing)
+        if ((failure is not null) != failing)
         {
-            return;
+            failing = failure is not null;
+            notice?.Close(instant: true);
+            text = failure is null
+                ? Root.Resolve<IText>().GetNonCapitalizedText("STR_SAVE_WORKS_AGAIN")
+                : SaveQuestionWindowController.Explain("STR_SAVE_FAILED", failure);
+            Tell();
         }
+        else if (notice is { IsDestroyed: true })
+        {
+            // A scene load took it away before the player had read it.
+            Tell();
+        }
+    }
 
-        failing = failure is not null;
-        notice?.Close(instant: true);
-        var text = failure is null
-            ? Root.Resolve<IText>().GetNonCapitalizedText("STR_SAVE_WORKS_AGAIN")
-            : SaveQuestionWindowController.Explain("STR_SAVE_FAILED", failure);
+    private void Tell()
+    {
         var shown = DialogWindowController.Show(text, DialogSettings.OutsideConfirmation());
         shown.ClosedStarted += () => notice = notice == shown ? null : notice;
         notice = shown;

@@ -148,7 +148,7 @@ public sealed class PreferencesTests : IDisposable
             Array.ForEach(keys, key => preferences.SetString(key, key == "texts" ? new string('t', 200_000) : "new " + key));
             preferences.Commit();
             preferences.Commit(urgent: true);
-            Assert.Equal(new SaveFailure(FilePath, "SQLite Error 13: 'database or disk is full'"), preferences.Failure);
+            Assert.Equal(new SaveFailure(FilePath, "the disk is full"), preferences.Failure);
 
             using (var beside = PrivateDatabase.OpenReadOnly(FilePath))
             {

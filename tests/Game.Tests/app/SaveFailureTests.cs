@@ -17,7 +17,11 @@ public sealed class SaveFailureTests
         disk.Full = true;
         game.Find<Ruda.Server.LocalServer>().Save(saveRemote: false);
         game.Run(0.5);
-        Assert.Contains("can't be saved (database or disk is full) to this file:\n/saves/preferences.db\n", game.TextOf(Message));
+        Assert.Contains("can't be saved (the disk is full) to this file:\n/saves/preferences.db\n", game.TextOf(Message));
+
+        game.Stage.LoadScene(game.Stage.SceneName!);
+        game.Run(0.5);
+        Assert.Contains("can't be saved", game.TextOf(Message));
 
         var before = Time.RealNow;
         game.Click("ConfirmButton");
@@ -47,7 +51,7 @@ public sealed class SaveFailureTests
 
         game.Click("TryAgainButton");
         game.Run(0.5);
-        Assert.StartsWith("It failed again (database or disk is full)", game.TextOf(Question));
+        Assert.StartsWith("It failed again (the disk is full)", game.TextOf(Question));
 
         disk.Full = !roomAtLast;
         game.Click(roomAtLast ? "TryAgainButton" : "QuitUnsavedButton");
@@ -75,7 +79,7 @@ public sealed class SaveFailureTests
 
             if (Full)
             {
-                failure = new SaveFailure("/saves/preferences.db", "database or disk is full");
+                failure = new SaveFailure("/saves/preferences.db", "the disk is full");
                 return;
             }
 

@@ -80,7 +80,7 @@ public sealed class ProgramTests : IDisposable
 
         Assert.Equal(1, program.ExitCode);
         Assert.Contains(
-            $"A SIGTERM ended the game, and the progress since the last save is lost: it could not be saved to {save} (",
+            $"A SIGTERM ended the game, and the progress since the last save is lost: it could not be saved to {save} (the system refused to write it).",
             File.ReadAllText(log));
     }
 

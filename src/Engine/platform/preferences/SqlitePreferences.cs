@@ -108,7 +108,7 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
         {
             failedAt = WallClock.Source.GetTimestamp();
             var isNews = failure is null;
-            failure = new SaveFailure(path, Reason(error));
+            failure = new SaveFailure(path, WriteReason(error));
             if (isNews)
             {
                 Log.Error($"The progress could not be saved to {path} ({failure.Reason}). The game will keep trying.");
@@ -169,6 +169,15 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
 
     // SQLite's messages end in a full stop, which reads badly inside brackets.
     private static string Reason(SqliteException error) => error.Message.TrimEnd('.');
+
+    // The player reads it: plain words for the usual causes, SQLite's own for the rest.
+    private static string WriteReason(SqliteException error) => error.SqliteErrorCode switch
+    {
+        SQLitePCL.raw.SQLITE_FULL => "the disk is full",
+        SQLitePCL.raw.SQLITE_READONLY => "the file is read-only",
+        SQLitePCL.raw.SQLITE_IOERR => "the system refused to write it",
+        _ => Reason(error),
+    };
 
     private InvalidDataException Unreadable(string reason, Exception? cause = null) =>
         new($"The saved game {path} cannot be read ({reason}). It has been left as it is; move it away to start afresh.", cause);
