@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using Lanternfall.Engine.Platform;
 
 namespace Lanternfall.Workbench;
@@ -31,6 +32,7 @@ public static class SavedCommand
             Console.WriteLine($"fight: {progress.Fight}");
             Console.WriteLine($"max_fight: {progress.MaxFight}");
             Console.WriteLine($"prestige: {progress.Prestige}");
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"gold: {game.Player.Account.Resources.Gold:0.##}"));
             Console.WriteLine($"quit_saved: {(quitSaved ? 1 : 0)}");
             return 0;
         }
