@@ -138,6 +138,24 @@ public class UnbiasedClockTests
         Assert.False(preferences.HasKey("unbiasedClockOffset"));
     }
 
+    [Fact]
+    public void On_linux_the_machine_names_its_boot_and_its_clock_runs_with_the_uptime()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var boot = BootClocks.OfThisMachine()!;
+        var uptime = double.Parse(File.ReadAllText("/proc/uptime").Split(' ')[0], CultureInfo.InvariantCulture) * 1000;
+
+        Assert.Equal(File.ReadAllText("/proc/sys/kernel/random/boot_id").Trim(), boot.BootId);
+        Assert.InRange(boot.Milliseconds, uptime - 1000, uptime + 1000);
+        var first = boot.Milliseconds;
+        System.Threading.Thread.Sleep(50);
+        Assert.InRange(boot.Milliseconds - first, 50, 5000);
+    }
+
     private UnbiasedClock Start() => new(machine, machine, preferences);
 
     private sealed class WriteCounter : MemoryPreferences

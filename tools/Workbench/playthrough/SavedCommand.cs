@@ -26,7 +26,9 @@ public static class SavedCommand
             using var preferences = new SqlitePreferences(Path.Combine(folder.FullName, SqlitePreferences.FileName));
             // A quit leaves the stamp of the absence that it began; a start that plays takes it away.
             var quitSaved = preferences.HasKey(Ruda.PrefKeys.SuspendTimeStamp);
-            using var game = new GameDriver(new Host { Preferences = preferences, DataFolder = folder.FullName });
+            // On the driver's made-up clock: the anchor of the machine's clock that the folder keeps must stay as the game left it.
+            var clock = new UnbiasedClock(WallClock.Device, boot: null, preferences);
+            using var game = new GameDriver(new Host { Preferences = preferences, DataFolder = folder.FullName, UnbiasedClock = clock });
             game.WithSession(GameDriver.ShippedWorld());
             var progress = game.Player.Progress;
             Console.WriteLine($"fight: {progress.Fight}");
