@@ -32,7 +32,7 @@ public sealed class PopupsOverLessonsTests
             AssertEveryPopupHasAWayOut(game, seen);
         }
 
-        // Then only what can be seen and reached: a popup's button first, else the tab that the lamplighter asks for.
+        // Then only what can be seen and reached: a popup's button first, else what the lamplighter asks for.
         var tab = game.Stage.FindAll<EmbeddedWindowView>().Find(view => view.SceneObject.Name == "UnitWindow")!;
         for (var turn = 0; turn < 120 && !tab.IsOpen; turn++)
         {
@@ -43,6 +43,11 @@ public sealed class PopupsOverLessonsTests
             if (button is not null)
             {
                 game.Click(button);
+            }
+            else if (top is null && game.IsShown(TutorialLayout.TapCatcherName))
+            {
+                // The boss's lesson came meanwhile, and its words ask for a click anywhere.
+                game.Click(TutorialLayout.TapCatcherName);
             }
             else if (top is null && game.InSight(game.Find("Buttons/UnitButton")))
             {

@@ -115,6 +115,46 @@ public sealed class TutorialPlayTests
         Assert.True(spoken || step == AfterALoss, $"The lamplighter never spoke at {step}");
     }
 
+    /// <summary>
+    /// The first boss has its lesson whatever the player did before it: one who only clicks the field, ignoring the arrow to the
+    /// heroes tab, and one who casts once and then leaves the lamplighter's last word of welcome unread, both come to the boss
+    /// while an earlier lesson still waits on them.
+    /// </summary>
+    [Theory]
+    [InlineData("clicks the field")]
+    [InlineData("casts once and waits")]
+    public void The_first_boss_has_its_lesson_for_a_player_who_ignored_the_lamplighter(string how)
+    {
+        using var game = new GameDriver().Launch();
+        game.Run(1);
+        game.Click("AgreeButton");
+        game.WaitForBattle();
+        var tools = game.Find<Tools>();
+        var field = Field(game);
+        var bossWords = Ruda.Root.Resolve<Vt.Sl.IText>().GetText("STR_TUTORIAL_BOSS");
+        var heard = false;
+        var bossFight = game.Session.World.Fights.FindIndex(fight => fight.FightType == Ruda.Data.FightType.NormalBoss);
+        for (var turn = 0; turn < 600 && game.Player.Progress.Fight <= bossFight && !heard; turn++)
+        {
+            if (how == "clicks the field" || turn < 8)
+            {
+                game.ClickAt(field);
+            }
+
+            game.Run(0.3);
+            if (WaysOut.FirstOrDefault(game.CanClick) is { } wayOut)
+            {
+                game.Click(wayOut);
+            }
+
+            heard = tools.Dialog.root.ActiveInHierarchy && tools.Dialog.texts.Any(text => text.Enabled && text.Value == bossWords)
+                && game.Player.Progress.Fight == bossFight;
+        }
+
+        Assert.True(heard, $"No word of the boss; at fight {game.Player.Progress.Fight}, step {game.Player.TutorialProgress.Step}");
+        Assert.Null(tools.arrow.lockedTo);
+    }
+
     [Fact]
     public void A_lesson_come_back_to_from_the_menu_finds_all_that_it_names()
     {
