@@ -68,19 +68,7 @@ public sealed class TutorialPlayTests
     [MemberData(nameof(Steps))]
     public void Coming_back_at_any_step_and_clicking_about_never_leaves_the_player_without_a_way_on(string step)
     {
-        Assert.True(Places.TryGetValue(step, out var fight), $"No place to come back to {step}");
-        using var game = GameDriver.InBattle(start =>
-        {
-            start.Player.TutorialProgress.Step = step;
-            start.GoToFight(fight);
-            // The gifts of the stages passed are taken, heroes among them.
-            start.Player.Gifts.LastStageClaimedGift = start.World.Fights[fight].Stage;
-            start.World.Gifts.FindAll(gift => gift.Type == Ruda.Data.GiftType.Unit && gift.Stage <= start.World.Fights[fight].Stage)
-                .ForEach(gift => start.UnlockHero(gift.Param));
-            start.Hero().Level = 2 + (fight / 4);
-            start.Hero().SkillPoints = 1;
-            start.Wallet.Gold = 400;
-        });
+        using var game = AtPlace(step);
         var dice = new Random(step.Length);
         var seen = new List<string>();
         var spoken = false;
@@ -153,6 +141,113 @@ public sealed class TutorialPlayTests
 
         Assert.True(heard, $"No word of the boss; at fight {game.Player.Progress.Fight}, step {game.Player.TutorialProgress.Step}");
         Assert.Null(tools.arrow.lockedTo);
+    }
+
+    public static TheoryData<string, bool> StepsWithAndWithoutATab()
+    {
+        var cases = new TheoryData<string, bool>();
+        foreach (var step in GameDriver.ShippedWorld().Tutorial.Steps)
+        {
+            cases.Add(step.Id, false);
+            cases.Add(step.Id, true);
+        }
+
+        return cases;
+    }
+
+    /// <summary>
+    /// Every step of every lesson, followed, by a player who may also keep a tab open, opening it again whenever the lesson lets
+    /// them: the lamplighter's words are whole and in sight, and what he points at or circles lies clear of them.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(StepsWithAndWithoutATab))]
+    public void Every_lesson_speaks_in_whole_words_in_sight_and_clear_of_what_it_asks_for(string step, bool tabOpen)
+    {
+        using var game = AtPlace(step);
+        var seen = new List<string>();
+        var spoke = 0;
+        for (var turn = 0; turn < 60 && !Follow(game, seen, out _); turn++)
+        {
+            if (tabOpen && !game.Stage.FindAll<EmbeddedWindowView>().Exists(tab => tab.IsOpen) && !IsBusy(game)
+                && new[] { TabNames.Spells, TabNames.Heroes }.Select(name => "Buttons/" + name).FirstOrDefault(game.CanClick) is { } tab)
+            {
+                game.Click(tab);
+                game.Run(0.6);
+            }
+
+            spoke += AssertWordsWholeAndInSight(game) ? 1 : 0;
+            AssertSpeechLeavesTargetInView(game);
+        }
+
+        Assert.True(spoke > 0 || step == AfterALoss, $"The lamplighter never spoke at {step}");
+    }
+
+    /// <summary>True when the lamplighter spoke and was looked at.</summary>
+    private static bool AssertWordsWholeAndInSight(GameDriver game)
+    {
+        var dialog = game.Find<Tools>().Dialog;
+        // A reward that the game brings up meanwhile is waited out by the lesson, under the reward's cover.
+        if (!dialog.root.ActiveInHierarchy || IsBusy(game)
+            || OpenPopups.All.LastOrDefault() is { } top && WaysOut.Any(name => top.Transform.FindDeepChild(name) is not null))
+        {
+            return false;
+        }
+
+        var step = game.Find<TutorialManager>().GetCurrentStep();
+        Assert.False(dialog.IsAside, $"The lamplighter stands aside at {step}");
+        OnEveryScreen(game, (width, height) =>
+        {
+            var view = game.Stage.Camera.WorldRect;
+            foreach (var text in dialog.texts.Concat(dialog.tapToContinuTexts).Where(text => text.Enabled && text.SceneObject.ActiveInHierarchy && text.Value.Length > 0))
+            {
+                var box = text.Transform.Rect;
+                var needs = text.Measure(box.Width);
+                Assert.True(needs.X <= box.Width + 0.5f && needs.Y <= box.Height + 0.5f,
+                    $"\"{text.Value}\" is cut at {step} on {width}x{height}: it needs {needs}, has {box.Size}");
+                var area = text.Transform.WorldRect;
+                Assert.True(view.Contains(area.Min) && view.Contains(area.Max), $"\"{text.Value}\" is off the screen at {step} on {width}x{height}");
+            }
+
+            var speech = dialog.bubbles.Where(bubble => bubble.ActiveInHierarchy).Select(bubble => bubble.Transform.WorldRect).ToList();
+            if (game.Find<Tools>().circle is { ActiveInHierarchy: true } circle && circle.Transform.Find("Ring") is { } ring)
+            {
+                Assert.False(speech.Exists(ring.WorldRect.Overlaps), $"The lamplighter covers his circle at {step} on {width}x{height}");
+            }
+
+            // Nor the heroes' skill buttons, nor the words of an open tab that no popup covers.
+            var kept = game.Stage.ActiveObjects().Where(piece => piece.Transform.Parent?.SceneObject.Name == "SkillsActivationPanel"
+                || (piece.GetComponent<Text>() is { Value.Length: > 0 } && piece.GetComponentInParent<EmbeddedWindowView>() is { IsOpen: true }
+                    && !OpenPopups.IsCovered(piece)));
+            if (kept.FirstOrDefault(piece => speech.Exists(piece.Transform.WorldRect.Overlaps)) is { } covered)
+            {
+                Assert.Fail($"The lamplighter covers {covered.Transform.Path} at {step} on {width}x{height}");
+            }
+        });
+        return true;
+    }
+
+    /// <summary>At the step's place, with what a player who came this far would have.</summary>
+    private static GameDriver AtPlace(string step)
+    {
+        Assert.True(Places.TryGetValue(step, out var fight), $"No place to come back to {step}");
+        return GameDriver.InBattle(start =>
+        {
+            start.Player.TutorialProgress.Step = step;
+            start.GoToFight(fight);
+            start.Player.Gifts.LastStageClaimedGift = start.World.Fights[fight].Stage;
+            start.World.Gifts.FindAll(gift => gift.Type == Ruda.Data.GiftType.Unit && gift.Stage <= start.World.Fights[fight].Stage)
+                .ForEach(gift => start.UnlockHero(gift.Param));
+            start.Hero().Level = 2 + (fight / 4);
+            start.Hero().SkillPoints = 1;
+            start.Wallet.Gold = 400;
+
+            // The skill lesson taught the first skill, whose button then stands over the mana bar.
+            var steps = start.World.Tutorial.Steps;
+            if (steps.FindIndex(candidate => candidate.Id == step) > steps.FindIndex(candidate => candidate.Id == "Skills"))
+            {
+                start.AddSkill(FixtureWorld.Brannock, "Skill_1");
+            }
+        });
     }
 
     [Fact]
@@ -411,8 +506,8 @@ public sealed class TutorialPlayTests
     /// The lamplighter's bubble and face never hide what the arrow points at, nor the card or sheet that holds it and says what it
     /// does, whether or not its tab was open already.
     /// </summary>
-    // The smallest window, the usual one and the full design size.
-    private static readonly (int Width, int Height)[] Screens = [(405, 720), (540, 960), (1080, 1920)];
+    // The smallest window, the usual one, the full design size and a wide one.
+    private static readonly (int Width, int Height)[] Screens = [(405, 720), (540, 960), (1080, 1920), (1280, 720)];
 
     /// <summary>The lamplighter covers neither what he points at, with its card, nor the title of an open window, on any screen.</summary>
     private static void AssertSpeechLeavesTargetInView(GameDriver game)
