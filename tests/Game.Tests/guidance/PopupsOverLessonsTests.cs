@@ -121,6 +121,14 @@ public sealed class PopupsOverLessonsTests
         Assert.False(!dialog.IsAside && dialog.bubbles.Concat(dialog.wizards.Select(face => face.SceneObject))
             .Any(piece => piece.ActiveInHierarchy && piece.Transform.WorldRect.Overlaps(panel)), $"The lamplighter covers {open.SceneObject.Name}");
 
+        // The popup is none of the lesson's: its cover dims the lamplighter too.
+        if (!dialog.IsAside && dialog.bubbles.FirstOrDefault(bubble => bubble.ActiveInHierarchy) is { } bubble)
+        {
+            var drawn = DrawList.Collect().ToList();
+            var cover = drawn.FindIndex(graphic => graphic.Transform.IsWithin(open.Transform));
+            Assert.True(cover > drawn.FindLastIndex(graphic => graphic.Transform.IsWithin(bubble.Transform)), $"The lamplighter is drawn over the cover of {open.SceneObject.Name}");
+        }
+
         // Presses about the popup, on its cover, go nowhere: the lesson waits.
         var view = game.Stage.Camera.WorldRect;
         foreach (var corner in new[] { view.Min, view.Max, new Vector2(view.Min.X, view.Max.Y), new Vector2(view.Max.X, view.Min.Y) })

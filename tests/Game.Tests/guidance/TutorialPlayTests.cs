@@ -251,6 +251,30 @@ public sealed class TutorialPlayTests
     }
 
     [Fact]
+    public void A_lantern_moth_that_flutters_behind_the_lamplighter_shows_through_his_words()
+    {
+        using var game = AtPlace("Quests");
+        var dialog = game.Find<Tools>().Dialog;
+        var side = () => Math.Max(0, Array.FindIndex(dialog.bubbles, bubble => bubble.ActiveInHierarchy));
+        bool Behind() => dialog.root.ActiveInHierarchy && Ruda.Vis.BattleVisual.Instance.Fairies.Any(moth => moth.GetBox().Enabled
+            && (moth.Transform.WorldRect.Overlaps(dialog.bubbles[side()].Transform.WorldRect)
+                || moth.Transform.WorldRect.Overlaps(dialog.wizards[side()].Transform.WorldRect)));
+        game.RunUntil(() => dialog.root.ActiveInHierarchy && dialog.sides[side()].Alpha < 0.5f, limitSeconds: 300);
+        Assert.True(Behind(), "The lamplighter faded with no moth behind him");
+
+        // Clear of it again for a few frames, the words are whole again.
+        var clear = 0;
+        for (var frame = 0; frame < 3000 && clear < 6; frame++)
+        {
+            game.Step();
+            clear = Behind() ? 0 : clear + 1;
+        }
+
+        Assert.Equal(6, clear);
+        Assert.Equal(1f, dialog.sides[side()].Alpha);
+    }
+
+    [Fact]
     public void A_lesson_come_back_to_from_the_menu_finds_all_that_it_names()
     {
         using var game = GameDriver.AtMenu(start =>

@@ -150,11 +150,11 @@ public sealed class WizardDialog : MonoGod
         var moths = Vis.BattleVisual.Instance?.Fairies;
         for (var i = 0; i < sides.Length && i < bubbles.Length; i++)
         {
-            var area = OpenPopups.Union(bubbles[i].Transform.WorldRect, wizards[i].Transform.WorldRect);
+            var (bubble, face) = (bubbles[i].Transform.WorldRect, wizards[i].Transform.WorldRect);
             var behind = moths?.Any(moth => moth.SceneObject.ActiveInHierarchy && moth.GetBox() is { Enabled: true }
-                && moth.Transform.WorldRect.Overlaps(area)) == true;
+                && (moth.Transform.WorldRect.Overlaps(bubble) || moth.Transform.WorldRect.Overlaps(face))) == true;
             var alpha = behind ? 0.3f : 1f;
-            sides[i].Alpha += Math.Clamp(alpha - sides[i].Alpha, -0.1f, 0.1f);
+            sides[i].Alpha = MathF.Abs(alpha - sides[i].Alpha) <= 0.15f ? alpha : sides[i].Alpha + (0.15f * MathF.Sign(alpha - sides[i].Alpha));
         }
     }
 
