@@ -274,6 +274,26 @@ public sealed class TutorialPlayTests
         Assert.Equal(1f, dialog.sides[side()].Alpha);
     }
 
+    /// <summary>
+    /// The hold lesson and the lesson on quests speak of the field: a tab that the player opens as the lesson begins, while it
+    /// waits out the popups of the new stage, is shut again before the lamplighter speaks.
+    /// </summary>
+    [Theory]
+    [InlineData("ChargedSpell", TabNames.Spells)]
+    [InlineData("Quests", TabNames.Heroes)]
+    public void A_lesson_of_the_field_speaks_over_the_field_and_not_over_a_tab_opened_as_it_began(string step, string tab)
+    {
+        using var game = AtPlace(step);
+        var dialog = game.Find<Tools>().Dialog;
+        game.Run(0.2);
+        Assert.False(dialog.root.ActiveInHierarchy);
+        game.Click("Buttons/" + tab);
+        game.RunUntil(() => dialog.root.ActiveInHierarchy, limitSeconds: 5);
+        game.Run(0.5);
+
+        Assert.DoesNotContain(game.Stage.FindAll<EmbeddedWindowView>(), view => view.IsOpen && !view.Closing);
+    }
+
     [Fact]
     public void A_lesson_come_back_to_from_the_menu_finds_all_that_it_names()
     {
