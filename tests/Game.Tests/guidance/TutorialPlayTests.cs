@@ -177,9 +177,39 @@ public sealed class TutorialPlayTests
 
             spoke += AssertWordsWholeAndInSight(game) ? 1 : 0;
             AssertSpeechLeavesTargetInView(game);
+            AssertArrowOnItsTarget(game);
         }
 
         Assert.True(spoke > 0 || step == AfterALoss, $"The lamplighter never spoke at {step}");
+    }
+
+    /// <summary>The arrow's tip stands on what it points at, in a window of any size, a frame after the window took that size.</summary>
+    private static void AssertArrowOnItsTarget(GameDriver game)
+    {
+        var arrow = game.Find<Tools>().arrow;
+        if (!arrow.SceneObject.ActiveInHierarchy || arrow.canvas.WorldSpace || IsBusy(game)
+            || arrow.linkedToSceneObject is not { ActiveInHierarchy: true } target || !arrow.Transform.GetChild(0).SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var step = game.Find<TutorialManager>().GetCurrentStep();
+        var screen = game.Stage.Camera.ScreenSize;
+        foreach (var (width, height) in new[] { (540, 960), (1280, 720), (405, 720) })
+        {
+            game.Stage.Camera.Fit(width, height);
+            game.Step();
+            if (arrow.linkedToSceneObject is { ActiveInHierarchy: true } pointed && arrow.SceneObject.ActiveInHierarchy)
+            {
+                Assert.True(pointed.Transform.WorldRect.Contains(arrow.Transform.Position),
+                    $"The arrow stands beside {pointed.Transform.Path} at {step} on {width}x{height}");
+                var pointer = arrow.Transform.GetChild(0).WorldRect;
+                Assert.True(game.Stage.Camera.WorldRect.Contains(pointer.Center), $"The arrow to {pointed.Transform.Path} is off the screen at {step}");
+            }
+        }
+
+        game.Stage.Camera.Fit((int)screen.X, (int)screen.Y);
+        game.Step();
     }
 
     /// <summary>True when the lamplighter spoke and was looked at.</summary>
