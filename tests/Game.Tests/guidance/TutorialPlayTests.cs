@@ -106,22 +106,33 @@ public sealed class TutorialPlayTests
     /// <summary>
     /// The first boss has its lesson whatever the player did before it: one who only clicks the field, ignoring the arrow to the
     /// heroes tab, and one who casts once and then leaves the lamplighter's last word of welcome unread, both come to the boss
-    /// while an earlier lesson still waits on them.
+    /// while an earlier lesson still waits on them; and one who left the game there comes back to the boss with it waiting.
     /// </summary>
     [Theory]
     [InlineData("clicks the field")]
     [InlineData("casts once and waits")]
+    [InlineData("quit at the boss")]
     public void The_first_boss_has_its_lesson_for_a_player_who_ignored_the_lamplighter(string how)
     {
-        using var game = new GameDriver().Launch();
-        game.Run(1);
-        game.Click("AgreeButton");
-        game.WaitForBattle();
+        var bossFight = GameDriver.ShippedWorld().Fights.FindIndex(fight => fight.FightType == Ruda.Data.FightType.NormalBoss);
+        using var game = how == "quit at the boss"
+            ? GameDriver.InBattle(start =>
+            {
+                start.Player.TutorialProgress.Step = "LevelUp";
+                start.GoToFight(bossFight);
+            })
+            : new GameDriver().Launch();
+        if (how != "quit at the boss")
+        {
+            game.Run(1);
+            game.Click("AgreeButton");
+            game.WaitForBattle();
+        }
+
         var tools = game.Find<Tools>();
         var field = Field(game);
         var bossWords = Ruda.Root.Resolve<Vt.Sl.IText>().GetText("STR_TUTORIAL_BOSS");
         var heard = false;
-        var bossFight = game.Session.World.Fights.FindIndex(fight => fight.FightType == Ruda.Data.FightType.NormalBoss);
         for (var turn = 0; turn < 600 && game.Player.Progress.Fight <= bossFight && !heard; turn++)
         {
             if (how == "clicks the field" || turn < 8)
