@@ -36,6 +36,9 @@ public sealed class LocalServer : MonoGod, ITimeOffsetProvider
     /// <summary>Why <see cref="InitializePlayer"/> could not read the profile, or null when it could.</summary>
     public Exception? ProfileError { get; private set; }
 
+    /// <summary>The account that this device recovered came from the backend in a form that this game cannot read, so this device's game goes on.</summary>
+    public bool RecoveredProfilePassedOver { get; private set; }
+
     private static IPrefs Prefs => Root.Resolve<IPrefs>();
 
     private Tools Tools => field ??= new Tools(db, Prefs, serverSession);
@@ -82,7 +85,10 @@ public sealed class LocalServer : MonoGod, ITimeOffsetProvider
             if (recovering && serverPlayerJson is not null && !backendProfilePassedOver)
             {
                 Prefs.DeleteKey(PrefKeys.RecoveredAccount);
+                Prefs.DeleteKey(PrefKeys.RecoveryUnreadableTold);
             }
+
+            RecoveredProfilePassedOver = recovering && backendProfilePassedOver;
         }
         catch (Exception fault)
         {

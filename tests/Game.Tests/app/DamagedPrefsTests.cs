@@ -20,7 +20,7 @@ public sealed class DamagedPrefsTests
     private static readonly string[] Unread =
     [
         PrefKeys.WorldVariant, PrefKeys.SupressRudaResolve, PrefKeys.Tutorial, PrefKeys.IntroShown, PrefKeys.AgreedTermsOfUse,
-        PrefKeys.GameFinishedWindowShown, PrefKeys.UnbiasedClockOffset, PrefKeys.RecoveredAccount,
+        PrefKeys.GameFinishedWindowShown, PrefKeys.UnbiasedClockOffset, PrefKeys.RecoveredAccount, PrefKeys.RecoveryUnreadableTold,
 
         // Read only when the world cannot be fetched.
         PrefKeys.ClientBundleCode,

@@ -56,6 +56,12 @@ public static class PrefKeys
     /// </summary>
     public const string RecoveredAccount = "recoveredAccount";
 
+    /// <summary>
+    /// Present once the player has been told that the account of <see cref="RecoveredAccount"/> cannot be read and that the game
+    /// on this device was kept. Only its presence counts.
+    /// </summary>
+    public const string RecoveryUnreadableTold = "recoveryunreadabletold";
+
     /// <summary>Present once the intro has been seen. Only its presence counts.</summary>
     public const string IntroShown = "IntroShown";
 

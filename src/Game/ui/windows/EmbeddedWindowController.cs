@@ -38,9 +38,10 @@ public abstract class EmbeddedWindowController<V, P> : WindowController<V, P>, I
     }
 
     /// <summary>The slot tabs' unlock: a refusal is answered here; once the slot is open, the player picks what goes in.</summary>
-    protected void UnlockSlot(int index, PurchaseRequirementCheck check, Action<int, Action<EmptyResponse>> unlock, Action<int> choose)
+    protected void UnlockSlot(
+        int index, Func<int, PurchaseRequirementCheck> check, Action<int, Action<EmptyResponse>> unlock, Action<int> choose)
     {
-        if (UiPurchaseTools.Refuses(check))
+        if (UiPurchaseTools.Refuses(() => check(index)))
         {
             return;
         }

@@ -64,8 +64,8 @@ public sealed class UnitUpgradeWindowController
 
     public void HandleUnitUpgradeBought(UnitUpgradeItemBig item)
     {
-        var hero = Ctx.Helper.GetRequiredPlayerUnit(item.UnitId);
-        if (UiPurchaseTools.Refuses(Ctx.Helper.CanBuyUnitUpgrade(hero, item.Definition)))
+        var (hero, upgrade) = (Ctx.Helper.GetRequiredPlayerUnit(item.UnitId), item.Definition);
+        if (UiPurchaseTools.Refuses(() => Ctx.Helper.CanBuyUnitUpgrade(hero, upgrade)))
         {
             return;
         }

@@ -24,7 +24,7 @@ public sealed class PrestigeWindowController : EmbeddedWindowController<Prestige
 
     public void HandlePrestigeButtonBuy(PrestigeUpgradeItem item)
     {
-        if (UiPurchaseTools.Refuses(Ctx.Helper.CanBuyPrestigeUpgrade(item.Definition)))
+        if (UiPurchaseTools.Refuses(() => Ctx.Helper.CanBuyPrestigeUpgrade(item.Definition)))
         {
             return;
         }

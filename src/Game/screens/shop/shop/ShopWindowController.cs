@@ -109,7 +109,7 @@ public sealed class ShopWindowController : EmbeddedWindowController<ShopWindowVi
     public void HandleShopItemClick(IngameShopItem item)
     {
         var product = item.ProductDefinition;
-        if (UiPurchaseTools.Refuses(Ctx.Helper.CanBuyIngameShopProduct(product)))
+        if (UiPurchaseTools.Refuses(() => Ctx.Helper.CanBuyIngameShopProduct(product)))
         {
             return;
         }
