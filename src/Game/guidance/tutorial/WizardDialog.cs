@@ -103,6 +103,7 @@ public sealed class WizardDialog : MonoGod
 
     private List<EmbeddedWindowView>? tabs;
     private SceneObject? skillButtons;
+    private bool lookedForSkillButtons;
 
     // What the player may press must stay in sight: the lesson's target, the topmost popup, whose buttons a new player needs, the
     // buttons of the heroes' skills and an open tab. So the speech moves to the other end of the screen, or else to the free band
@@ -122,7 +123,6 @@ public sealed class WizardDialog : MonoGod
         if (place is { } spot && spot != at)
         {
             root.Transform.Position = spot;
-            speech = new Rect(speech.Min + (spot - at), speech.Size);
         }
 
         IsMoved = place is { } moved && moved != Home.Position;
@@ -199,7 +199,11 @@ public sealed class WizardDialog : MonoGod
             }
         }
 
-        skillButtons ??= Stage.Current.Find("SkillsActivationPanel");
+        if (!lookedForSkillButtons)
+        {
+            (skillButtons, lookedForSkillButtons) = (Stage.Current.Find("SkillsActivationPanel"), true);
+        }
+
         if (skillButtons is { ActiveInHierarchy: true })
         {
             foreach (var button in skillButtons.Transform.Children)
