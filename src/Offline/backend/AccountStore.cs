@@ -16,6 +16,9 @@ public sealed class AccountStore : IDisposable
     /// <param name="dataFolder">Null keeps the accounts in memory.</param>
     public AccountStore(string? dataFolder) => path = dataFolder is null ? null : Path.Combine(dataFolder, FileName);
 
+    /// <summary>Where the accounts are kept, for a message about them.</summary>
+    public string Location => path ?? "memory";
+
     // Opened on first use, so that a damaged file fails a request and not the start of the game.
     private SqliteConnection Database => connection ??= Open();
 

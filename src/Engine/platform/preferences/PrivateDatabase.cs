@@ -5,8 +5,15 @@ namespace Lanternfall.Engine.Platform;
 /// <summary>Opens SQLite files that only their owner can read and that survive a crash or a power cut.</summary>
 public static class PrivateDatabase
 {
+    /// <exception cref="IOException">A folder stands where the file should be.</exception>
     public static SqliteConnection Open(string path)
     {
+        // Left alone, creating the file would fail with a message that it already exists.
+        if (Directory.Exists(path))
+        {
+            throw new IOException("a folder stands in its place");
+        }
+
         // SQLite gives its journal files the mode of the database, so that has to be right before the first connection.
         if (!OperatingSystem.IsWindows() && !File.Exists(path))
         {
