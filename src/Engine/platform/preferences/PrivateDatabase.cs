@@ -37,6 +37,19 @@ public static class PrivateDatabase
 
     public static SqliteConnection OpenReadOnly(string path) => Connect(path, SqliteOpenMode.ReadOnly);
 
+    /// <summary>Opens a file to read it while adding no file beside it, as even a reader otherwise makes the journal's.</summary>
+    public static SqliteConnection Peek(string path)
+    {
+        // A journal left beside the file may hold its last commits, and only a reader that shares it sees them. Without one the
+        // file is whole, and a reader that takes it for unchanging needs no journal.
+        if (File.Exists(path + "-wal"))
+        {
+            return OpenReadOnly(path);
+        }
+
+        return Connect(new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly);
+    }
+
     /// <summary>Runs a statement with its arguments bound to $1, $2 and so on, and gives the first value of its result, if any.</summary>
     public static object? Execute(this SqliteConnection connection, string sql, params ReadOnlySpan<object?> arguments)
     {
