@@ -83,7 +83,7 @@ public static class DesktopGame
         {
             preferences.Dispose();
             throw new StartupException(
-                $"The saved game {path} is empty, yet {folder.PathOf(AccountStore.FileName)} holds the account that played it. "
+                $"The saved game {path} is empty. The accounts in {folder.PathOf(AccountStore.FileName)} say that a game was saved in it. "
                 + "It has been left as it is; put a backup in its place, or move it away to start afresh.");
         }
 

@@ -234,7 +234,6 @@ public sealed class PreferencesTests : IDisposable
     public void A_held_save_is_not_written_until_it_is_trusted()
     {
         Save("precious");
-        File.Delete(FilePath + "-shm");
         var bytes = File.ReadAllBytes(FilePath);
         using (var held = new SqlitePreferences(FilePath, holdUntilTrusted: true))
         {
@@ -245,6 +244,7 @@ public sealed class PreferencesTests : IDisposable
         }
 
         Assert.Equal(bytes, File.ReadAllBytes(FilePath));
+        Assert.Equal([SqlitePreferences.FileName], folder.GetFiles().Select(file => file.Name));
         using (var trusted = new SqlitePreferences(FilePath, holdUntilTrusted: true))
         {
             Assert.Equal("precious", trusted.GetString("profile"));

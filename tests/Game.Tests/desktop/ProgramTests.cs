@@ -70,7 +70,7 @@ public sealed class ProgramTests : IDisposable
             File.WriteAllBytes(save, []);
         }
 
-        AssertRefused(folder ? $"A folder stands where the saved game should be: {save}." : $"The saved game {save} is empty, yet", []);
+        AssertRefused(folder ? $"A folder stands where the saved game should be: {save}." : $"The saved game {save} is empty. The accounts in {Path.Combine(Folder, "accounts.db")} say that a game was saved in it.", []);
     }
 
     [Theory]

@@ -17,6 +17,10 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
     private static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(5);
 
     private readonly string path;
+
+    /// <summary>The files that were not there before this opened the save.</summary>
+    private readonly string[] absent;
+
     private SqliteConnection? connection;
     private long? failedAt;
 
@@ -42,7 +46,7 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
         }
 
         var existed = File.Exists(path);
-        string[] absent = [.. new[] { path, path + "-wal", path + "-shm" }.Where(file => !File.Exists(file))];
+        absent = [.. new[] { path, path + "-wal", path + "-shm" }.Where(file => !File.Exists(file))];
         try
         {
             // Read-only first: closing a writing connection would fold the journal into a damaged file.
@@ -122,7 +126,16 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
         }
     }
 
-    public void Dispose() => connection?.Dispose();
+    public void Dispose()
+    {
+        if (connection is null)
+        {
+            // Never written: what reading made beside the file goes too.
+            LeaveNothing(absent);
+        }
+
+        connection?.Dispose();
+    }
 
     private void Load()
     {
