@@ -38,6 +38,8 @@ public class MemoryPreferences : IPreferences
         Values.Clear();
     }
 
+    public virtual SaveFailure? Failure => null;
+
     public virtual void Commit(bool urgent = false) => Changed.Clear();
 
     public virtual void Trust()
