@@ -86,6 +86,14 @@ internal static class KitShots
         game.Run(0.5);
     }
 
+    [Shot("dialog_recovery_unreadable")]
+    private static void UnreadableRecovery(GameDriver game)
+    {
+        game.WithScreen();
+        DialogWindowController.Show(Ruda.Root.Resolve<Vt.Sl.IText>().GetText("STR_RECOVERY_UNREADABLE"), DialogSettings.DefaultConfirmation());
+        game.Run(0.5);
+    }
+
     [Shot("dialog_save_question")]
     private static void SaveQuestion(GameDriver game)
     {
