@@ -10,6 +10,8 @@ namespace Ruda;
 /// <summary>Shows the menu, and the news once for each version of the world.</summary>
 public sealed class MenuState : AppState
 {
+    private const string CloseButtonName = "CloseButton";
+
     private Routine? menuRoutine;
 
     public override string Id => "menu";
@@ -42,12 +44,22 @@ public sealed class MenuState : AppState
         {
             yield return ShowNews(world, prefs);
         }
+
+        if (Stage.Current.Host.Options.Autoplay)
+        {
+            yield return Autoplay.AP.PressPlay();
+        }
     }
 
     private static IEnumerator ShowNews(World world, IPrefs prefs)
     {
         var closed = false;
-        ScrollWindowController.Show(new ScrollWindowParam(world.WorldInfo.News, () => closed = true) { OutsideText = true });
+        var news = ScrollWindowController.Show(new ScrollWindowParam(world.WorldInfo.News, () => closed = true) { OutsideText = true });
+        if (Stage.Current.Host.Options.Autoplay)
+        {
+            Autoplay.AP.ClickThrough(news, CloseButtonName);
+        }
+
         prefs.Save(PrefKeys.LastChangelogShown, world.Version);
         yield return Wait.Until(() => closed);
     }
