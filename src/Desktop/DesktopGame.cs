@@ -149,6 +149,11 @@ public static class DesktopGame
                 loop.SleepUntilNextTurn();
             }
 
+            if (window.IsGone)
+            {
+                Log.Info("The window was destroyed from outside.");
+            }
+
             return 0;
         }
         catch (Exception crash)

@@ -52,7 +52,7 @@ public sealed unsafe class FrameLoop : IDisposable
     /// <summary>Raised once, right after the first picture of a scene has gone to the window.</summary>
     public event Action? FirstScreenShown;
 
-    public bool IsOver => closing || stage.QuitRequested;
+    public bool IsOver => closing || stage.QuitRequested || window.IsGone;
 
     /// <summary>Handles the window's events and, unless the game is paused, runs and draws one frame.</summary>
     public void Turn()
