@@ -67,12 +67,44 @@ public static class DesktopGame
     {
         try
         {
-            return new SqlitePreferences(folder.PathOf(SqlitePreferences.FileName));
+            var path = folder.PathOf(SqlitePreferences.FileName);
+            SqlitePreferences.RefuseUnwritable(path);
+            return new SqlitePreferences(path);
         }
         catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             throw new StartupException(error.Message, error);
         }
+    }
+
+    /// <summary>
+    /// The last save. When it fails, the game goes on in its window and asks the player, who alone may let the progress go; a signal
+    /// or the end of the session cannot wait for an answer, so it leaves with the reason in the log and a failure code.
+    /// </summary>
+    private static int Leave(FrameLoop loop, Stage stage, SqlitePreferences preferences)
+    {
+        stage.Quit();
+        while (preferences.Failure is { } failure)
+        {
+            var lost = $"the progress since the last save is lost: it could not be saved to {failure.File} ({failure.Reason})";
+            if (loop.Interruption is { } cause)
+            {
+                Log.Error($"{cause} ended the game, and {lost}.");
+                return 1;
+            }
+
+            if (stage.QuitsUnsaved)
+            {
+                Log.Warning($"The player quit without saving, and {lost}.");
+                return 0;
+            }
+
+            loop.Linger();
+            loop.Turn();
+            loop.SleepUntilNextTurn();
+        }
+
+        return 0;
     }
 
     /// <summary>The mixer of the shipped sounds; broken sound content costs the sound, not the game.</summary>
@@ -122,8 +154,6 @@ public static class DesktopGame
         });
         using var sound = new SoundDevice(() => stage.IsPaused ? null : stage.Host.Sound as ISoundSource);
         using var loop = new FrameLoop(window, stage, warming);
-        var saveFailures = new Queue<string>();
-        preferences.CommitFailed += saveFailures.Enqueue;
         Log.Info($"Started on {stage.Host.Device.OperatingSystem}, drawing {(window.UsesOpenGl ? "with OpenGL" : "on the CPU")}.");
         loop.FirstScreenShown += () => Log.Info($"{FirstScreenLine} {SinceProcessStart().TotalMilliseconds:0} ms after the start.");
         // Nothing sounds before the boot screen is up, so the first frames need not wait for the sounds or the icon.
@@ -141,11 +171,6 @@ public static class DesktopGame
             {
                 loop.Turn();
                 HeapTrimmer.Tick();
-                if (saveFailures.TryDequeue(out var failure))
-                {
-                    desktop.ShowError(failure);
-                }
-
                 loop.SleepUntilNextTurn();
             }
 
@@ -154,7 +179,7 @@ public static class DesktopGame
                 Log.Info("The window was destroyed from outside.");
             }
 
-            return 0;
+            return Leave(loop, stage, preferences);
         }
         catch (Exception crash)
         {

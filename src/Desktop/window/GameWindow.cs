@@ -32,6 +32,13 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void ShowPending() => presenter.ShowPending();
 
+    /// <summary>Brings a minimised window back to the front.</summary>
+    public void Restore()
+    {
+        SDL_RestoreWindow(Handle);
+        SDL_RaiseWindow(Handle);
+    }
+
     public void Dispose()
     {
         presenter.Dispose();

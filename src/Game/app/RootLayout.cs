@@ -36,7 +36,8 @@ public static class RootLayout
 
         return new SceneObject("Root", services, states, Server(), Loading.Build())
             .With(new Root { serviceContainer = services, stateContainer = states })
-            .With(new UnbiasedTime());
+            .With(new UnbiasedTime())
+            .With(new SaveWatch());
     }
 
     private static SceneObject Server()

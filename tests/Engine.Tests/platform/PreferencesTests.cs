@@ -134,24 +134,34 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_full_disk_is_reported_once_and_the_save_goes_through_when_there_is_room()
+    public void A_disk_that_fills_half_way_through_a_save_keeps_the_whole_earlier_one_and_the_save_goes_through_when_there_is_room()
     {
-        var profile = new string('x', 100_000);
+        string[] keys = ["player", "player_encryption_check", "world", "texts"];
         using (var preferences = new SqlitePreferences(FilePath))
         {
-            List<string> reports = [];
-            preferences.CommitFailed += reports.Add;
-            preferences.Connection.Execute("PRAGMA max_page_count = 4");
-            preferences.SetString("profile", profile);
+            Array.ForEach(keys, key => preferences.SetString(key, "old " + key));
+            preferences.Commit(urgent: true);
+            var pages = (long)preferences.Connection.Execute("PRAGMA page_count")!;
+
+            // The first keys fit in the room left and the last does not.
+            preferences.Connection.Execute($"PRAGMA max_page_count = {pages + 4}");
+            Array.ForEach(keys, key => preferences.SetString(key, key == "texts" ? new string('t', 200_000) : "new " + key));
             preferences.Commit();
             preferences.Commit(urgent: true);
-            Assert.Contains("full'). The game will keep trying.", Assert.Single(reports));
+            Assert.Equal(new SaveFailure(FilePath, "the disk is full"), preferences.Failure);
 
-            preferences.Connection.Execute("PRAGMA max_page_count = 1000");
+            using (var beside = PrivateDatabase.OpenReadOnly(FilePath))
+            {
+                Assert.All(keys, key => Assert.Equal("old " + key, beside.Execute("SELECT value FROM preferences WHERE key = $1", key)));
+            }
+
+            preferences.Connection.Execute("PRAGMA max_page_count = 100000");
             preferences.Commit(urgent: true);
+            Assert.Null(preferences.Failure);
         }
 
         using var reopened = new SqlitePreferences(FilePath);
-        Assert.Equal(profile, reopened.GetString("profile"));
+        Assert.Equal(["new player", "new player_encryption_check", "new world"], keys[..3].Select(key => reopened.GetString(key)));
+        Assert.Equal(200_000, reopened.GetString("texts").Length);
     }
 }

@@ -1,3 +1,4 @@
+using Lanternfall.Engine.Platform;
 using Ruda.Ui;
 using Vt.Ui;
 using static Ruda.Ui.Kit;
@@ -82,6 +83,14 @@ internal static class KitShots
     {
         game.WithScreen();
         DialogWindowController.Show("LEAVE THE DUSK ROAD FOR NOW?", DialogSettings.DefaultYesNo(), null, null);
+        game.Run(0.5);
+    }
+
+    [Shot("dialog_save_question")]
+    private static void SaveQuestion(GameDriver game)
+    {
+        game.WithScreen();
+        SaveQuestionWindowController.Show(new SaveFailure("/home/wick/.local/share/Lanternfall/preferences.db", "the disk is full"));
         game.Run(0.5);
     }
 

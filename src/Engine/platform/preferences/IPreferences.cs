@@ -26,4 +26,7 @@ public interface IPreferences
     /// <summary>Stores all changes since the last commit, or none. The stage calls it after each frame, on pause and on quit.</summary>
     /// <param name="urgent">There may be no later chance, so try even while waiting out an earlier failure.</param>
     void Commit(bool urgent = false);
+
+    /// <summary>Why the last commit failed, or null while commits go through. What failed stays in memory for the next one.</summary>
+    SaveFailure? Failure { get; }
 }

@@ -11,6 +11,7 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
 
     private readonly string path;
     private long? failedAt;
+    private SaveFailure? failure;
 
     /// <summary>Commits have been written since the last checkpoint, and may not be on the disk yet.</summary>
     private bool unflushed;
@@ -42,10 +43,36 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
         }
     }
 
-    /// <summary>Raised with a sentence for the player when saving starts to fail, and not again until it has worked once more.</summary>
-    public event Action<string>? CommitFailed;
-
     internal SqliteConnection Connection { get; }
+
+    public override SaveFailure? Failure => failure;
+
+    /// <summary>
+    /// Refuses a save that the game could read but never write, before anything opens it: SQLite would open such a file read-only
+    /// without a word, leave its journal files beside it, and fail at the first save.
+    /// </summary>
+    /// <exception cref="IOException">The file or one of its journal files cannot be written. Nothing has been changed.</exception>
+    public static void RefuseUnwritable(string path)
+    {
+        foreach (var file in (string[])[path, path + "-wal", path + "-shm"])
+        {
+            try
+            {
+                // Only files: a folder in the way is a file that cannot be read, which opening it says.
+                if (File.Exists(file))
+                {
+                    File.Open(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite).Dispose();
+                }
+            }
+            catch (Exception error) when (error is UnauthorizedAccessException or IOException)
+            {
+                var reason = error is UnauthorizedAccessException ? "the system does not let the game write to it" : error.Message.TrimEnd('.');
+                throw new IOException(
+                    $"The saved game {file} cannot be written ({reason}). It has been left as it is; make it writable, or move the folder away to start afresh.",
+                    error);
+            }
+        }
+    }
 
     public override void Commit(bool urgent = false)
     {
@@ -71,16 +98,20 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
             }
 
             failedAt = null;
+            if (failure is not null)
+            {
+                failure = null;
+                Log.Info($"The progress is saved to {path} again.");
+            }
         }
         catch (SqliteException error)
         {
-            var isNews = failedAt is null;
             failedAt = WallClock.Source.GetTimestamp();
+            var isNews = failure is null;
+            failure = new SaveFailure(path, WriteReason(error));
             if (isNews)
             {
-                var message = $"Your progress could not be saved to {path} ({Reason(error)}). The game will keep trying.";
-                Log.Error(message);
-                CommitFailed?.Invoke(message);
+                Log.Error($"The progress could not be saved to {path} ({failure.Reason}). The game will keep trying.");
             }
         }
     }
@@ -138,6 +169,15 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
 
     // SQLite's messages end in a full stop, which reads badly inside brackets.
     private static string Reason(SqliteException error) => error.Message.TrimEnd('.');
+
+    // The player reads it: plain words for the usual causes, SQLite's own for the rest.
+    private static string WriteReason(SqliteException error) => error.SqliteErrorCode switch
+    {
+        SQLitePCL.raw.SQLITE_FULL => "the disk is full",
+        SQLitePCL.raw.SQLITE_READONLY => "the file is read-only",
+        SQLitePCL.raw.SQLITE_IOERR => "the system refused to write it",
+        _ => Reason(error),
+    };
 
     private InvalidDataException Unreadable(string reason, Exception? cause = null) =>
         new($"The saved game {path} cannot be read ({reason}). It has been left as it is; move it away to start afresh.", cause);
