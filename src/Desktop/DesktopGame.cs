@@ -151,6 +151,7 @@ public static class DesktopGame
             Device = desktop.DescribeDevice(),
             Links = desktop.Links,
             Web = web,
+            BootClock = BootClocks.OfThisMachine(),
         });
         using var sound = new SoundDevice(() => stage.IsPaused ? null : stage.Host.Sound as ISoundSource);
         using var loop = new FrameLoop(window, stage, warming);

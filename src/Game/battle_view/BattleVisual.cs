@@ -4,6 +4,7 @@ using Ruda.Battle.Eval;
 using Ruda.Data;
 using Ruda.Gesture;
 using Ruda.Sfx;
+using Ruda.Ui;
 using Ruda.User;
 using Vt;
 
@@ -202,10 +203,7 @@ public sealed partial class BattleVisual : MonoGod
 
         view.DyingFinished += finished => dyingEntities.Remove(finished);
         view.Id = enemy.Id;
-        if (factory.iconDb.DefaultIcons.Count > 0)
-        {
-            Component<HpBarComponent>(view, ComponentConst.HpBar)?.SetElementIcon(factory.LoadIcon("Element" + enemy.Definition.Element));
-        }
+        Component<HpBarComponent>(view, ComponentConst.HpBar)?.SetElementIcon(Icons.Load("Element" + enemy.Definition.Element));
 
         BindPosition(view, enemy);
         SetStrike(view, enemy);

@@ -22,6 +22,7 @@ public sealed class LocalServer : MonoGod, ITimeOffsetProvider
     private Dictionary<Type, ServerRequestHandler> requestHandlers = [];
     private JsonObject? serverPlayerJson;
     private long serverTimeOffset;
+    private long localOffsetAtReport;
     private bool canUseServerOffset;
     private bool backendProfilePassedOver;
 
@@ -45,12 +46,14 @@ public sealed class LocalServer : MonoGod, ITimeOffsetProvider
 
     public bool CanUseTimeOffset() => canUseServerOffset;
 
-    public long TimeOffset() => serverTimeOffset;
+    // Carried on by the device's unbiased clock from the last report: the wall clock set while the game runs moves neither.
+    public long TimeOffset() => serverTimeOffset + (TimeUtils.LocalOffsetNow() - localOffsetAtReport);
 
     public void HandleServerTimeUpdated(long serverTime)
     {
         canUseServerOffset = true;
         serverTimeOffset = TimeUtils.UnixTimeNowMilliseconds() - serverTime;
+        localOffsetAtReport = TimeUtils.LocalOffsetNow();
     }
 
     /// <summary>The first step of the start-up: signs in to the backend and fetches its copy of the profile.</summary>

@@ -83,6 +83,9 @@ public static class PrefKeys
     /// <summary>The player's own answer on attribution, 1 for yes and 0 for no, missing until asked. Damaged: not asked, so no.</summary>
     public const string AttributionAnswer = "attributionanswer";
 
-    /// <summary>The engine's, without a tag: how far the wall clock was set back, in ms as text. Unreadable: none.</summary>
-    public const string UnbiasedClockOffset = UnbiasedClock.OffsetKey;
+    /// <summary>
+    /// The engine's, without a tag: the unbiased clock's anchor for this boot of the machine, as text. Unreadable: a new anchor from
+    /// the wall clock.
+    /// </summary>
+    public const string UnbiasedClockAnchor = UnbiasedClock.AnchorKey;
 }
