@@ -27,7 +27,11 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartupException($"The data folder {path} cannot be written: {error.Message}", error);
+            throw new StartupException(
+                File.Exists(path)
+                    ? $"A file stands where the data folder should be: {path}. Nothing has been changed; move the file away, or give the game another folder."
+                    : $"The data folder {path} cannot be written ({Reason(error)}). Nothing in it has been changed; start the game again once that is put right.",
+                error);
         }
     }
 
@@ -40,6 +44,15 @@ public sealed class DataFolder : IDisposable
     public string PathOf(string fileName) => Path.Combine(FullPath, fileName);
 
     public void Dispose() => hold.Dispose();
+
+    // The system's own words name neither the cause nor a way out for the usual ones: on Unix the code is the errno.
+    private static string Reason(Exception error) => error switch
+    {
+        UnauthorizedAccessException => "your account has no permission to write in it",
+        IOException { HResult: 30 or unchecked((int)0x80070013) } => "it is on a disk that cannot be written to",
+        IOException { HResult: 28 or unchecked((int)0x80070070) } => "the disk is full",
+        _ => error.Message.TrimEnd('.'),
+    };
 
     // EWOULDBLOCK on Linux and on macOS, and the sharing violation of Windows.
     private static bool IsHeldByAnother(IOException error) => error.HResult is 11 or 35 or unchecked((int)0x80070020);
