@@ -20,6 +20,17 @@ public sealed class DataFolder : IDisposable
             }
 
             hold = new FileStream(PathOf("lanternfall.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            try
+            {
+                // A folder that lets its files be written but no file be made still takes the lock of an earlier run; the save's
+                // journal files would then fail with a message that names neither the folder nor the cause.
+                new FileStream(PathOf("lanternfall.probe"), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose).Dispose();
+            }
+            catch
+            {
+                hold.Dispose();
+                throw;
+            }
         }
         catch (IOException error) when (IsHeldByAnother(error))
         {

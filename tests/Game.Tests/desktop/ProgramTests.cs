@@ -33,10 +33,20 @@ public sealed class ProgramTests : IDisposable
         AssertRefused($"A file stands where the data folder should be: {Folder}.", []);
     }
 
-    [Fact]
-    public void A_data_folder_that_cannot_be_written_is_refused_with_the_reason()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_data_folder_that_cannot_be_written_is_refused_with_the_reason(bool played)
     {
         Directory.CreateDirectory(Folder);
+        if (played)
+        {
+            // Its files stay writable: only making new ones fails, as the save's journal files must be.
+            new DataFolder(Folder).Dispose();
+            using var preferences = new SqlitePreferences(Path.Combine(Folder, "preferences.db"));
+            preferences.SetString("player", "precious");
+        }
+
         using (Unwritable(Folder))
         {
             AssertRefused($"The data folder {Folder} cannot be written (your account has no permission to write in it).", []);
