@@ -189,6 +189,11 @@ public static class DesktopGame
                 loop.SleepUntilNextTurn();
             }
 
+            if (window.IsGone)
+            {
+                Log.Info("The window was destroyed from outside.");
+            }
+
             return Leave(loop, stage, preferences);
         }
         catch (Exception crash)
