@@ -40,17 +40,11 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
     public SqlitePreferences(string path, bool holdUntilTrusted = false)
     {
         this.path = path;
-        if (Directory.Exists(path))
+        if (PrivateDatabase.FolderInTheWay(path) is { } folder)
         {
-            throw new IOException(
-                $"A folder stands where the saved game should be: {path}. Nothing has been changed; move the folder away, or put the saved game in its place.");
-        }
-
-        // SQLite would only say that it cannot open the save, and name neither the journal nor the folder.
-        if (new[] { path + "-wal", path + "-shm" }.FirstOrDefault(Directory.Exists) is { } journal)
-        {
-            throw new IOException(
-                $"A folder stands where a file of the saved game should be: {journal}. Nothing has been changed; move the folder away, then start the game again.");
+            throw new IOException(folder == path
+                ? $"A folder stands where the saved game should be: {path}. Nothing has been changed; move the folder away, or put the saved game in its place."
+                : $"A folder stands where a file of the saved game should be: {folder}. Nothing has been changed; move the folder away, then start the game again.");
         }
 
         var existed = File.Exists(path);
