@@ -36,6 +36,16 @@ public sealed class OptionsTests
         Assert.True(Options.IsMusicOn() && !Options.IsSoundOn());
     }
 
+    [Fact]
+    public void With_dev_the_cheat_button_shows_and_opens_the_developers_window_in_place_of_the_options()
+    {
+        using var game = OpenOptions(GameDriver.AtMenu(host: new Host { Options = new LaunchOptions { Dev = true } }));
+        game.Click("CheatButton");
+        game.Run(1);
+        Assert.True(game.Find<CheatWindowView>("CheatWindow").IsOpen);
+        Assert.False(game.IsShown("OptionsWindow"));
+    }
+
     [Theory]
     [InlineData("UpdatesButton", "ScrollWindow", "THE LANTERN POST")]
     [InlineData("HelpButton", "ScrollWindow", "HOW TO PLAY")]

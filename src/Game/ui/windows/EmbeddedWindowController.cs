@@ -57,7 +57,7 @@ public abstract class EmbeddedWindowController<V, P> : WindowController<V, P>, I
     /// For the game events heard while closed: opening refreshes anyway. The events come in bursts, a wave's end alone changes the
     /// wallet and the progress several times, so the tab refreshes once, late in the frame, after the last of them.
     /// </summary>
-    protected void RefreshIfOpen() => refreshDue = true;
+    protected void RefreshLateIfOpen() => refreshDue = true;
 
     void IEmbeddedWindow.Open(WindowParam? param, bool instant) => Open((P?)param, instant);
 

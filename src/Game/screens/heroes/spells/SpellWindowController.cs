@@ -66,7 +66,7 @@ public sealed class SpellWindowController : EmbeddedWindowController<SpellWindow
 
     protected override void Subscribe()
     {
-        HearWalletAndProgress(RefreshIfOpen);
+        HearWalletAndProgress(RefreshLateIfOpen);
         Ctx.Session.Events.SpellEquipped += HandleSpellEquipped;
     }
 
@@ -110,5 +110,5 @@ public sealed class SpellWindowController : EmbeddedWindowController<SpellWindow
         }
     }
 
-    private void HandleSpellEquipped(string spellId) => RefreshIfOpen();
+    private void HandleSpellEquipped(string spellId) => RefreshLateIfOpen();
 }

@@ -70,20 +70,19 @@ public sealed class UnitUpgradeWindowController
             return;
         }
 
-        refreshingPaused = true;
         var upgradeId = item.Definition.Upgrade;
-        Ctx.Session.Actions.BuyUnitUpgrade(upgradeId, param!.UnitId, _ =>
+        PauseRefreshingFor(resume => Ctx.Session.Actions.BuyUnitUpgrade(upgradeId, param!.UnitId, _ =>
         {
             var bought = upgradeItems.Find(card => card.Definition.Upgrade == upgradeId);
             if (bought is null)
             {
-                refreshingPaused = false;
+                resume();
                 return;
             }
 
             upgradeItems.Remove(bought);
-            StartRoutine(bought.PlayBuyAnim(() => refreshingPaused = false));
-        });
+            StartRoutine(bought.PlayBuyAnim(resume));
+        }));
     }
 
     protected override void AwakeMe()

@@ -74,8 +74,7 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
             return;
         }
 
-        refreshingPaused = true;
-        Ctx.Session.Actions.BuyGeneralUpgrade(item.Definition.Id, _ => StartRoutine(item.PlayBuyAnim(() => refreshingPaused = false)));
+        PauseRefreshingFor(resume => Ctx.Session.Actions.BuyGeneralUpgrade(item.Definition.Id, _ => StartRoutine(item.PlayBuyAnim(resume))));
     }
 
     protected override void AwakeMe()
@@ -90,7 +89,7 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
 
     protected override void Subscribe()
     {
-        HearWalletAndProgress(RefreshIfOpen);
+        HearWalletAndProgress(RefreshLateIfOpen);
         Ctx.Session.Events.UnitAdded += HandleUnitAdded;
     }
 
@@ -119,7 +118,7 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
         return false;
     }
 
-    private void HandleUnitAdded(UnitAddedArgs args) => RefreshIfOpen();
+    private void HandleUnitAdded(UnitAddedArgs args) => RefreshLateIfOpen();
 
     private void SetUnitItems()
     {

@@ -29,15 +29,14 @@ public sealed class PrestigeWindowController : EmbeddedWindowController<Prestige
             return;
         }
 
-        refreshingPaused = true;
         var id = item.Definition.Id;
-        Ctx.Session.Actions.BuyPrestigeUpgrade(id, _ =>
+        PauseRefreshingFor(resume => Ctx.Session.Actions.BuyPrestigeUpgrade(id, _ =>
         {
             // Whatever the answer: after a refusal the next refresh makes the card again.
             var bought = upgradeItems.Find(candidate => candidate.Id == id)!;
             upgradeItems.Remove(bought);
-            bought.StartRoutine(bought.PlayBuyAnim(() => refreshingPaused = false));
-        });
+            bought.StartRoutine(bought.PlayBuyAnim(resume));
+        }));
     }
 
     protected override void AwakeMe()
@@ -48,7 +47,7 @@ public sealed class PrestigeWindowController : EmbeddedWindowController<Prestige
         Refresh();
     }
 
-    protected override void Subscribe() => HearWalletAndProgress(RefreshIfOpen);
+    protected override void Subscribe() => HearWalletAndProgress(RefreshLateIfOpen);
 
     protected override void UnSubscribe() => StopHearingWalletAndProgress();
 
