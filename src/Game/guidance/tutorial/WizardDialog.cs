@@ -45,6 +45,7 @@ public sealed class WizardDialog : MonoGod
 
     public IEnumerator Show(string mainText, string conditionText, bool left, bool top, string faceName)
     {
+        shown++;
         this.left = left;
         var secondary = string.IsNullOrEmpty(conditionText) ? "" : TextManager.GetText(conditionText);
         var (side, other) = left ? (0, 1) : (1, 0);
@@ -66,19 +67,27 @@ public sealed class WizardDialog : MonoGod
         yield return Open(left);
     }
 
-    /// <summary>The argument is not looked at.</summary>
+    /// <summary>The argument is not looked at. A hiding asked for in the same frame is dropped: the later word wins.</summary>
     public IEnumerator Open(bool left)
     {
+        animator.ResetTrigger(HideTrigger);
         animator.SetTrigger(ShowTrigger);
         yield return Lanternfall.Engine.Wait.Seconds(AnimationSeconds);
     }
 
+    // Words shown again while the hiding runs, as a step that goes straight on to speak, are not hidden at its end.
     public IEnumerator Close()
     {
+        var since = shown;
         animator.SetTrigger(HideTrigger);
         yield return Lanternfall.Engine.Wait.Seconds(AnimationSeconds);
-        root.SetActive(false);
+        if (shown == since)
+        {
+            root.SetActive(false);
+        }
     }
+
+    private int shown;
 
     protected override void AwakeMe() => textManager = Root.Resolve<IText>();
 
