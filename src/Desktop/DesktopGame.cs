@@ -63,18 +63,32 @@ public static class DesktopGame
         return warming;
     }
 
+    /// <summary>The save, written to only once the game has read it.</summary>
     private static SqlitePreferences OpenPreferences(DataFolder folder)
     {
+        var path = folder.PathOf(SqlitePreferences.FileName);
+        var existed = File.Exists(path);
+        SqlitePreferences preferences;
         try
         {
-            var path = folder.PathOf(SqlitePreferences.FileName);
             SqlitePreferences.RefuseUnwritable(path);
-            return new SqlitePreferences(path);
+            preferences = new SqlitePreferences(path, holdUntilTrusted: true);
         }
         catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             throw new StartupException(error.Message, error);
         }
+
+        // An empty save is a first start, unless the accounts say that a game was played here: then it is what is left of one.
+        if (existed && preferences.Keys.Count == 0 && AccountStore.HoldsAnAccount(folder.FullPath))
+        {
+            preferences.Dispose();
+            throw new StartupException(
+                $"The saved game {path} is empty. The accounts in {folder.PathOf(AccountStore.FileName)} say that a game was saved in it. "
+                + "It has been left as it is; put a backup in its place, or move it away to start afresh.");
+        }
+
+        return preferences;
     }
 
     /// <summary>
@@ -173,6 +187,11 @@ public static class DesktopGame
                 loop.Turn();
                 HeapTrimmer.Tick();
                 loop.SleepUntilNextTurn();
+            }
+
+            if (window.IsGone)
+            {
+                Log.Info("The window was destroyed from outside.");
             }
 
             return Leave(loop, stage, preferences);

@@ -55,10 +55,13 @@ public sealed unsafe class FrameLoop : IDisposable
     /// <summary>Raised once, right after the first picture of a scene has gone to the window.</summary>
     public event Action? FirstScreenShown;
 
-    public bool IsOver => closing || stage.QuitRequested;
+    public bool IsOver => closing || stage.QuitRequested || window.IsGone;
 
-    /// <summary>What ended the game without the player asking, such as a signal or the end of the desktop session; null otherwise.</summary>
-    public string? Interruption => interruption;
+    /// <summary>
+    /// What ended the game without the player asking, such as a signal, the end of the desktop session or the window destroyed from
+    /// outside; null otherwise.
+    /// </summary>
+    public string? Interruption => interruption ?? (window.IsGone ? "The window's destruction from outside" : null);
 
     /// <summary>Handles the window's events and, unless the game is paused, runs and draws one frame.</summary>
     public void Turn()

@@ -16,10 +16,14 @@ public sealed unsafe class GameWindow : IDisposable
     {
         presenter = (software ? null : OpenWithGl(width, height)) ?? OpenWithoutGl(width, height);
         SDL_SetWindowMinimumSize(Handle, 180, 320);
+        X11Errors.Watch(Handle);
         SDL_ShowWindow(Handle);
     }
 
     public bool UsesOpenGl => presenter is GlPresenter;
+
+    /// <summary>Destroyed from outside, as a window manager may; SDL sends no event for that.</summary>
+    public bool IsGone => X11Errors.WindowGone;
 
     internal SDL_Window* Handle { get; private set; }
 

@@ -67,10 +67,10 @@ public sealed class OfflineBackend(AccountStore accounts, string signingPhrase) 
         {
             return api.Answer(call.Field("data") ?? "", call.Field("sig") ?? "");
         }
-        catch (Exception failure) when (failure is SqliteException or JsonException or InvalidOperationException)
+        catch (Exception failure) when (failure is SqliteException or JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             // A throw would leave the game waiting for ever, as no reply would ever come.
-            Log.Error($"The offline backend cannot use {AccountStore.FileName}: {failure.Message}");
+            Log.Error($"The offline backend cannot use {accounts.Location}: {failure.Message}");
             return new WebReply(500, []);
         }
     }

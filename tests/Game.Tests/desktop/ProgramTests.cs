@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Lanternfall.Desktop;
 using Lanternfall.Engine.Platform;
+using Lanternfall.Offline;
 
 namespace Lanternfall.Game.Tests.Desktop;
 
@@ -82,6 +83,30 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains(
             $"A SIGTERM ended the game, and the progress since the last save is lost: it could not be saved to {save} (the system refused to write it).",
             File.ReadAllText(log));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_empty_save_where_the_accounts_say_a_game_was_played_or_a_folder_in_its_place_is_refused_by_its_path(bool folder)
+    {
+        new DataFolder(Folder).Dispose();
+        using (var accounts = new AccountStore(Folder))
+        {
+            accounts.Create();
+        }
+
+        var save = Path.Combine(Folder, "preferences.db");
+        if (folder)
+        {
+            Directory.CreateDirectory(save);
+        }
+        else
+        {
+            File.WriteAllBytes(save, []);
+        }
+
+        AssertRefused(folder ? $"A folder stands where the saved game should be: {save}." : $"The saved game {save} is empty. The accounts in {Path.Combine(Folder, "accounts.db")} say that a game was saved in it.", []);
     }
 
     [Theory]

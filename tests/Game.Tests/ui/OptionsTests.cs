@@ -36,6 +36,16 @@ public sealed class OptionsTests
         Assert.True(Options.IsMusicOn() && !Options.IsSoundOn());
     }
 
+    [Fact]
+    public void With_dev_the_cheat_button_shows_and_opens_the_developers_window_in_place_of_the_options()
+    {
+        using var game = OpenOptions(GameDriver.AtMenu(host: new Host { Options = new LaunchOptions { Dev = true } }));
+        game.Click("CheatButton");
+        game.Run(1);
+        Assert.True(game.Find<CheatWindowView>("CheatWindow").IsOpen);
+        Assert.False(game.IsShown("OptionsWindow"));
+    }
+
     [Theory]
     [InlineData("UpdatesButton", "ScrollWindow", "THE LANTERN POST")]
     [InlineData("HelpButton", "ScrollWindow", "HOW TO PLAY")]
@@ -197,6 +207,25 @@ public sealed class OptionsTests
         game.Click("DialogWindow/Panel/OneButton/ConfirmButton");
         game.Run(0.5);
         Assert.False(game.IsShown("DialogWindow"));
+        Assert.True(game.IsShown("RecoveryWindow"));
+    }
+
+    [Theory]
+    [InlineData("""{ "status": "FAILED" }""")]
+    [InlineData("""{ "status": "FAILED", "error": "  " }""")]
+    [InlineData("""{ "status": "PERHAPS", "useKey": "k", "useSessionKey": "s" }""")]
+    public void A_refusal_that_gives_no_reason_still_says_that_the_account_was_not_recovered(string detail)
+    {
+        using var game = OpenOptions();
+        game.Host.Web = new LocalWebClient(call => call.Field("data")?.Contains("\"recover_account\"", StringComparison.Ordinal) == true
+            ? Reacting(Json.ParseObject(detail))
+            : game.Backend.Answer(call));
+        FillInARecovery(game);
+        game.Click("RecoverButton");
+        game.RunUntil(() => game.IsShown("DialogWindow"));
+
+        Assert.Contains("NOT RECOVERED", game.TextOf("DialogWindow/Panel/Message"));
+        Assert.Equal(("me", "token"), (game.TextOf("UserIdField/Window/Text"), game.TextOf("TokenField/Window/Text")));
         Assert.True(game.IsShown("RecoveryWindow"));
     }
 

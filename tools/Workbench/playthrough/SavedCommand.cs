@@ -7,7 +7,7 @@ namespace Lanternfall.Workbench;
 /// <summary>
 /// Loads a data folder's save the way the game starts, on the shipped world, and prints its progress, and whether the last run
 /// ended with a quit, as <c>name: number</c> lines.
-/// It fails when the save does not load. Loading writes the profile back, as a start of the game does.
+/// It fails when the save does not load. Loading writes the profile back, as a start of the game does, and only when it has read it.
 /// </summary>
 public static class SavedCommand
 {
@@ -23,7 +23,7 @@ public static class SavedCommand
     {
         try
         {
-            using var preferences = new SqlitePreferences(Path.Combine(folder.FullName, SqlitePreferences.FileName));
+            using var preferences = new SqlitePreferences(Path.Combine(folder.FullName, SqlitePreferences.FileName), holdUntilTrusted: true);
             // A quit leaves the stamp of the absence that it began; a start that plays takes it away.
             var quitSaved = preferences.HasKey(Ruda.PrefKeys.SuspendTimeStamp);
             // On the driver's made-up clock: the anchor of the machine's clock that the folder keeps must stay as the game left it.

@@ -42,6 +42,10 @@ public class MemoryPreferences : IPreferences
 
     public virtual void Commit(bool urgent = false) => Changed.Clear();
 
+    public virtual void Trust()
+    {
+    }
+
     private T Get<T>(string key, T fallback) => Values.GetValueOrDefault(key) is T value ? value : fallback;
 
     private void Set(string key, object value)

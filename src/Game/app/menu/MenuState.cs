@@ -10,6 +10,8 @@ namespace Ruda;
 /// <summary>Shows the menu; once, that a recovered account could not be read; and the news once for each version of the world.</summary>
 public sealed class MenuState : AppState
 {
+    private const string CloseButtonName = "CloseButton";
+
     private Routine? menuRoutine;
 
     public override string Id => "menu";
@@ -48,6 +50,11 @@ public sealed class MenuState : AppState
         {
             yield return ShowNews(world, prefs);
         }
+
+        if (Stage.Current.Host.Options.Autoplay)
+        {
+            yield return Autoplay.AP.PressPlay();
+        }
     }
 
     private static IEnumerator TellOfUnreadableRecovery(IPrefs prefs)
@@ -64,7 +71,12 @@ public sealed class MenuState : AppState
     private static IEnumerator ShowNews(World world, IPrefs prefs)
     {
         var closed = false;
-        ScrollWindowController.Show(new ScrollWindowParam(world.WorldInfo.News, () => closed = true) { OutsideText = true });
+        var news = ScrollWindowController.Show(new ScrollWindowParam(world.WorldInfo.News, () => closed = true) { OutsideText = true });
+        if (Stage.Current.Host.Options.Autoplay)
+        {
+            Autoplay.AP.ClickThrough(news, CloseButtonName);
+        }
+
         prefs.Save(PrefKeys.LastChangelogShown, world.Version);
         yield return Wait.Until(() => closed);
     }

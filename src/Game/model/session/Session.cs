@@ -70,6 +70,8 @@ public sealed class Session(ILoader worldLoader, ILoader textsLoader, IIdler idl
             yield break;
         }
 
+        // Not before: a start that stops above leaves a damaged save exactly as it found it.
+        Stage.Current.Host.Preferences.Trust();
         yield return StartGame(connection);
         Messenger = new Messenger(Events, Actions, Player, Root.Resolve<IScheduler>());
         Log.Info($"{LoadedLine} {loading.Elapsed.TotalMilliseconds:0} ms.");
