@@ -127,7 +127,13 @@ public sealed class WizardDialog : MonoGod
 
         var at = root.Transform.Position;
         var speech = Speech();
+        var under = OpenPopups.All.LastOrDefault(popup => popup.SceneObject.ActiveInHierarchy) is { } top && trail?.Led(top) != true;
         var (must, may) = Obstacles();
+        if (under)
+        {
+            InterfaceOver(must);
+        }
+
         var place = Place(speech, at, [.. must, .. may]) ?? Place(speech, at, must);
         if (place is { } spot && spot != at)
         {
@@ -142,7 +148,6 @@ public sealed class WizardDialog : MonoGod
             canvas.Enabled = !aside;
         }
 
-        var under = OpenPopups.All.LastOrDefault(popup => popup.SceneObject.ActiveInHierarchy) is { } top && trail?.Led(top) != true;
         if (under != IsUnderPopup)
         {
             IsUnderPopup = under;
@@ -225,6 +230,57 @@ public sealed class WizardDialog : MonoGod
         }
 
         return (must, may);
+    }
+
+    /// <summary>
+    /// Drawn with the interface, under a popup's cover, the speech lies under all of the interface too, which would cut through his
+    /// words: the bars and buttons on the game's canvas, and an open tab. Popups are left out: the one on top is kept clear already.
+    /// </summary>
+    private void InterfaceOver(List<Rect> must)
+    {
+        if (root.Transform.Parent is { Parent: { } canvas } layer)
+        {
+            var screen = Stage.Current.Camera.WorldRect;
+            foreach (var piece in canvas.Children)
+            {
+                if (piece != layer)
+                {
+                    AddPieces(piece, screen, must);
+                }
+            }
+        }
+    }
+
+    private static void AddPieces(Transform piece, Rect screen, List<Rect> must)
+    {
+        if (!piece.SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (piece.SceneObject.GetComponent<WindowView>() is { } window)
+        {
+            if (window is not PopupWindowView && window.IsOpen)
+            {
+                must.Add((piece.Find("Panel") ?? piece).WorldRect);
+            }
+
+            return;
+        }
+
+        // A layer over the whole screen, or a mere place, holds the pieces; it is none itself.
+        var area = piece.WorldRect;
+        if (area.Width <= 0f || area.Height <= 0f || (area.Width >= screen.Width * 0.9f && area.Height >= screen.Height * 0.9f))
+        {
+            foreach (var child in piece.Children)
+            {
+                AddPieces(child, screen, must);
+            }
+        }
+        else
+        {
+            must.Add(area);
+        }
     }
 
     /// <summary>Home, the other end, or the free band nearest home and in line with it, where the speech lies clear on the screen.</summary>
