@@ -238,50 +238,46 @@ public sealed class WizardDialog : MonoGod
     /// </summary>
     private void InterfaceOver(List<Rect> must)
     {
-        if (root.Transform.Parent is { Parent: { } canvas } layer)
+        if (root.Transform.Parent is not { Parent: { } canvas } layer)
         {
-            var screen = Stage.Current.Camera.WorldRect;
-            foreach (var piece in canvas.Children)
+            return;
+        }
+
+        var screen = Stage.Current.Camera.WorldRect;
+        foreach (var piece in canvas.Children)
+        {
+            if (piece == layer || !piece.SceneObject.ActiveInHierarchy)
             {
-                if (piece != layer)
+                continue;
+            }
+
+            if (piece.SceneObject.GetComponent<WindowView>() is { } window)
+            {
+                if (window is not PopupWindowView && window.IsOpen)
                 {
-                    AddPieces(piece, screen, must);
+                    must.Add((piece.Find("Panel") ?? piece).WorldRect);
+                }
+
+                continue;
+            }
+
+            // What is drawn, not the places that hold it, which may stretch far beyond it; a graphic over the whole screen, such as
+            // a catcher of presses, is none of the bars.
+            graphics.Clear();
+            piece.SceneObject.CollectComponents(graphics);
+            foreach (var graphic in graphics)
+            {
+                var area = graphic.Transform.WorldRect;
+                if (graphic.Enabled && graphic.Alpha > 0f && area is { Width: > 0f, Height: > 0f }
+                    && (area.Width < screen.Width * 0.9f || area.Height < screen.Height * 0.9f))
+                {
+                    must.Add(area);
                 }
             }
         }
     }
 
-    private static void AddPieces(Transform piece, Rect screen, List<Rect> must)
-    {
-        if (!piece.SceneObject.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        if (piece.SceneObject.GetComponent<WindowView>() is { } window)
-        {
-            if (window is not PopupWindowView && window.IsOpen)
-            {
-                must.Add((piece.Find("Panel") ?? piece).WorldRect);
-            }
-
-            return;
-        }
-
-        // A layer over the whole screen, or a mere place, holds the pieces; it is none itself.
-        var area = piece.WorldRect;
-        if (area.Width <= 0f || area.Height <= 0f || (area.Width >= screen.Width * 0.9f && area.Height >= screen.Height * 0.9f))
-        {
-            foreach (var child in piece.Children)
-            {
-                AddPieces(child, screen, must);
-            }
-        }
-        else
-        {
-            must.Add(area);
-        }
-    }
+    private readonly List<Graphic> graphics = [];
 
     /// <summary>Home, the other end, or the free band nearest home and in line with it, where the speech lies clear on the screen.</summary>
     private Vector2? Place(Rect speech, Vector2 at, List<Rect> obstacles)
