@@ -182,13 +182,23 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(200_000, reopened.GetString("texts").Length);
     }
 
-    [Fact]
-    public void A_folder_in_the_place_of_the_file_is_named_as_such()
+    [Theory]
+    [InlineData("", "the saved game")]
+    [InlineData("-wal", "a file of the saved game")]
+    [InlineData("-shm", "a file of the saved game")]
+    public void A_folder_in_the_place_of_the_file_or_its_journal_is_named_as_such(string suffix, string what)
     {
-        Directory.CreateDirectory(FilePath);
+        if (suffix.Length > 0)
+        {
+            Save("precious");
+        }
+
+        var files = folder.GetFiles().Select(file => (file.Name, File.ReadAllBytes(file.FullName))).ToList();
+        Directory.CreateDirectory(FilePath + suffix);
         var message = Assert.Throws<IOException>(() => new SqlitePreferences(FilePath)).Message;
-        Assert.Contains($"A folder stands where the saved game should be: {FilePath}.", message);
-        Assert.Empty(Directory.GetFileSystemEntries(FilePath));
+        Assert.Contains($"A folder stands where {what} should be: {FilePath}{suffix}.", message);
+        Assert.Empty(Directory.GetFileSystemEntries(FilePath + suffix));
+        Assert.Equal(files, folder.GetFiles().Select(file => (file.Name, File.ReadAllBytes(file.FullName))));
     }
 
     [Fact]

@@ -27,10 +27,30 @@ public sealed class ProgramTests : IDisposable
     public void A_start_without_a_display_is_refused() => AssertRefused("no display", [], videoDriver: "missing");
 
     [Fact]
-    public void A_data_folder_that_cannot_be_written_is_refused()
+    public void A_file_in_the_place_of_the_data_folder_is_named_as_such()
     {
         File.WriteAllText(Folder, "a file in the way");
-        AssertRefused("cannot be written", []);
+        AssertRefused($"A file stands where the data folder should be: {Folder}.", []);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_data_folder_that_cannot_be_written_is_refused_with_the_reason(bool played)
+    {
+        Directory.CreateDirectory(Folder);
+        if (played)
+        {
+            // Its files stay writable: only making new ones fails, as the save's journal files must be.
+            new DataFolder(Folder).Dispose();
+            using var preferences = new SqlitePreferences(Path.Combine(Folder, "preferences.db"));
+            preferences.SetString("player", "precious");
+        }
+
+        using (Unwritable(Folder))
+        {
+            AssertRefused($"The data folder {Folder} cannot be written (your account has no permission to write in it).", []);
+        }
     }
 
     [Fact]
@@ -110,13 +130,13 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Theory]
-    [InlineData("cannot be written")]
+    [InlineData("A file stands where the data folder should be")]
     [InlineData("already running")]
     [InlineData("preferences.db")]
     public void A_refused_folder_is_told_in_a_message_box_for_a_player_without_a_terminal(string reason)
     {
         using var held = reason == "already running" ? new DataFolder(Folder) : null;
-        if (reason == "cannot be written")
+        if (reason.StartsWith("A file", StringComparison.Ordinal))
         {
             File.WriteAllText(Folder, "a file in the way");
         }

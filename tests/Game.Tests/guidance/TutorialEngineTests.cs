@@ -174,6 +174,32 @@ public sealed class TutorialEngineTests
     }
 
     [Fact]
+    public void A_lesson_that_closes_all_windows_closes_the_tab_and_each_popup_once_opening_or_open_and_not_one_already_closing()
+    {
+        using var game = InBattle(Step("Shut", Start(TriggerType.SpellEquipped, "Go"), Act("CloseAllWindows"), Wait("0.1")));
+        game.Click(TabButton);
+        game.Run(0.5);
+        var closing = DialogWindowController.Show("Going", DialogSettings.DefaultYesNo(), null, null);
+        var open = DialogWindowController.Show("Open", DialogSettings.DefaultYesNo(), null, null);
+        game.Run(0.5);
+        var opening = ShopRedirectWindowController.Show(new ShopRedirectWindowParam(ShopWindowController.Categories.Coins));
+        closing.Close(instant: false);
+        var starts = new int[3];
+        closing.ClosedStarted += () => starts[0]++;
+        open.ClosedStarted += () => starts[1]++;
+        opening.ClosedStarted += () => starts[2]++;
+
+        game.Session.Events.FireSpellEquipped("Go");
+        game.Run(1);
+
+        Assert.Equal([0, 1, 1], starts);
+        Assert.True(closing.IsDestroyed && open.IsDestroyed && opening.IsDestroyed);
+        Assert.Empty(OpenPopups.All);
+        Assert.False(game.Find<UnitWindowController>().GetComponent<WindowView>()!.IsOpen);
+        Assert.Equal(TutorialConst.Finished, game.Player.TutorialProgress.Step);
+    }
+
+    [Fact]
     public void Escape_during_a_lesson_leaves_open_the_tab_it_points_into_and_the_lesson_goes_on()
     {
         using var game = InBattle(null, start => start.Wallet.Gold = 1000, Step("Level", Start(TriggerType.SpellEquipped, "Go"),

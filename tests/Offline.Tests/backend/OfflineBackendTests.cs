@@ -79,20 +79,21 @@ public sealed class OfflineBackendTests : IDisposable
             File.WriteAllText(path, junk);
         }
 
-        List<string> errors = [];
-        void Note(LogEntry entry) => errors.AddRange(entry.Level == LogLevel.Error ? [entry.Message] : []);
-        Log.Written += Note;
-        try
-        {
-            Assert.Equal(500, Post(Batch("new", "", GetProfile)).Status);
-        }
-        finally
-        {
-            Log.Written -= Note;
-        }
+        var errors = ErrorsOfAFailedRequest();
 
         Assert.Contains(errors, error => error.Contains(path, StringComparison.Ordinal));
         Assert.Equal(junk, File.ReadAllText(folderInItsPlace ? inside : path));
+    }
+
+    [Fact]
+    public void A_folder_in_the_place_of_the_accounts_journal_is_named_as_such()
+    {
+        var journal = Path.Combine(folder, AccountStore.FileName + "-wal");
+        Directory.CreateDirectory(journal);
+        var errors = ErrorsOfAFailedRequest();
+
+        Assert.Contains(errors, error => error.Contains($"a folder stands in the place of its journal {journal}", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFileSystemEntries(journal));
     }
 
     [Theory]
@@ -112,6 +113,24 @@ public sealed class OfflineBackendTests : IDisposable
         }
 
         Assert.Equal(500, Post(Batch(key, sessionKey, GetProfile)).Status);
+    }
+
+    /// <summary>Sends a request that the accounts file fails, and gives the errors that it logged.</summary>
+    private List<string> ErrorsOfAFailedRequest()
+    {
+        List<string> errors = [];
+        void Note(LogEntry entry) => errors.AddRange(entry.Level == LogLevel.Error ? [entry.Message] : []);
+        Log.Written += Note;
+        try
+        {
+            Assert.Equal(500, Post(Batch("new", "", GetProfile)).Status);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        return errors;
     }
 
     private static string Batch(string key, string sessionKey, string actions) =>

@@ -107,15 +107,16 @@ public sealed partial class GameDriver
     public List<string> PopupsWithoutAWayOut()
     {
         var stuck = new List<string>();
-        var popups = Stage.FindAll<Ruda.Ui.PopupWindowView>();
+        var popups = Ruda.Ui.OpenPopups.Shown;
 
-        // One that fades in or out over another dims it for a moment.
-        if (popups.Exists(popup => popup.Opening || popup.Closing))
+        // One that fades in or out over another dims it for a moment. The list lets a popup go as its close starts, so one that is
+        // still fading out is found in the scene alone.
+        if (popups.Exists(popup => popup.Opening) || Stage.FindAll<Ruda.Ui.PopupWindowView>().Exists(popup => popup.Closing))
         {
             return stuck;
         }
 
-        foreach (var popup in popups.Where(popup => popup.IsOpen))
+        foreach (var popup in popups)
         {
             if (popup.Transform.Find(Ruda.Ui.PopupClips.Panel) is not { } panel || Stage.Pointer.HitTest(panel.WorldRect.Center) is not { } hit
                 || hit.GetComponentInParent<Ruda.Ui.PopupWindowView>() is { IsOpen: true } other && other != popup)
@@ -127,7 +128,7 @@ public sealed partial class GameDriver
             if (!buttons.Exists(button => InSight(button.SceneObject)))
             {
                 var hidden = buttons.Where(button => button.SceneObject.ActiveInHierarchy).Select(button => WhyNotInSight(button.SceneObject));
-                var others = popups.Where(other => other.IsOpen && other != popup)
+                var others = popups.Where(other => other != popup)
                     .Select(other => $"{other.SceneObject.Name}{(other.raycaster is { Enabled: false } ? " (taking no presses)" : "")}");
                 stuck.Add($"{popup.SceneObject.Name}: {string.Join("; ", hidden.DefaultIfEmpty("it has no button"))}; open besides: {string.Join(", ", others.DefaultIfEmpty("none"))}");
             }

@@ -5,13 +5,14 @@ namespace Lanternfall.Engine.Platform;
 /// <summary>Opens SQLite files that only their owner can read and that survive a crash or a power cut.</summary>
 public static class PrivateDatabase
 {
-    /// <exception cref="IOException">A folder stands where the file should be.</exception>
+    /// <exception cref="IOException">A folder stands where the file or one of its journal files should be.</exception>
     public static SqliteConnection Open(string path)
     {
-        // Left alone, creating the file would fail with a message that it already exists.
-        if (Directory.Exists(path))
+        // Left alone, creating the file would fail with a message that it already exists, and a journal's with one that names
+        // neither the journal nor the folder.
+        if (FolderInTheWay(path) is { } folder)
         {
-            throw new IOException("a folder stands in its place");
+            throw new IOException(folder == path ? "a folder stands in its place" : $"a folder stands in the place of its journal {folder}");
         }
 
         // SQLite gives its journal files the mode of the database, so that has to be right before the first connection.
@@ -34,6 +35,9 @@ public static class PrivateDatabase
             throw;
         }
     }
+
+    /// <summary>The first of the file and its journal files that is a folder, or null.</summary>
+    public static string? FolderInTheWay(string path) => new[] { path, path + "-wal", path + "-shm" }.FirstOrDefault(Directory.Exists);
 
     public static SqliteConnection OpenReadOnly(string path) => Connect(path, SqliteOpenMode.ReadOnly);
 

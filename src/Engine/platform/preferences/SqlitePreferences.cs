@@ -40,10 +40,11 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
     public SqlitePreferences(string path, bool holdUntilTrusted = false)
     {
         this.path = path;
-        if (Directory.Exists(path))
+        if (PrivateDatabase.FolderInTheWay(path) is { } folder)
         {
-            throw new IOException(
-                $"A folder stands where the saved game should be: {path}. Nothing has been changed; move the folder away, or put the saved game in its place.");
+            throw new IOException(folder == path
+                ? $"A folder stands where the saved game should be: {path}. Nothing has been changed; move the folder away, or put the saved game in its place."
+                : $"A folder stands where a file of the saved game should be: {folder}. Nothing has been changed; move the folder away, then start the game again.");
         }
 
         var existed = File.Exists(path);

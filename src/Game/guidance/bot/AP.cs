@@ -111,7 +111,7 @@ public sealed class AP : MonoGod
 
     /// <summary>A reward that pops up is taken, as a player would: left open, it holds up the lesson that waits for it to go.</summary>
     public static bool CollectReward() =>
-        Stage.Current.FindAll<PopupWindowView>().Where(view => view.IsOpen && !view.Opening)
+        OpenPopups.Shown.Where(view => !view.Opening)
             .Select(view => view.Transform.FindDeepChild(CollectButtonName)?.SceneObject.GetComponent<VtButton>())
             .FirstOrDefault(Action.Qualifies) is { } collect && Action.Tap(collect);
 
@@ -157,7 +157,7 @@ public sealed class AP : MonoGod
     }
 
     private static List<ShopRedirectWindowController> OpenShopOffers() =>
-        Stage.Current.FindAll<ShopRedirectWindowController>().FindAll(offer => offer.view.IsOpen);
+        [.. OpenPopups.Shown.Select(popup => popup.GetComponent<ShopRedirectWindowController>()).OfType<ShopRedirectWindowController>()];
 
     // A refused press offers the shop, as it does to a player; left open, one offer would pile on another every pass.
     private static void CloseAllBut(List<ShopRedirectWindowController> earlier)

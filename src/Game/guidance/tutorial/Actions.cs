@@ -276,7 +276,7 @@ public sealed class CloseAllWindows : CustomAction
     public override void Do()
     {
         GameUiController.Instance.ButtonPanel.CloseCurrentWindow();
-        foreach (var popup in Stage.Current.FindAll<PopupWindowView>().Where(view => view.IsOpen))
+        foreach (var popup in OpenPopups.Shown)
         {
             popup.GetComponent<WindowControllerBase>()?.Close(instant: false);
         }

@@ -13,6 +13,12 @@ public static class OpenPopups
 
     public static IReadOnlyList<PopupWindowView> All => Stage.Running is { } stage ? Of(stage) : [];
 
+    /// <summary>
+    /// The open popups that are shown, in the same order, as a list of the caller's own: a popup that is closed while it is walked
+    /// leaves the running list at once.
+    /// </summary>
+    public static List<PopupWindowView> Shown => [.. All.Where(popup => popup.SceneObject.ActiveInHierarchy)];
+
     /// <summary>Whether a popup is open that is shown.</summary>
     public static bool Any => IsCovered(null);
 
