@@ -12,6 +12,12 @@ public interface IUnbiasedClock
 
     /// <summary>This clock's time in Unix milliseconds; the wall clock's where it is not usable.</summary>
     long UnixMilliseconds { get; }
+
+    /// <summary>
+    /// How far behind the wall clock an earlier version of this clock put the time, when this start replaced it; 0 after the first
+    /// call, or when there was none. The earlier version's stamps carry it in their offsets.
+    /// </summary>
+    long TakeEarlierOffset();
 }
 
 /// <summary>
@@ -40,6 +46,7 @@ public sealed class UnbiasedClock : IUnbiasedClock
     private readonly IPreferences preferences;
     private Anchor? anchor;
     private long latest = long.MinValue;
+    private long earlierOffset;
 
     /// <summary>Takes the anchor at once: this is when the clock starts.</summary>
     public UnbiasedClock(TimeProvider wall, IBootClock? boot, IPreferences preferences)
@@ -51,6 +58,14 @@ public sealed class UnbiasedClock : IUnbiasedClock
     public bool IsUsable => boot is not null;
 
     public long UnixMilliseconds => Read().Time;
+
+    public long TakeEarlierOffset()
+    {
+        _ = Read();
+        var earlier = earlierOffset;
+        earlierOffset = 0;
+        return earlier;
+    }
 
     public long OffsetMilliseconds
     {
@@ -94,9 +109,17 @@ public sealed class UnbiasedClock : IUnbiasedClock
         var time = stored is null ? wallTime : Math.Max(wallTime, stored.Bound);
         var fresh = new Anchor(boot!.BootId ?? "-", time, since, time + Headroom);
         Store(fresh);
-        preferences.DeleteKey(OldOffsetKey);
+        if (preferences.GetString(OldOffsetKey) is { } old)
+        {
+            earlierOffset = TryRead(old, out var offset) ? offset : 0;
+            preferences.DeleteKey(OldOffsetKey);
+        }
+
         return fresh;
     }
+
+    private static bool TryRead(string text, out long value) =>
+        long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) && value >= -Farthest && value <= Farthest;
 
     private void Store(Anchor value) => preferences.SetString(AnchorKey, value.ToString());
 
@@ -115,8 +138,5 @@ public sealed class UnbiasedClock : IUnbiasedClock
         }
 
         public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{BootId} {Time} {Boot} {Bound}");
-
-        private static bool TryRead(string text, out long value) =>
-            long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) && value >= -Farthest && value <= Farthest;
     }
 }

@@ -129,13 +129,18 @@ public class UnbiasedClockTests
         Assert.False(preferences.HasKey(UnbiasedClock.AnchorKey));
     }
 
-    [Fact]
-    public void The_offset_that_an_earlier_version_kept_is_dropped()
+    [Theory]
+    [InlineData("-60000", -60_000)]
+    [InlineData("-6e4", 0)]
+    [InlineData("99999999999999999999", 0)]
+    public void The_offset_that_an_earlier_version_kept_is_dropped_and_handed_over_once(string stored, long handed)
     {
-        preferences.SetString("unbiasedClockOffset", "-60000");
+        preferences.SetString("unbiasedClockOffset", stored);
 
-        Assert.Equal(0, Start().OffsetMilliseconds);
+        var clock = Start();
+        Assert.Equal((0L, handed, 0L), (clock.OffsetMilliseconds, clock.TakeEarlierOffset(), clock.TakeEarlierOffset()));
         Assert.False(preferences.HasKey("unbiasedClockOffset"));
+        Assert.Equal(0, Start().TakeEarlierOffset());
     }
 
     [Fact]

@@ -127,6 +127,16 @@ public sealed class PopupsOverLessonsTests
             var drawn = DrawList.Collect().ToList();
             var cover = drawn.FindIndex(graphic => graphic.Transform.IsWithin(open.Transform));
             Assert.True(cover > drawn.FindLastIndex(graphic => graphic.Transform.IsWithin(bubble.Transform)), $"The lamplighter is drawn over the cover of {open.SceneObject.Name}");
+
+            // Under that cover the interface is drawn over him too, and none of it may cut through his words.
+            var words = dialog.texts.Concat(dialog.tapToContinuTexts)
+                .Where(text => text.Enabled && text.SceneObject.ActiveInHierarchy && text.Value.Length > 0).Select(text => text.Transform.WorldRect).ToList();
+            var last = drawn.FindLastIndex(graphic => graphic.Transform.IsWithin(dialog.root.Transform));
+            if (drawn.Skip(last + 1).FirstOrDefault(graphic => !graphic.Transform.IsWithin(open.Transform) && graphic.Transform.WorldRect is { Width: > 0f, Height: > 0f }
+                && words.Exists(graphic.Transform.WorldRect.Overlaps)) is { } over)
+            {
+                Assert.Fail($"{over.Transform.Path} is drawn over the lamplighter's words under {open.SceneObject.Name}");
+            }
         }
 
         // Presses about the popup, on its cover, go nowhere: the lesson waits.

@@ -250,6 +250,43 @@ public sealed class TutorialEngineTests
         Assert.Null(arrow.linkedToSceneObject);
     }
 
+    [Fact]
+    public void An_arrow_put_over_the_field_while_it_points_at_a_button_stays_over_the_field()
+    {
+        using var game = InBattle(Step("Point", Start(TriggerType.BattleStart),
+            Act("ShowArrowOnButton", TabButton, "0"), Wait("0.5"), Act("ShowArrowOnVisual", "BattleVisual"), Wait("5")));
+        game.Run(1);
+        var visual = game.Find("BattleVisual")!.Transform.Position;
+        game.Run(1);
+
+        var arrow = game.Find<Tools>().arrow;
+        Assert.True(arrow.SceneObject.ActiveInHierarchy);
+        Assert.Null(arrow.linkedToSceneObject);
+        Assert.Equal(visual + new Vector2(0f, 1f), arrow.Transform.Position);
+    }
+
+    /// <summary>Spoken again in the frame that the dialog began to hide, or while it still hid.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("0.1")]
+    public void Words_spoken_again_right_after_the_dialog_was_hidden_stay_in_sight(string? pause)
+    {
+        TutorialCommand[] between = pause is null ? [] : [Wait(pause)];
+        using var game = InBattle(Step("Speak", Start(TriggerType.BattleStart), [Say(), Act("HideDialog"), .. between, Say(), Wait("5")]));
+        game.Run(0.8);
+
+        // Not even for a frame does the hiding, when it ends, take the new words away.
+        var dialog = game.Find<Tools>().Dialog;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            game.Step();
+            Assert.True(dialog.root.ActiveInHierarchy, $"The words are gone at frame {frame}");
+        }
+
+        Assert.Equal("Speak", game.Find<TutorialManager>().GetCurrentStep());
+        Assert.Equal(1f, dialog.root.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

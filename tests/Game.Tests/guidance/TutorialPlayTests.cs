@@ -235,7 +235,8 @@ public sealed class TutorialPlayTests
         }
 
         var step = game.Find<TutorialManager>().GetCurrentStep();
-        Assert.False(dialog.IsAside, $"The lamplighter stands aside at {step}");
+        // Only under a popup that the lesson did not open, where the interface drawn over him would cut through his words.
+        Assert.False(dialog.IsAside && !dialog.IsUnderPopup, $"The lamplighter stands aside at {step}");
         OnEveryScreen(game, (width, height) =>
         {
             var view = game.Stage.Camera.WorldRect;

@@ -96,6 +96,7 @@ public sealed class BootState : AppState
         var root = Root.Instance;
         var prefs = Root.Resolve<IPrefs>();
         TimeUtils.localOffsetProvider = root.GetRequiredComponent<UnbiasedTime>();
+        Passive.MoveToNewClock(prefs, Stage.Current.Host.UnbiasedClock.TakeEarlierOffset());
         LoadBuiltInTexts();
 
         var session = root.LoadedSession ?? CreateSession(prefs);

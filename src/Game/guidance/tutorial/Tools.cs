@@ -107,10 +107,14 @@ public sealed class Tools : MonoGod
         arrow.Follow();
     }
 
-    /// <summary>Placed once, over the field and under the interface; it does not follow. The scale is not used.</summary>
+    /// <summary>
+    /// Placed once, over the field and under the interface; it does not follow, not even a button it pointed at before. The scale
+    /// is not used.
+    /// </summary>
     public void ShowArrowOnVisual(string name, Vector2 offset, float scale, float rotation)
     {
         var target = FindRequiredSceneObject(name);
+        arrow.UnlinkFromSceneObject();
         arrow.SceneObject.SetActive(true);
         arrow.ShowPointer();
         (arrow.canvas.WorldSpace, arrow.canvas.SortingLayer) = (true, SortingLayer.Default);

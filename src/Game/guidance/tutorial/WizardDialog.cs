@@ -45,6 +45,7 @@ public sealed class WizardDialog : MonoGod
 
     public IEnumerator Show(string mainText, string conditionText, bool left, bool top, string faceName)
     {
+        shown++;
         this.left = left;
         var secondary = string.IsNullOrEmpty(conditionText) ? "" : TextManager.GetText(conditionText);
         var (side, other) = left ? (0, 1) : (1, 0);
@@ -66,19 +67,27 @@ public sealed class WizardDialog : MonoGod
         yield return Open(left);
     }
 
-    /// <summary>The argument is not looked at.</summary>
+    /// <summary>The argument is not looked at. A hiding asked for in the same frame is dropped: the later word wins.</summary>
     public IEnumerator Open(bool left)
     {
+        animator.ResetTrigger(HideTrigger);
         animator.SetTrigger(ShowTrigger);
         yield return Lanternfall.Engine.Wait.Seconds(AnimationSeconds);
     }
 
+    // Words shown again while the hiding runs, as a step that goes straight on to speak, are not hidden at its end.
     public IEnumerator Close()
     {
+        var since = shown;
         animator.SetTrigger(HideTrigger);
         yield return Lanternfall.Engine.Wait.Seconds(AnimationSeconds);
-        root.SetActive(false);
+        if (shown == since)
+        {
+            root.SetActive(false);
+        }
     }
+
+    private int shown;
 
     protected override void AwakeMe() => textManager = Root.Resolve<IText>();
 
@@ -118,7 +127,13 @@ public sealed class WizardDialog : MonoGod
 
         var at = root.Transform.Position;
         var speech = Speech();
+        var under = OpenPopups.All.LastOrDefault(popup => popup.SceneObject.ActiveInHierarchy) is { } top && trail?.Led(top) != true;
         var (must, may) = Obstacles();
+        if (under)
+        {
+            InterfaceOver(must);
+        }
+
         var place = Place(speech, at, [.. must, .. may]) ?? Place(speech, at, must);
         if (place is { } spot && spot != at)
         {
@@ -133,7 +148,6 @@ public sealed class WizardDialog : MonoGod
             canvas.Enabled = !aside;
         }
 
-        var under = OpenPopups.All.LastOrDefault(popup => popup.SceneObject.ActiveInHierarchy) is { } top && trail?.Led(top) != true;
         if (under != IsUnderPopup)
         {
             IsUnderPopup = under;
@@ -217,6 +231,53 @@ public sealed class WizardDialog : MonoGod
 
         return (must, may);
     }
+
+    /// <summary>
+    /// Drawn with the interface, under a popup's cover, the speech lies under all of the interface too, which would cut through his
+    /// words: the bars and buttons on the game's canvas, and an open tab. Popups are left out: the one on top is kept clear already.
+    /// </summary>
+    private void InterfaceOver(List<Rect> must)
+    {
+        if (root.Transform.Parent is not { Parent: { } canvas } layer)
+        {
+            return;
+        }
+
+        var screen = Stage.Current.Camera.WorldRect;
+        foreach (var piece in canvas.Children)
+        {
+            if (piece == layer || !piece.SceneObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            if (piece.SceneObject.GetComponent<WindowView>() is { } window)
+            {
+                if (window is not PopupWindowView && window.IsOpen)
+                {
+                    must.Add((piece.Find("Panel") ?? piece).WorldRect);
+                }
+
+                continue;
+            }
+
+            // What is drawn, not the places that hold it, which may stretch far beyond it; a graphic over the whole screen, such as
+            // a catcher of presses, is none of the bars.
+            graphics.Clear();
+            piece.SceneObject.CollectComponents(graphics);
+            foreach (var graphic in graphics)
+            {
+                var area = graphic.Transform.WorldRect;
+                if (graphic.Enabled && graphic.Alpha > 0f && area is { Width: > 0f, Height: > 0f }
+                    && (area.Width < screen.Width * 0.9f || area.Height < screen.Height * 0.9f))
+                {
+                    must.Add(area);
+                }
+            }
+        }
+    }
+
+    private readonly List<Graphic> graphics = [];
 
     /// <summary>Home, the other end, or the free band nearest home and in line with it, where the speech lies clear on the screen.</summary>
     private Vector2? Place(Rect speech, Vector2 at, List<Rect> obstacles)

@@ -14,6 +14,19 @@ public sealed class Passive(IPrefs prefs) : IIdler
 
     public void NoteBattleFrame() => playedSinceStamp = true;
 
+    /// <summary>
+    /// Puts a stamp that waits from before the device clock's earlier version was replaced on the new clock, which starts from the
+    /// wall clock: the earlier one ran <paramref name="earlierOffset"/> behind it, so the stamp's local offset drops by as much.
+    /// </summary>
+    public static void MoveToNewClock(IPrefs prefs, long earlierOffset)
+    {
+        if (earlierOffset != 0 && prefs.ReadObject<TimeUtils.TimeStamp>(PrefKeys.SuspendTimeStamp) is { LocalOffsetPresent: true } suspend)
+        {
+            suspend.LocalOffset -= earlierOffset;
+            prefs.Save(PrefKeys.SuspendTimeStamp, suspend);
+        }
+    }
+
     public void StartRuda()
     {
         // Quitting from the menu, or closing a minimised window, continues the absence that is already running.

@@ -1,7 +1,9 @@
+using System.Globalization;
 using Lanternfall.Workbench;
 using Ruda;
 using Ruda.Data;
 using Ruda.User;
+using Vt.Sl;
 
 namespace Lanternfall.Game.Tests;
 
@@ -65,6 +67,38 @@ public sealed class ClockMovedWhileClosedTests
 
         Reopen(game, () => game.Clock.Set(TimeSpan.FromDays(3650)), TimeSpan.FromMinutes(10));
         game.Play();
+
+        AssertPaid(600, SecondsAwayPaid(game));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(-3_600_000, false)]
+    [InlineData(-3_600_000, true)]
+    public void A_stamp_of_the_previous_build_pays_the_real_time_away_whatever_the_clock_that_it_was_set_back_by(long setBack, bool withServer)
+    {
+        // That build kept the sum of the clock's set-backs, carried it in each stamp's local offset, and its backend ran on the wall clock.
+        using var game = new GameDriver();
+        var start = new FixturePlayer(GameDriver.ShippedWorld());
+        start.Player.TutorialProgress.Step = "Finished";
+        start.GoToFight(20);
+        var prefs = new EncryptedPrefs(Utils.DefaultJsonSerializer);
+        prefs.Save(PrefKeys.AgreedTermsOfUse, true);
+        prefs.Save(PrefKeys.IntroShown, true);
+        prefs.Save(PrefKeys.Player, start.ToJson());
+        game.Preferences.SetString("unbiasedClockOffset", setBack.ToString(CultureInfo.InvariantCulture));
+        prefs.Save(PrefKeys.SuspendTimeStamp, new TimeUtils.TimeStamp
+        {
+            LocalTime = WallClock.UnixMilliseconds,
+            LocalOffset = setBack,
+            LocalOffsetPresent = true,
+            ServerOffset = 3,
+            ServerOffsetPresent = withServer,
+        });
+
+        game.Clock.Advance(TimeSpan.FromMinutes(10));
+        game.Launch().Play();
 
         AssertPaid(600, SecondsAwayPaid(game));
     }
