@@ -640,6 +640,46 @@ public sealed class TutorialPlayTests
         Layout.Settle();
     }
 
+    /// <summary>
+    /// The rekindle lesson rings the REKINDLE button and waits for a tap anywhere. A player who presses the ring, the tap that the
+    /// catcher swallows, and presses again, comes to the rekindling without opening the tab a second time.
+    /// </summary>
+    [Fact]
+    public void A_player_who_presses_the_ringed_rekindle_button_comes_to_the_rekindling()
+    {
+        using var game = AtPlace("Rekindle");
+        var tools = game.Find<Tools>();
+        const string Tab = "Buttons/MenuPrestigeButton";
+        bool Ringed() => tools.circle.ActiveInHierarchy && game.IsShown(TutorialLayout.TapCatcherName) && !IsBusy(game);
+        for (var turn = 0; turn < 40 && !Ringed(); turn++)
+        {
+            if (tools.arrow.lockedTo == Tab && game.CanClick(Tab))
+            {
+                game.Click(Tab);
+            }
+            else if (WaysOut.FirstOrDefault(game.CanClick) is { } wayOut)
+            {
+                game.Click(wayOut);
+            }
+
+            game.Run(0.5);
+        }
+
+        Assert.True(Ringed(), "The lesson never circled the REKINDLE button");
+        var ring = tools.circle.Transform.Position;
+        Assert.True(game.Find("Rekindle/" + PrestigeWindowView.PrestigeButtonName).Transform.WorldRect.Contains(ring));
+        bool Asked() => game.Stage.FindAll<PrestigeConfirmationWindowView>().Exists(view => view.IsOpen);
+        for (var press = 0; press < 2 && !Asked(); press++)
+        {
+            game.ClickAt(ring);
+            game.Run(1);
+        }
+
+        Assert.True(Asked(), $"Two presses on the ringed REKINDLE did nothing; step {game.Player.TutorialProgress.Step}, open: "
+            + string.Join(", ", game.Stage.FindAll<WindowView>().Where(view => view.IsOpen).Select(view => view.SceneObject.Name)));
+        Assert.Equal(TutorialConst.Finished, game.Player.TutorialProgress.Step);
+    }
+
     [Theory]
     [InlineData("Potions")]
     [InlineData("Trinkets")]
