@@ -17,6 +17,11 @@ public static class DesktopGame
 
     public static int Run(DesktopOptions options)
     {
+        if (options.Renderer == Renderer.Chosen)
+        {
+            DriverProbe.Start();
+        }
+
         var warming = StartWarmUp();
         try
         {
@@ -107,7 +112,7 @@ public static class DesktopGame
         // The sounds read while the window opens and the boot screen is first drawn.
         Task<ISoundEngine>? opening = Task.Run(OpenSound);
         var (width, height) = desktop.FittingWindowSize();
-        using var window = new GameWindow(width, height, options.Software);
+        using var window = new GameWindow(width, height, options.Renderer);
         // A boot with a cached world asks the backend several times, so a silent one must give up soon on each.
         using var web = new HttpWebClient(BackendTimeOut);
         using var offlineBackend = Wiring.CreateOfflineBackend(folder.FullPath);
