@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Threading;
 
 namespace Lanternfall.Engine.Audio;
@@ -132,7 +133,7 @@ public sealed class Mixer : ISoundEngine, ISoundSource
         return size <= Knee ? sample : MathF.CopySign(Knee + (Room * MathF.Tanh((size - Knee) / Room)), sample);
     }
 
-    private static float[] RenderOneShot(SoundEvent sound)
+    private static PackedSound RenderOneShot(SoundEvent sound)
     {
         var noteVoices = sound.Notes.Select((note, index) =>
         {
@@ -150,7 +151,7 @@ public sealed class Mixer : ISoundEngine, ISoundSource
             rendered.AddRange(block);
         }
 
-        return [.. rendered];
+        return PackedSound.From(CollectionsMarshal.AsSpan(rendered));
     }
 
     private void Warn(string message)
@@ -535,7 +536,7 @@ public sealed class Mixer : ISoundEngine, ISoundSource
 
     private void RenderPlayer(ref Player player, int frames)
     {
-        var samples = player.Samples;
+        var (samples, scale) = (player.Samples.Samples, player.Samples.Scale);
         var (toLeft, toRight) = (left[player.Sound.Bus], right[player.Sound.Bus]);
         for (var i = 0; i < frames; i++)
         {
@@ -547,7 +548,7 @@ public sealed class Mixer : ISoundEngine, ISoundSource
             }
 
             var fraction = (float)(player.Position - at);
-            var sample = samples[at] + ((samples[at + 1] - samples[at]) * fraction);
+            var sample = (samples[at] + ((samples[at + 1] - samples[at]) * fraction)) * scale;
             toLeft[i] += sample * player.Left;
             toRight[i] += sample * player.Right;
             player.Position += player.Speed;
@@ -603,7 +604,7 @@ public sealed class Mixer : ISoundEngine, ISoundSource
     {
         public bool IsActive;
         public SoundEvent Sound;
-        public float[] Samples;
+        public PackedSound Samples;
         public double Position;
         public float Speed;
         public float Left;
