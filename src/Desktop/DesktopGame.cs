@@ -85,9 +85,7 @@ public static class DesktopGame
     {
         try
         {
-            var mixer = Mixer.Load(Content.PathOf("sound"));
-            mixer.Ready.ContinueWith(render => Log.Exception(render.Exception!), TaskContinuationOptions.OnlyOnFaulted);
-            return mixer;
+            return Mixer.Load(Content.PathOf("sound"));
         }
         catch (InvalidDataException error)
         {
@@ -134,7 +132,7 @@ public static class DesktopGame
         // Nothing sounds before the boot screen is up, so the first frames need not wait for the sounds or the icon.
         loop.FirstScreenShown += () =>
         {
-            // Without a device the rendered sounds, tens of megabytes, would be kept for nobody.
+            // Without a device the sounds would be rendered and kept for nobody.
             stage.Host.Sound = sound.IsPlaying ? opening!.Result : new SilentSound();
             opening = null;
         };

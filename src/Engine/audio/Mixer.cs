@@ -4,8 +4,8 @@ using System.Threading;
 namespace Lanternfall.Engine.Audio;
 
 /// <summary>
-/// Plays a <see cref="SoundBank"/>: one-shots rendered ahead on a background task, held sounds and music synthesised live.
-/// The game thread only writes numbers; the device thread reads them in <see cref="Read"/>, which neither locks nor allocates.
+/// Plays a <see cref="SoundBank"/>: one-shots rendered on a background task when first posted, held sounds and music synthesised
+/// live. The game thread only writes numbers; the device thread reads them in <see cref="Read"/>, which neither locks nor allocates.
 /// </summary>
 public sealed class Mixer : ISoundEngine, ISoundSource
 {
@@ -47,11 +47,7 @@ public sealed class Mixer : ISoundEngine, ISoundSource
         left = [.. bank.Buses.Select(_ => new float[Block])];
         right = [.. bank.Buses.Select(_ => new float[Block])];
         echoes = [.. bank.Buses.Select(bus => bus.Echo is { } echo ? new Echo(echo) : null)];
-        Ready = Task.Run(RenderOneShots);
     }
-
-    /// <summary>Done when every one-shot is rendered; until then a post of one that is not yet ready plays nothing.</summary>
-    public Task Ready { get; }
 
     public static Mixer Load(string folder) => new(SoundBank.Load(folder));
 
@@ -62,9 +58,22 @@ public sealed class Mixer : ISoundEngine, ISoundSource
         {
             Warn($"No sound \"{eventName}\".");
         }
-        else
+        else if (bank.Events[index] is not { IsOneShot: true, Samples: null } sound)
         {
             posts.TryAdd(index);
+        }
+        else if (sound.ClaimRender())
+        {
+            RenderThenPost(sound, index);
+        }
+    }
+
+    /// <summary>Renders every one-shot that has not been posted yet, here and now, so that each post is heard at once.</summary>
+    public void RenderAll()
+    {
+        foreach (var sound in bank.Events.Where(sound => sound.IsOneShot && sound.ClaimRender()))
+        {
+            Render(sound);
         }
     }
 
@@ -165,15 +174,31 @@ public sealed class Mixer : ISoundEngine, ISoundSource
         }
     }
 
-    private void RenderOneShots()
+    /// <summary>
+    /// Heard as soon as it is rendered, a few milliseconds late, once a session; posts of it meanwhile are lost in it. Apart from
+    /// <see cref="Post"/>, whose every call would otherwise make the closure.
+    /// </summary>
+    private void RenderThenPost(SoundEvent sound, int index) => Task.Run(() =>
     {
-        foreach (var sound in bank.Events)
+        Render(sound);
+        posts.TryAdd(index);
+    });
+
+    /// <summary>
+    /// Renders a one-shot. Rendered ahead, the whole bank would hold tens of megabytes, most of it sounds that a session never
+    /// plays. The render lives with the bank, so that mixers of one bank render once.
+    /// </summary>
+    private void Render(SoundEvent sound)
+    {
+        try
         {
-            // Renders live with the bank, so that mixers of one bank render once.
-            if (sound.IsOneShot && sound.Samples is null)
-            {
-                sound.Samples = RenderOneShot(sound);
-            }
+            sound.Samples = RenderOneShot(sound);
+        }
+        catch (Exception error) when (error is ArgumentException or InvalidOperationException or ArithmeticException)
+        {
+            // The sound's own fault: it stays silent, and the game goes on.
+            sound.Samples = PackedSound.From([]);
+            Warn($"The sound \"{sound.Name}\" cannot be rendered: {error.Message}");
         }
     }
 
@@ -200,7 +225,7 @@ public sealed class Mixer : ISoundEngine, ISoundSource
             return;
         }
 
-        // Not rendered yet: only in the first moments after start, before anything is heard.
+        // Posted only once rendered; checked all the same, since nothing may throw on the device thread.
         if (sound.Samples is not { } samples)
         {
             return;

@@ -391,6 +391,7 @@ internal sealed class PackedSound
 internal sealed class SoundEvent(string name)
 {
     private PackedSound? samples;
+    private int claimed;
 
     public string Name { get; } = name;
 
@@ -416,6 +417,9 @@ internal sealed class SoundEvent(string name)
         get => Volatile.Read(ref samples);
         set => Volatile.Write(ref samples, value);
     }
+
+    /// <summary>True for the one caller that is to render the sound.</summary>
+    public bool ClaimRender() => Interlocked.Exchange(ref claimed, 1) == 0;
 
     public bool IsOneShot => Music == MusicCommand.None && Follow is null;
 }

@@ -84,15 +84,17 @@ public static class DesktopBench
         var play = PlayButtonInView();
         using var windowManager = WindowManager.Start();
         var clicking = new object();
-        var runs = new[] { "", "--opengl", "--software" }.Select(option => Task.Run(() => PlayLate(play, clicking, option))).ToArray();
+        // The folders one by one: the driver that writes them is not for several threads.
+        var runs = new[] { "", "--opengl", "--software" }.Select(option => (Folder: LateFolder(), Option: option)).ToList()
+            .Select(run => Task.Run(() => PlayLate(run.Folder, play, clicking, run.Option))).ToArray();
         Task.WaitAll(runs);
         return new LateRuns(runs[0].Result, runs[1].Result, runs[2].Result);
     }
 
-    private static LateRun PlayLate(Vector2 play, object clicking, string renderer)
+    private static LateRun PlayLate(DirectoryInfo folder, Vector2 play, object clicking, string renderer)
     {
         string[] options = ["--autoplay", "--seed", "1", .. renderer is "" ? Array.Empty<string>() : [renderer]];
-        using var game = new DesktopProcess(LateFolder(), options);
+        using var game = new DesktopProcess(folder, options);
         var load = game.NumberAfter(Session.LoadedLine, StepLimit);
         game.WaitForLog("In the state menu.", StepLimit);
         var deadline = game.SinceStart + StepLimit;
