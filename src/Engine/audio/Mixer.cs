@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Buffers;
 using System.Threading;
 
 namespace Lanternfall.Engine.Audio;
@@ -15,6 +15,7 @@ public sealed class Mixer : ISoundEngine, ISoundSource
     private const float LayerSeconds = 0.25f;
     private const float SpeedSeconds = 0.4f;
     private const float ChargeSeconds = 0.04f;
+    private const int LongestOneShot = Rate * 8 / Block * Block;
 
     private readonly SoundBank bank;
     private readonly PostRing posts = new(1024);
@@ -151,16 +152,29 @@ public sealed class Mixer : ISoundEngine, ISoundSource
             voice.Delay = (int)(note.At * Rate);
             return voice;
         }).ToList();
-        var rendered = new List<float>();
-        var block = new float[Block];
-        while (noteVoices.Any(voice => voice.IsActive) && rendered.Count < Rate * 8)
+        // Borrowed at the longest: a list grown block by block would leave a trail of large arrays behind for the collector.
+        var rendered = ArrayPool<float>.Shared.Rent(LongestOneShot);
+        try
         {
-            Array.Clear(block);
-            noteVoices.ForEach(voice => voice.Render(block, 1, 1));
-            rendered.AddRange(block);
-        }
+            var length = 0;
+            while (noteVoices.Any(voice => voice.IsActive) && length < LongestOneShot)
+            {
+                var block = rendered.AsSpan(length, Block);
+                block.Clear();
+                foreach (var voice in noteVoices)
+                {
+                    voice.Render(block, 1, 1);
+                }
 
-        return PackedSound.From(CollectionsMarshal.AsSpan(rendered));
+                length += Block;
+            }
+
+            return PackedSound.From(rendered.AsSpan(0, length));
+        }
+        finally
+        {
+            ArrayPool<float>.Shared.Return(rendered);
+        }
     }
 
     private void Warn(string message)
