@@ -68,16 +68,62 @@ public static class DesktopGame
         return warming;
     }
 
+    /// <summary>The save, written to only once the game has read it.</summary>
     private static SqlitePreferences OpenPreferences(DataFolder folder)
     {
+        var path = folder.PathOf(SqlitePreferences.FileName);
+        var existed = File.Exists(path);
+        SqlitePreferences preferences;
         try
         {
-            return new SqlitePreferences(folder.PathOf(SqlitePreferences.FileName));
+            SqlitePreferences.RefuseUnwritable(path);
+            preferences = new SqlitePreferences(path, holdUntilTrusted: true);
         }
         catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             throw new StartupException(error.Message, error);
         }
+
+        // An empty save is a first start, unless the accounts say that a game was played here: then it is what is left of one.
+        if (existed && preferences.Keys.Count == 0 && AccountStore.HoldsAnAccount(folder.FullPath))
+        {
+            preferences.Dispose();
+            throw new StartupException(
+                $"The saved game {path} is empty. The accounts in {folder.PathOf(AccountStore.FileName)} say that a game was saved in it. "
+                + "It has been left as it is; put a backup in its place, or move it away to start afresh.");
+        }
+
+        return preferences;
+    }
+
+    /// <summary>
+    /// The last save. When it fails, the game goes on in its window and asks the player, who alone may let the progress go; a signal
+    /// or the end of the session cannot wait for an answer, so it leaves with the reason in the log and a failure code.
+    /// </summary>
+    private static int Leave(FrameLoop loop, Stage stage, SqlitePreferences preferences)
+    {
+        stage.Quit();
+        while (preferences.Failure is { } failure)
+        {
+            var lost = $"the progress since the last save is lost: it could not be saved to {failure.File} ({failure.Reason})";
+            if (loop.Interruption is { } cause)
+            {
+                Log.Error($"{cause} ended the game, and {lost}.");
+                return 1;
+            }
+
+            if (stage.QuitsUnsaved)
+            {
+                Log.Warning($"The player quit without saving, and {lost}.");
+                return 0;
+            }
+
+            loop.Linger();
+            loop.Turn();
+            loop.SleepUntilNextTurn();
+        }
+
+        return 0;
     }
 
     /// <summary>The mixer of the shipped sounds; broken sound content costs the sound, not the game.</summary>
@@ -122,11 +168,10 @@ public static class DesktopGame
             Device = desktop.DescribeDevice(),
             Links = desktop.Links,
             Web = web,
+            BootClock = BootClocks.OfThisMachine(),
         });
         using var sound = new SoundDevice(() => stage.IsPaused ? null : stage.Host.Sound as ISoundSource);
         using var loop = new FrameLoop(window, stage, warming);
-        var saveFailures = new Queue<string>();
-        preferences.CommitFailed += saveFailures.Enqueue;
         Log.Info($"Started on {stage.Host.Device.OperatingSystem}, drawing {(window.UsesOpenGl ? "with OpenGL" : "on the CPU")}.");
         loop.FirstScreenShown += () => Log.Info($"{FirstScreenLine} {SinceProcessStart().TotalMilliseconds:0} ms after the start.");
         // Nothing sounds before the boot screen is up, so the first frames need not wait for the sounds or the icon.
@@ -144,15 +189,15 @@ public static class DesktopGame
             {
                 loop.Turn();
                 HeapTrimmer.Tick();
-                if (saveFailures.TryDequeue(out var failure))
-                {
-                    desktop.ShowError(failure);
-                }
-
                 loop.SleepUntilNextTurn();
             }
 
-            return 0;
+            if (window.IsGone)
+            {
+                Log.Info("The window was destroyed from outside.");
+            }
+
+            return Leave(loop, stage, preferences);
         }
         catch (Exception crash)
         {

@@ -19,6 +19,9 @@ public sealed unsafe class FrameLoop : IDisposable
     private readonly Action<Stage> draw;
     private readonly PosixSignalRegistration[] signals;
     private volatile bool closing;
+    private volatile string? interruption;
+    private bool lingering;
+    private bool closeAsked;
     private ulong? lastFrame;
     private ulong nextFrame;
 
@@ -52,7 +55,13 @@ public sealed unsafe class FrameLoop : IDisposable
     /// <summary>Raised once, right after the first picture of a scene has gone to the window.</summary>
     public event Action? FirstScreenShown;
 
-    public bool IsOver => closing || stage.QuitRequested;
+    public bool IsOver => closing || stage.QuitRequested || window.IsGone;
+
+    /// <summary>
+    /// What ended the game without the player asking, such as a signal, the end of the desktop session or the window destroyed from
+    /// outside; null otherwise.
+    /// </summary>
+    public string? Interruption => interruption ?? (window.IsGone ? "The window's destruction from outside" : null);
 
     /// <summary>Handles the window's events and, unless the game is paused, runs and draws one frame.</summary>
     public void Turn()
@@ -63,13 +72,14 @@ public sealed unsafe class FrameLoop : IDisposable
         }
 
         SDL_Event happened;
+        closeAsked = false;
         while (SDL_PollEvent(&happened))
         {
             input.Handle(happened);
             HandleWindowEvent(happened.Type);
         }
 
-        if (!stage.IsPaused && !IsOver)
+        if ((!stage.IsPaused && !IsOver) || lingering)
         {
             var now = SDL_GetTicksNS();
             stage.Step(lastFrame is { } then ? (float)(now - then) / Second : 1f / stage.TargetFrameRate, draw);
@@ -78,9 +88,22 @@ public sealed unsafe class FrameLoop : IDisposable
         }
     }
 
+    /// <summary>
+    /// Goes on running frames after the quit, for the game to ask the player about a save that failed. A minimised window comes
+    /// back, since the question is in it.
+    /// </summary>
+    public void Linger()
+    {
+        if (!lingering)
+        {
+            lingering = true;
+            window.Restore();
+        }
+    }
+
     public void SleepUntilNextTurn()
     {
-        if (stage.IsPaused)
+        if (stage.IsPaused && !lingering)
         {
             window.ShowPending();
             SDL_WaitEventTimeout(null, PausedPollMilliseconds);
@@ -107,8 +130,17 @@ public sealed unsafe class FrameLoop : IDisposable
     {
         switch (type)
         {
-            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+            // Closing the last window is followed by a quit event; a quit event alone is the system ending the session.
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                closing = closeAsked = true;
+                break;
+            case SDL_EventType.SDL_EVENT_QUIT:
                 closing = true;
+                if (!closeAsked)
+                {
+                    interruption ??= "The end of the desktop session";
+                }
+
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 Log.Info(PausedLine);
@@ -128,6 +160,7 @@ public sealed unsafe class FrameLoop : IDisposable
     private PosixSignalRegistration CloseOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
     {
         context.Cancel = true;
+        interruption ??= $"A {context.Signal}";
         closing = true;
     });
 }

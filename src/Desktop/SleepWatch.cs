@@ -5,21 +5,22 @@ public sealed class SleepWatch(Stage stage)
 {
     private static readonly TimeSpan LongGap = TimeSpan.FromSeconds(10);
 
-    private DateTimeOffset lastLook = WallClock.UtcNow;
+    private long lastLook = Now(stage);
 
     /// <summary>Call before anything else reaches the stage. True when there was a gap.</summary>
     public bool Look()
     {
         var gapStart = lastLook;
-        lastLook = WallClock.UtcNow;
-        if (stage.IsPaused || lastLook - gapStart < LongGap)
+        lastLook = Now(stage);
+        var gap = TimeSpan.FromMilliseconds(lastLook - gapStart);
+        if (stage.IsPaused || gap < LongGap)
         {
             return false;
         }
 
         // The game stamps the pause with the wall clock, and the time away counts from that stamp.
         var clock = WallClock.Source;
-        WallClock.Source = new ManualClock(gapStart);
+        WallClock.Source = new ManualClock(clock.GetUtcNow() - gap);
         try
         {
             stage.SetPaused(true);
@@ -32,4 +33,7 @@ public sealed class SleepWatch(Stage stage)
         stage.SetPaused(false);
         return true;
     }
+
+    // On the clock that counts sleep: the wall clock set forward while the game runs is no gap.
+    private static long Now(Stage stage) => stage.Host.UnbiasedClock.UnixMilliseconds;
 }

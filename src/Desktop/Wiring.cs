@@ -18,6 +18,7 @@ public static class Wiring
         if (UrlConst.BackendUrl.Length == 0)
         {
             stage.Host.Web = new LocalWebClient(offlineBackend.Answer);
+            offlineBackend.Time = () => stage.Host.UnbiasedClock.UnixMilliseconds;
         }
 
         stage.Host.ShippedWorld = () => ShippedContent.WorldReply();

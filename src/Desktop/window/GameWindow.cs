@@ -22,10 +22,14 @@ public sealed unsafe class GameWindow : IDisposable
         };
         presenter = (onGl ? OpenWithGl(width, height, renderer == Renderer.OpenGl) : null) ?? OpenWithoutGl(width, height);
         SDL_SetWindowMinimumSize(Handle, 180, 320);
+        X11Errors.Watch(Handle);
         SDL_ShowWindow(Handle);
     }
 
     public bool UsesOpenGl => presenter is GlPresenter;
+
+    /// <summary>Destroyed from outside, as a window manager may; SDL sends no event for that.</summary>
+    public bool IsGone => X11Errors.WindowGone;
 
     internal SDL_Window* Handle { get; private set; }
 
@@ -33,6 +37,13 @@ public sealed unsafe class GameWindow : IDisposable
     public void Present() => presenter.Present();
 
     public void ShowPending() => presenter.ShowPending();
+
+    /// <summary>Brings a minimised window back to the front.</summary>
+    public void Restore()
+    {
+        SDL_RestoreWindow(Handle);
+        SDL_RaiseWindow(Handle);
+    }
 
     public void Dispose()
     {

@@ -94,8 +94,8 @@ public sealed unsafe class WindowSystem : IDesktop, IDisposable
 
     public void Dispose() => SDL_Quit();
 
-    // Not every system's message box breaks long lines by itself.
-    private static string Wrap(string message) => message.Replace(" (", "\n(").Replace("). ", ").\n");
+    // Not every system's message box breaks long lines by itself, so each sentence and each aside in brackets gets one.
+    private static string Wrap(string message) => message.Replace(" (", "\n(").Replace(". ", ".\n");
 
     private static string PreferredLanguage()
     {

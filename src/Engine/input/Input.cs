@@ -1,17 +1,19 @@
 namespace Lanternfall.Engine;
 
 /// <summary>
-/// The one pointer and the keyboard. The host feeds events whenever they come; a frame sees them as they stood when it began.
+/// The one pointer and the keyboard. The host feeds events whenever they come; a frame sees them as they stood when it began,
+/// in the order they came: the button changes once a frame, and what was typed before a change comes in a frame before it.
 /// Positions are screen pixels (see <see cref="Camera"/>).
 /// </summary>
 public sealed class Input
 {
-    private readonly Queue<(Vector2 Position, bool Held)> pointerEvents = new();
+    private readonly Queue<PointerChange> pointerChanges = new();
     private readonly HashSet<Key> heldKeys = [];
     private List<Key> pressedKeys = [];
-    private List<Key> comingKeys = [];
     private (Vector2 Position, bool Held) fed = (new Vector2(-1f, -1f), false);
-    private string comingText = "";
+
+    // What was typed since the last change of the button that has been fed.
+    private Typing coming = new();
     private float comingWheel;
 
     public static Input Current => Stage.Current.Input;
@@ -52,26 +54,41 @@ public sealed class Input
 
     public void PressKey(Key key)
     {
-        comingKeys.Add(key);
+        coming.Keys.Add(key);
         heldKeys.Add(key);
     }
 
     public void ReleaseKey(Key key) => heldKeys.Remove(key);
 
-    public void Type(string text) => comingText += text;
+    public void Type(string text) => coming.Text += text;
 
     internal void BeginFrame()
     {
-        // One change of the button a frame, so that a click faster than a frame is still a press and then a release.
+        // One change of the button a frame, so that a click faster than a frame is still a press and then a release. What was
+        // typed before a change gets a frame of its own before it: the press may move the focus to another field.
         var wasHeld = PointerHeld;
-        (PointerPosition, PointerHeld) = pointerEvents.TryDequeue(out var next) ? next : fed;
+        if (pointerChanges.TryPeek(out var next) && !next.TypedBefore.IsEmpty)
+        {
+            Hand(next.TypedBefore);
+        }
+        else
+        {
+            (PointerPosition, PointerHeld) = pointerChanges.TryDequeue(out var change) ? (change.Position, change.Held) : fed;
+            Hand(pointerChanges.TryPeek(out var following) ? following.TypedBefore : coming);
+        }
+
         PointerPressed = PointerHeld && !wasHeld;
         PointerReleased = !PointerHeld && wasHeld;
-
         (Wheel, comingWheel) = (comingWheel, 0f);
-        (TypedText, comingText) = (comingText, "");
-        (pressedKeys, comingKeys) = (comingKeys, pressedKeys);
-        comingKeys.Clear();
+    }
+
+    /// <summary>Gives what was typed to this frame and empties it. The lists of keys take turns, so typing makes no garbage.</summary>
+    private void Hand(Typing typed)
+    {
+        TypedText = typed.Text;
+        (pressedKeys, typed.Keys) = (typed.Keys, pressedKeys);
+        typed.Keys.Clear();
+        typed.Text = "";
     }
 
     private void FeedButton(bool held)
@@ -79,7 +96,19 @@ public sealed class Input
         if (fed.Held != held)
         {
             fed.Held = held;
-            pointerEvents.Enqueue(fed);
+            pointerChanges.Enqueue(new PointerChange(fed.Position, held, coming));
+            coming = new();
         }
     }
+
+    private sealed class Typing
+    {
+        public string Text = "";
+        public List<Key> Keys = [];
+
+        public bool IsEmpty => Text.Length == 0 && Keys.Count == 0;
+    }
+
+    /// <param name="TypedBefore">What was typed after the change before this one, and before this one.</param>
+    private sealed record PointerChange(Vector2 Position, bool Held, Typing TypedBefore);
 }

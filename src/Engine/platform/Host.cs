@@ -21,9 +21,12 @@ public sealed record Host
 
     public LinkOpener Links { get; init; } = new(_ => false);
 
+    /// <summary>The machine's clock since it started, or null without one, which leaves the unbiased clock unusable.</summary>
+    public IBootClock? BootClock { get; init; }
+
     public IUnbiasedClock UnbiasedClock
     {
-        get => unbiasedClock ??= new UnbiasedClock(WallClock.Source, Preferences);
+        get => unbiasedClock ??= new UnbiasedClock(WallClock.Source, BootClock, Preferences);
         init => unbiasedClock = value;
     }
 

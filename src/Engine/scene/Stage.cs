@@ -50,6 +50,9 @@ public sealed partial class Stage : IDisposable
     /// <summary>True from the quit, or from the start of the stage's disposal.</summary>
     public bool IsQuitting { get; private set; }
 
+    /// <summary>The player, told that the last save failed, chose to quit all the same.</summary>
+    public bool QuitsUnsaved { get; private set; }
+
     internal FrameHooks Hooks { get; } = new();
 
     internal RoutineRunner Routines { get; } = new();
@@ -112,6 +115,9 @@ public sealed partial class Stage : IDisposable
     }
 
     public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Lets a quit whose save failed go ahead; until then the host keeps the game running and asks.</summary>
+    public void QuitUnsaved() => QuitsUnsaved = IsQuitting;
 
     public void Quit()
     {

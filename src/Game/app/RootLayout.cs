@@ -25,7 +25,7 @@ public static class RootLayout
                 .With(new PoolManager { rootContainer = pools.Transform, settings = StartupPools() })
                 .With(new ResourceManager()),
             new SceneObject("Experiments").With(new ExperimentService()),
-            new SceneObject("Interface").With(new Ui.Ui()).With(new Ui.UiDb()),
+            new SceneObject("Interface").With(new Ui.Ui()),
             new SceneObject("Scheduler").With(new RoutineScheduler()),
             new SceneObject("Purchases").With(new IapManager()).With(new ShopManager()),
             Analytics(),
@@ -36,7 +36,8 @@ public static class RootLayout
 
         return new SceneObject("Root", services, states, Server(), Loading.Build())
             .With(new Root { serviceContainer = services, stateContainer = states })
-            .With(new UnbiasedTime());
+            .With(new UnbiasedTime())
+            .With(new SaveWatch());
     }
 
     private static SceneObject Server()

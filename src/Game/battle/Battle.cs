@@ -15,6 +15,11 @@ public sealed class Battle : IBattle
     private double bossTimerTotal;
     private bool running;
 
+    // The fight on the field, which the profile's progress may have left: a boss timer read from the progress would run out
+    // in a fight that has none.
+    private int fightIndex;
+    private Fight? fight;
+
     public BattleEvents Actions { get; } = new();
 
     public BattleVariableOverrider Overriders { get; } = new();
@@ -23,9 +28,7 @@ public sealed class Battle : IBattle
 
     private BattleContext Context => context ?? throw NotStarted();
 
-    private int FightIndex => Context.Player.Progress.Fight;
-
-    private bool InBossFight => Context.Helper.CurrentFight.FightType != FightType.Normal;
+    private bool InBossFight => fight is { FightType: not FightType.Normal };
 
     public void Init(BattleContext context)
     {
@@ -45,7 +48,7 @@ public sealed class Battle : IBattle
         context.SessionEvents.TrinketLeveledUp += unitManager.TrinketLeveledUp;
 
         unitManager.StartNewBattle();
-        Actions.CallBattleStarted(FightIndex);
+        Actions.CallBattleStarted(context.Player.Progress.Fight);
         StartFight();
     }
 
@@ -74,7 +77,8 @@ public sealed class Battle : IBattle
         }
 
         var progress = Context.Player.Progress;
-        var fight = Context.Helper.CurrentFight;
+        var fight = this.fight = Context.Helper.CurrentFight;
+        fightIndex = progress.Fight;
         var enemy = Context.World.Enemies[string.IsNullOrEmpty(fight.BossVisual) ? fight.DummyVisualList[0] : fight.BossVisual];
         var bossHp = Evaluate(EvaluatedType.EnemyHp, fight);
         Actions.CallFightStarted(progress.Fight, Context.World.Fights.Count, progress.Prestige, fight, bossHp, progress.Grinding, enemy);
@@ -89,6 +93,24 @@ public sealed class Battle : IBattle
         {
             bossTimer = bossTimerTotal = Evaluate(EvaluatedType.BossTimer, fight);
         }
+    }
+
+    public void WinFight()
+    {
+        if (!running)
+        {
+            return;
+        }
+
+        Actions.CallFightFinished(fightIndex, fight!, Context.Helper.NextFight, Context.Player.Progress.Grinding);
+
+        // Reaching the last fight is not the end, its boss still stands: winning it is.
+        if (fightIndex >= Context.World.Fights.Count - 1)
+        {
+            Actions.CallBattleFinished();
+        }
+
+        StartFight();
     }
 
     public void Update(float dt, float unscaleDt)
@@ -131,7 +153,7 @@ public sealed class Battle : IBattle
             Invariant.Broken("Cannot start boss fight, not grinding");
         }
 
-        Actions.CallLeaveGrindingFight(FightIndex);
+        Actions.CallLeaveGrindingFight(fightIndex);
         StartFight();
     }
 
@@ -182,7 +204,7 @@ public sealed class Battle : IBattle
 
     private void LoseBossFight()
     {
-        Actions.CallFightLost(FightIndex);
+        Actions.CallFightLost(fightIndex);
         StartFight();
     }
 

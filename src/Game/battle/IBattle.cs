@@ -15,6 +15,9 @@ public interface IBattle
     /// <summary>Casts with no mana test. <see cref="SpellLauncherSystem.Cast"/> is the way a player casts.</summary>
     void UseSpell(string spellId, SpellPower power, Vector2 position);
 
+    /// <summary>Ends the fight on the field as won, as the fall of its last enemy does, and starts the next.</summary>
+    void WinFight();
+
     /// <summary>Gives up the boss fight.</summary>
     void LeaveBattle();
 

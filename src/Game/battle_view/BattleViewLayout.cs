@@ -9,8 +9,6 @@ namespace Ruda.Vis;
 /// </summary>
 public static class BattleViewLayout
 {
-    public const string HpBarTemplate = ComponentConst.HpBar;
-
     /// <summary>Feet of the five heroes, in team order: the first in front, then two behind, then two below them.</summary>
     public static readonly Vector2[] HeroPlaces = [new(-1.31f, 0.62f), new(-2.3f, 1.32f), new(-0.52f, 1.24f), new(-2.2f, -0.16f), new(-0.46f, -0.2f)];
 
@@ -53,7 +51,7 @@ public static class BattleViewLayout
 
         var factory = new SceneObject("VisualFactory")
             .With(out ComponentFactory components, new ComponentFactory { visualComponents = [.. UnitParts.Templates] })
-            .With(out VisualFactory visuals, new VisualFactory { componentFactory = components, iconDb = UnitParts.Icons() });
+            .With(out VisualFactory visuals, new VisualFactory { componentFactory = components });
         var presentation = new SceneObject("Presentation")
             .With(out EffectManager effects, new EffectManager { bannerLayer = banners.Transform })
             .With(out SpellVisual spells, new SpellVisual())

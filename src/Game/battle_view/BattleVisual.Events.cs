@@ -46,8 +46,7 @@ public sealed partial class BattleVisual
         On<UnitHPChangedArgs>(h => session.UnitHPChanged += h, h => session.UnitHPChanged -= h, HandleUnitHpChanged);
         On<FairyRewardCollected>(h => session.FairyRewardCollected += h, h => session.FairyRewardCollected -= h, HandleFairyRewardCollected);
         On<BattleEvents.FightStartedArgs>(h => battle.FightStarted += h, h => battle.FightStarted -= h, HandleFightStarted);
-        On<BattleEvents.FightFinishedArgs>(
-            h => battle.FightFinished += h, h => battle.FightFinished -= h, args => StartRoutine(HandleFightFinishedRoutine(args)));
+        On<BattleEvents.FightFinishedArgs>(h => battle.FightFinished += h, h => battle.FightFinished -= h, HandleFightFinished);
         On<int>(h => battle.FightLost += h, h => battle.FightLost -= h, HandleFightLost);
         On<int>(h => battle.GrindingFightLeft += h, h => battle.GrindingFightLeft -= h, HandleGrindingFightLeft);
         On<BattleEvents.BattleStartedArgs>(h => battle.BattleStarted += h, h => battle.BattleStarted -= h, args =>

@@ -4,6 +4,7 @@ using Ruda.Battle.Eval;
 using Ruda.Data;
 using Ruda.Gesture;
 using Ruda.Sfx;
+using Ruda.Ui;
 using Ruda.User;
 using Vt;
 
@@ -202,10 +203,7 @@ public sealed partial class BattleVisual : MonoGod
 
         view.DyingFinished += finished => dyingEntities.Remove(finished);
         view.Id = enemy.Id;
-        if (factory.iconDb.DefaultIcons.Count > 0)
-        {
-            Component<HpBarComponent>(view, ComponentConst.HpBar)?.SetElementIcon(factory.LoadIcon("Element" + enemy.Definition.Element));
-        }
+        Component<HpBarComponent>(view, ComponentConst.HpBar)?.SetElementIcon(Icons.Load("Element" + enemy.Definition.Element));
 
         BindPosition(view, enemy);
         SetStrike(view, enemy);
@@ -241,6 +239,18 @@ public sealed partial class BattleVisual : MonoGod
         firstBattleAfterLoad = false;
         completed();
         State.PlayingBossIntro = false;
+    }
+
+    // A fight won with enemies still standing, as the developers' win does, takes them off the field: the battle has already
+    // let them go, and no blow will ever kill them.
+    private void HandleFightFinished(BattleEvents.FightFinishedArgs args)
+    {
+        foreach (var view in enemyUnits.ToList())
+        {
+            Fall(view);
+        }
+
+        StartRoutine(HandleFightFinishedRoutine(args));
     }
 
     private IEnumerator HandleFightFinishedRoutine(BattleEvents.FightFinishedArgs args)
@@ -324,16 +334,21 @@ public sealed partial class BattleVisual : MonoGod
             return;
         }
 
-        var removed = RemoveVisual(view);
-        Dbg.Get().Assert(removed, "Visual not found " + entity.Id);
-        dyingEntities.Add(view);
-        ScriptingController.Instance.Stop(view);
-        view.StartRoutine(view.StartDieRoutine());
+        Fall(view);
         if (entity.Side == UnitSide.Enemy)
         {
             var total = world.Fights[player.Progress.Fight].DummyCount;
             gameUi?.HandleDummyKilled(total - enemyUnits.Count, total);
         }
+    }
+
+    private void Fall(Visual view)
+    {
+        var removed = RemoveVisual(view);
+        Dbg.Get().Assert(removed, "Visual not found " + view.Id);
+        dyingEntities.Add(view);
+        ScriptingController.Instance.Stop(view);
+        view.StartRoutine(view.StartDieRoutine());
     }
 
     private IEnumerator SetEvolvedUnitsRoutine(string upgradeId, List<Visual> views)

@@ -1,17 +1,12 @@
 using Ruda.Battle;
+using Ruda.Ui;
 using Ruda.User;
 using Vt;
 using Vt.ResModule;
 
 namespace Ruda.Vis;
 
-/// <summary>A list of sprites found by name.</summary>
-public sealed class IconDb
-{
-    public List<Sprite> DefaultIcons = [];
-}
-
-/// <summary>Builds the four kinds of unit views, strips pooled enemy views, and finds icons and backgrounds.</summary>
+/// <summary>Builds the four kinds of unit views, strips pooled enemy views, and finds the fields' backgrounds.</summary>
 public sealed class VisualFactory : MonoGod
 {
     public const string EnvironmentPath = "Environments/";
@@ -42,7 +37,6 @@ public sealed class VisualFactory : MonoGod
     ];
 
     public required ComponentFactory componentFactory;
-    public IconDb iconDb = new();
     private BattleVisual? battleVisual;
 
     private static IResourceManager ResMan => Root.Resolve<IResourceManager>();
@@ -56,7 +50,7 @@ public sealed class VisualFactory : MonoGod
         view.Type = Visual.PlayerType;
         view.Id = unit.Id;
         AddComponents(view, TeamComponents);
-        view.Components.FindComponent<HpBarComponent>(ComponentConst.HpBar)?.SetElementIcon(LoadIcon("Element" + definition.Element));
+        view.Components.FindComponent<HpBarComponent>(ComponentConst.HpBar)?.SetElementIcon(Icons.Load("Element" + definition.Element));
         return view;
     }
 
@@ -92,19 +86,6 @@ public sealed class VisualFactory : MonoGod
         view.Components.Add(componentFactory.CreateComponent<VisComponent>(ComponentConst.Poi, view));
         view.Components.PostInit();
         return view;
-    }
-
-    public Sprite? LoadIcon(string name)
-    {
-        // An alias, such as "Gift_gold", is the same picture under the name of the one it stands for.
-        var drawn = Art.Aliases.GetValueOrDefault(name);
-        if (iconDb.DefaultIcons.Find(icon => icon.Name == name || icon.Name == drawn) is { } sprite)
-        {
-            return sprite;
-        }
-
-        Log.Error("No such icon with name " + name + " exists");
-        return null;
     }
 
     public Sprite LoadEnvironmentBg(int fightIndex)

@@ -17,7 +17,10 @@ public static class ArrowTip
     {
         var angle = arrow.WorldRotation * MathF.PI / 180f;
         var from = new Vector2(-MathF.Sin(angle), MathF.Cos(angle));
-        var reach = ((MathF.Abs(from.X) * target.Width) + (MathF.Abs(from.Y) * target.Height)) / 2f;
-        return target.Center + (from * reach * RimShare);
+
+        // The way from the centre to the rim along that side, which a slanted arrow meets on the nearer edge.
+        var toSide = MathF.Abs(from.X) > 1e-4f ? target.Width / 2f / MathF.Abs(from.X) : float.MaxValue;
+        var toEnd = MathF.Abs(from.Y) > 1e-4f ? target.Height / 2f / MathF.Abs(from.Y) : float.MaxValue;
+        return target.Center + (from * MathF.Min(toSide, toEnd) * RimShare);
     }
 }

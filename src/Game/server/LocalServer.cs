@@ -22,6 +22,7 @@ public sealed class LocalServer : MonoGod, ITimeOffsetProvider
     private Dictionary<Type, ServerRequestHandler> requestHandlers = [];
     private JsonObject? serverPlayerJson;
     private long serverTimeOffset;
+    private long localOffsetAtReport;
     private bool canUseServerOffset;
     private bool backendProfilePassedOver;
 
@@ -36,18 +37,23 @@ public sealed class LocalServer : MonoGod, ITimeOffsetProvider
     /// <summary>Why <see cref="InitializePlayer"/> could not read the profile, or null when it could.</summary>
     public Exception? ProfileError { get; private set; }
 
+    /// <summary>The account that this device recovered came from the backend in a form that this game cannot read, so this device's game goes on.</summary>
+    public bool RecoveredProfilePassedOver { get; private set; }
+
     private static IPrefs Prefs => Root.Resolve<IPrefs>();
 
     private Tools Tools => field ??= new Tools(db, Prefs, serverSession);
 
     public bool CanUseTimeOffset() => canUseServerOffset;
 
-    public long TimeOffset() => serverTimeOffset;
+    // Carried on by the device's unbiased clock from the last report: the wall clock set while the game runs moves neither.
+    public long TimeOffset() => serverTimeOffset + (TimeUtils.LocalOffsetNow() - localOffsetAtReport);
 
     public void HandleServerTimeUpdated(long serverTime)
     {
         canUseServerOffset = true;
         serverTimeOffset = TimeUtils.UnixTimeNowMilliseconds() - serverTime;
+        localOffsetAtReport = TimeUtils.LocalOffsetNow();
     }
 
     /// <summary>The first step of the start-up: signs in to the backend and fetches its copy of the profile.</summary>
@@ -82,7 +88,10 @@ public sealed class LocalServer : MonoGod, ITimeOffsetProvider
             if (recovering && serverPlayerJson is not null && !backendProfilePassedOver)
             {
                 Prefs.DeleteKey(PrefKeys.RecoveredAccount);
+                Prefs.DeleteKey(PrefKeys.RecoveryUnreadableTold);
             }
+
+            RecoveredProfilePassedOver = recovering && backendProfilePassedOver;
         }
         catch (Exception fault)
         {

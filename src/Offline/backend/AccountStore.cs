@@ -16,6 +16,29 @@ public sealed class AccountStore : IDisposable
     /// <param name="dataFolder">Null keeps the accounts in memory.</param>
     public AccountStore(string? dataFolder) => path = dataFolder is null ? null : Path.Combine(dataFolder, FileName);
 
+    /// <summary>Where the accounts are kept, for a message about them.</summary>
+    public string Location => path ?? "memory";
+
+    /// <summary>Whether the folder's accounts file holds an account, read without changing or adding any file. An unreadable one holds none.</summary>
+    public static bool HoldsAnAccount(string dataFolder)
+    {
+        var file = Path.Combine(dataFolder, FileName);
+        if (!File.Exists(file))
+        {
+            return false;
+        }
+
+        try
+        {
+            using var reading = PrivateDatabase.Peek(file);
+            return reading.Execute("SELECT count(*) FROM accounts") is > 0L;
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+    }
+
     // Opened on first use, so that a damaged file fails a request and not the start of the game.
     private SqliteConnection Database => connection ??= Open();
 

@@ -15,6 +15,8 @@ internal sealed class OfflineApi(AccountStore accounts, string signingPhrase)
 
     private static readonly JsonSerializerOptions Wire = new(JsonSerializerDefaults.Web) { RespectNullableAnnotations = true };
 
+    public Func<long> Time { get; set; } = () => WallClock.UnixMilliseconds;
+
     public WebReply Answer(string data, string signature)
     {
         if (!IsSigned(data, signature))
@@ -27,7 +29,7 @@ internal sealed class OfflineApi(AccountStore accounts, string signingPhrase)
             return new WebReply(DataError, []);
         }
 
-        var reply = new JsonObject { ["time"] = WallClock.UnixMilliseconds };
+        var reply = new JsonObject { ["time"] = Time() };
         var key = batch.Key;
         if (key == "new")
         {

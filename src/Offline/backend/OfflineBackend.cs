@@ -19,6 +19,16 @@ public sealed class OfflineBackend(AccountStore accounts, string signingPhrase) 
 
     private readonly OfflineApi api = new(accounts, signingPhrase);
 
+    /// <summary>
+    /// The time it answers with, in Unix milliseconds. A server's clock does not follow the user's changes of the date and time,
+    /// so the game gives it one that does not either.
+    /// </summary>
+    public Func<long> Time
+    {
+        get => api.Time;
+        set => api.Time = value;
+    }
+
     /// <summary>Assembles the shipped documents now, on whatever thread calls, rather than when the boot screen first asks.</summary>
     public static void Prepare() => _ = (ShippedWorld.Value, ShippedTexts.Value);
 
@@ -57,10 +67,10 @@ public sealed class OfflineBackend(AccountStore accounts, string signingPhrase) 
         {
             return api.Answer(call.Field("data") ?? "", call.Field("sig") ?? "");
         }
-        catch (Exception failure) when (failure is SqliteException or JsonException or InvalidOperationException)
+        catch (Exception failure) when (failure is SqliteException or JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             // A throw would leave the game waiting for ever, as no reply would ever come.
-            Log.Error($"The offline backend cannot use {AccountStore.FileName}: {failure.Message}");
+            Log.Error($"The offline backend cannot use {accounts.Location}: {failure.Message}");
             return new WebReply(500, []);
         }
     }

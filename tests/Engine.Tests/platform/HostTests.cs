@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Lanternfall.Engine.Platform;
 
 namespace Lanternfall.Engine.Tests.Platform;
@@ -33,43 +32,6 @@ public class HostTests
 
         Assert.True(device.ProcessorMegahertz > 0 || !named, "The processor list names a clock, but the game reports none.");
         Assert.InRange(device.ProcessorMegahertz, 0, 20_000);
-    }
-
-    [Fact]
-    public void The_unbiased_clock_counts_time_away_but_ignores_a_clock_set_back_even_after_a_restart()
-    {
-        var wall = new ManualClock();
-        var preferences = new MemoryPreferences();
-        var clock = new UnbiasedClock(wall, preferences);
-
-        wall.Advance(TimeSpan.FromHours(8));
-        Assert.Equal(0, clock.OffsetMilliseconds);
-        wall.Advance(TimeSpan.FromHours(-1));
-        Assert.Equal(-3_600_000, clock.OffsetMilliseconds);
-        Assert.Equal(-3_600_000, new UnbiasedClock(wall, preferences).OffsetMilliseconds);
-    }
-
-    [Fact]
-    public void The_clock_set_back_is_remembered_across_a_change_of_the_device_culture()
-    {
-        var wall = new ManualClock();
-        var preferences = new MemoryPreferences();
-        var culture = CultureInfo.CurrentCulture;
-        var comma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
-        (comma.NumberFormat.NumberDecimalSeparator, comma.NumberFormat.NegativeSign) = (",", "\u2212");
-        try
-        {
-            CultureInfo.CurrentCulture = comma;
-            var clock = new UnbiasedClock(wall, preferences);
-            wall.Advance(TimeSpan.FromHours(-1));
-            Assert.Equal(-3_600_000, clock.OffsetMilliseconds);
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = culture;
-        }
-
-        Assert.Equal(-3_600_000, new UnbiasedClock(wall, preferences).OffsetMilliseconds);
     }
 
     [Fact]

@@ -9,9 +9,26 @@ public sealed class PreferencesTests : IDisposable
 
     private string FilePath => Path.Combine(folder.FullName, SqlitePreferences.FileName);
 
-    /// <summary>The child process of the kill test: stops halfway through its third save, and says so.</summary>
+    /// <summary>
+    /// The child process of the kill test: stops halfway through its third save, and says so. Given "open" first, it only opens
+    /// the file and prints why it could not.
+    /// </summary>
     private static void Main(string[] args)
     {
+        if (args is ["open", var file])
+        {
+            try
+            {
+                new SqlitePreferences(file).Dispose();
+            }
+            catch (Exception error) when (error is IOException or InvalidDataException)
+            {
+                Console.WriteLine(error.Message);
+            }
+
+            return;
+        }
+
         using var preferences = new SqlitePreferences(args[0]);
         preferences.Connection.CreateFunction("hang", () =>
         {
@@ -134,24 +151,128 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_full_disk_is_reported_once_and_the_save_goes_through_when_there_is_room()
+    public void A_disk_that_fills_half_way_through_a_save_keeps_the_whole_earlier_one_and_the_save_goes_through_when_there_is_room()
     {
-        var profile = new string('x', 100_000);
+        string[] keys = ["player", "player_encryption_check", "world", "texts"];
         using (var preferences = new SqlitePreferences(FilePath))
         {
-            List<string> reports = [];
-            preferences.CommitFailed += reports.Add;
-            preferences.Connection.Execute("PRAGMA max_page_count = 4");
-            preferences.SetString("profile", profile);
+            Array.ForEach(keys, key => preferences.SetString(key, "old " + key));
+            preferences.Commit(urgent: true);
+            var pages = (long)preferences.Connection.Execute("PRAGMA page_count")!;
+
+            // The first keys fit in the room left and the last does not.
+            preferences.Connection.Execute($"PRAGMA max_page_count = {pages + 4}");
+            Array.ForEach(keys, key => preferences.SetString(key, key == "texts" ? new string('t', 200_000) : "new " + key));
             preferences.Commit();
             preferences.Commit(urgent: true);
-            Assert.Contains("full'). The game will keep trying.", Assert.Single(reports));
+            Assert.Equal(new SaveFailure(FilePath, "the disk is full"), preferences.Failure);
 
-            preferences.Connection.Execute("PRAGMA max_page_count = 1000");
+            using (var beside = PrivateDatabase.OpenReadOnly(FilePath))
+            {
+                Assert.All(keys, key => Assert.Equal("old " + key, beside.Execute("SELECT value FROM preferences WHERE key = $1", key)));
+            }
+
+            preferences.Connection.Execute("PRAGMA max_page_count = 100000");
             preferences.Commit(urgent: true);
+            Assert.Null(preferences.Failure);
         }
 
         using var reopened = new SqlitePreferences(FilePath);
-        Assert.Equal(profile, reopened.GetString("profile"));
+        Assert.Equal(["new player", "new player_encryption_check", "new world"], keys[..3].Select(key => reopened.GetString(key)));
+        Assert.Equal(200_000, reopened.GetString("texts").Length);
+    }
+
+    [Fact]
+    public void A_folder_in_the_place_of_the_file_is_named_as_such()
+    {
+        Directory.CreateDirectory(FilePath);
+        var message = Assert.Throws<IOException>(() => new SqlitePreferences(FilePath)).Message;
+        Assert.Contains($"A folder stands where the saved game should be: {FilePath}.", message);
+        Assert.Empty(Directory.GetFileSystemEntries(FilePath));
+    }
+
+    [Fact]
+    public void A_save_that_another_program_holds_is_not_called_damaged()
+    {
+        Save("precious");
+        using var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={FilePath};Pooling=False");
+        other.Open();
+        other.Execute("PRAGMA journal_mode = DELETE");
+        var bytes = File.ReadAllBytes(FilePath);
+        other.Execute("BEGIN EXCLUSIVE");
+
+        var message = Assert.Throws<IOException>(() => new SqlitePreferences(FilePath)).Message;
+        Assert.Contains($"{FilePath} cannot be opened: another program is using it.", message);
+        Assert.DoesNotContain("move it away", message);
+        other.Execute("ROLLBACK");
+        Assert.Equal(bytes, File.ReadAllBytes(FilePath));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_system_that_refuses_to_write_is_named_and_the_save_not_called_damaged(bool saved)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        if (saved)
+        {
+            Save("precious");
+        }
+
+        var files = folder.GetFiles().Select(file => (file.Name, File.ReadAllBytes(file.FullName))).ToList();
+        // The journal's index needs 32 KiB, more than the files may now grow to; the ignored signal lets the write fail instead.
+        var command = $"trap '' XFSZ; ulimit -f 16; exec dotnet '{typeof(PreferencesTests).Assembly.Location}' open '{FilePath}'";
+        // The runtime's double mapping of code would not start under the limit.
+        var start = new ProcessStartInfo("bash", ["-c", command]) { RedirectStandardOutput = true, Environment = { ["DOTNET_EnableWriteXorExecute"] = "0" } };
+        using var opener = Process.Start(start);
+        Assert.NotNull(opener);
+        var message = opener.StandardOutput.ReadToEnd();
+        opener.WaitForExit();
+
+        var said = saved ? "cannot be opened" : "cannot be made";
+        Assert.Contains($"{FilePath} {said}: the system failed to read or write it (SQLite Error 10: 'disk I/O error').", message);
+        Assert.Equal(saved, message.Contains("Nothing in it has been changed.", StringComparison.Ordinal));
+        Assert.DoesNotContain("move it away", message);
+        Assert.Equal(files, folder.GetFiles().Select(file => (file.Name, File.ReadAllBytes(file.FullName))));
+    }
+
+    [Fact]
+    public void A_held_save_is_not_written_until_it_is_trusted()
+    {
+        Save("precious");
+        var bytes = File.ReadAllBytes(FilePath);
+        using (var held = new SqlitePreferences(FilePath, holdUntilTrusted: true))
+        {
+            held.SetString("profile", "overwritten");
+            held.DeleteKey("check");
+            held.Commit();
+            held.Commit(urgent: true);
+        }
+
+        Assert.Equal(bytes, File.ReadAllBytes(FilePath));
+        Assert.Equal([SqlitePreferences.FileName], folder.GetFiles().Select(file => file.Name));
+        using (var trusted = new SqlitePreferences(FilePath, holdUntilTrusted: true))
+        {
+            Assert.Equal("precious", trusted.GetString("profile"));
+            trusted.SetString("profile", "played on");
+            trusted.Commit();
+            trusted.Trust();
+            trusted.Commit();
+        }
+
+        using var reopened = new SqlitePreferences(FilePath);
+        Assert.Equal("played on", reopened.GetString("profile"));
+    }
+
+    private void Save(string profile)
+    {
+        using var preferences = new SqlitePreferences(FilePath);
+        preferences.SetString("profile", profile);
+        preferences.SetInt("check", 1);
+        preferences.Commit(urgent: true);
     }
 }

@@ -62,6 +62,32 @@ public sealed class ControlTests : CanvasTest
         Assert.Equal(keys is not [.., Key.Enter], Stage.Input.WantsText);
     }
 
+    [Fact]
+    public void Keys_typed_before_a_press_on_the_next_field_stay_in_the_field_that_had_the_focus()
+    {
+        var (first, second) = (Field(-300), Field(300));
+        Click(-300, 0);
+
+        Stage.Input.Type("abx");
+        Stage.Input.PressKey(Key.Backspace);
+        PointAt(300, 0);
+        Stage.Input.PressPointer();
+        Stage.Input.Type("c");
+        Stage.Input.ReleasePointer();
+        Stage.Input.Type("d");
+        Step(3);
+
+        Assert.Equal(("ab", "cd"), (first.Value, second.Value));
+        Assert.True(second.IsSelected);
+    }
+
+    private InputField Field(float x)
+    {
+        var box = Target("Field", canvas, x);
+        var label = SceneObject.Spawn("Label", box.Transform).Add(new Text { FontSize = 40 });
+        return box.Add(new InputField { Label = label, Caret = SceneObject.Spawn("Caret", label.Transform).Transform });
+    }
+
     private static SceneObject Target(string name, Transform parent, float x)
     {
         var target = SceneObject.Spawn(name, parent).With(new Box { RaycastTarget = true });

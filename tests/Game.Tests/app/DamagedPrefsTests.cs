@@ -20,7 +20,7 @@ public sealed class DamagedPrefsTests
     private static readonly string[] Unread =
     [
         PrefKeys.WorldVariant, PrefKeys.SupressRudaResolve, PrefKeys.Tutorial, PrefKeys.IntroShown, PrefKeys.AgreedTermsOfUse,
-        PrefKeys.GameFinishedWindowShown, PrefKeys.UnbiasedClockOffset, PrefKeys.RecoveredAccount,
+        PrefKeys.GameFinishedWindowShown, PrefKeys.UnbiasedClockAnchor, PrefKeys.RecoveredAccount, PrefKeys.RecoveryUnreadableTold,
 
         // Read only when the world cannot be fetched.
         PrefKeys.ClientBundleCode,
@@ -105,7 +105,6 @@ public sealed class DamagedPrefsTests
         prefs.Save(PrefKeys.ForceLocalExperiments, 0);
         prefs.Save(PrefKeys.Tutorial, "step");
         prefs.Save(PrefKeys.GameFinishedWindowShown, true);
-        game.Preferences.SetString(PrefKeys.UnbiasedClockOffset, "-60000");
         game.Run(2);
         game.Click("ScrollWindow/Panel/CloseButton");
         game.Play();

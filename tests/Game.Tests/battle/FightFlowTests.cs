@@ -110,6 +110,27 @@ public sealed class FightFlowTests : BattleTest
     }
 
     [Fact]
+    public void The_boss_timer_belongs_to_the_fight_on_the_field_whatever_the_progress_says_and_a_win_asked_for_moves_the_field_on()
+    {
+        Start(player => player.GoToFight(4), subscribe: Record);
+
+        // The progress reaches the boss while its wave still stands: no boss fight to lose yet.
+        Actions.FightFinished(4);
+        Run(2);
+        Assert.Equal(["started 4"], log);
+        Assert.Equal((5, false), (Player.Progress.Fight, Player.Progress.Grinding));
+
+        log.Clear();
+        Battle.Quit();
+        Start(player => player.GoToFight(4), subscribe: Record);
+        Battle.WinFight();
+        Run(2);
+        Battle.WinFight();
+        Assert.Equal(["started 4", "won 4", "started 5", "won 5", "started 6"], log);
+        Assert.Equal((6, false), (Player.Progress.Fight, Player.Progress.Grinding));
+    }
+
+    [Fact]
     public void The_battle_is_finished_on_winning_the_last_fight_which_then_repeats()
     {
         Start(player => player.GoToFight(16), subscribe: Record);

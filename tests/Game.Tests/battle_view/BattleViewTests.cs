@@ -110,8 +110,7 @@ public sealed class BattleViewTests
 
         var boss = game.Battle.UnitManager.EnemyUnits.Single();
         game.Battle.Actions.CallUnitDroppedReward(boss, 10);
-        game.Battle.Actions.CallEntityKilled(boss);
-        game.Battle.Actions.CallFightFinished(FixtureWorld.FightsPerStage - 1, game.Session.World.Fights[FixtureWorld.FightsPerStage - 1], null, grinding: false);
+        game.Battle.WinFight();
         game.Run(BattleVisual.BossDefeatedHold + (Ruda.Vis.Environment.FadeTime * 2) + BattleVisual.TimeInBlackAfterBoss + 0.3);
 
         Assert.Equal(1, heard.GetValueOrDefault("UI_bossDefeated"));

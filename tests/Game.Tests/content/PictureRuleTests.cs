@@ -61,17 +61,6 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     [Theory]
-    [InlineData("icons/skills/Skill_Pip_3.svg", "UnitSkillDefinitions/Skill_Pip_3: \"Skill_Pip_3\" is not in icons/skills")]
-    [InlineData("icons/chests/ChestMoon.svg", "Chests/ChestMoon: \"ChestMoon\" is not in icons/chests")]
-    [InlineData("icons/currencies/Gold.svg", "Kinds/Resources: \"sc\" is not in icons/currencies or icons/potions")]
-    public void A_picture_filed_where_its_icon_table_does_not_look_is_reported(string file, string fault)
-    {
-        File.Move(Path.Combine(ContentFolder, "art", file), Path.Combine(ContentFolder, "art/icons/ui", Path.GetFileName(file)));
-
-        Assert.Contains(WorldCheck.Run(ContentFolder).Faults, found => found.StartsWith(fault, StringComparison.Ordinal));
-    }
-
-    [Theory]
     [InlineData("<g id=\"head\" data-pivot=\"100 124\">", "<g id=\"hat\" data-pivot=\"100 124\">", "<g id=\"hat\"> is not one of its parts")]
     [InlineData("<g id=\"head\" data-pivot=\"100 124\">", "<g id=\"head\">", "its head needs a data-pivot")]
     [InlineData("data-pivot=\"100 210\" data-bounds", "data-bounds", "needs a data-pivot at the feet")]

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Lanternfall.Desktop;
 using Lanternfall.Engine.Platform;
+using Lanternfall.Offline;
 
 namespace Lanternfall.Game.Tests.Desktop;
 
@@ -49,6 +50,66 @@ public sealed class ProgramTests : IDisposable
         AssertRefused(save, []);
     }
 
+    [Fact]
+    public void A_save_that_cannot_be_written_is_refused_by_its_path_and_left_as_it_is()
+    {
+        var save = Path.Combine(Folder, "preferences.db");
+        new DataFolder(Folder).Dispose();
+        using (var preferences = new SqlitePreferences(save))
+        {
+            preferences.SetString("player", "precious");
+        }
+
+        using (Unwritable(save))
+        {
+            AssertRefused($"{save} cannot be written (the system does not let the game write to it)", []);
+        }
+    }
+
+    [Fact]
+    public void A_sigterm_whose_save_fails_says_what_is_lost_and_fails()
+    {
+        using var program = Process.Start(Program(["--autoplay"]));
+        Assert.NotNull(program);
+        var log = Path.Combine(Folder, "lanternfall.log");
+        WaitForLine(program, log, "Loaded the texts, the world and the profile");
+
+        var save = Path.Combine(Folder, "preferences.db");
+        using var immutable = Unwritable(save);
+        using var journal = Unwritable(save + "-wal");
+        Process.Start("kill", ["-TERM", $"{program.Id}"])!.WaitForExit();
+        Assert.True(program.WaitForExit(TimeSpan.FromMinutes(1)));
+
+        Assert.Equal(1, program.ExitCode);
+        Assert.Contains(
+            $"A SIGTERM ended the game, and the progress since the last save is lost: it could not be saved to {save} (the system refused to write it).",
+            File.ReadAllText(log));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_empty_save_where_the_accounts_say_a_game_was_played_or_a_folder_in_its_place_is_refused_by_its_path(bool folder)
+    {
+        new DataFolder(Folder).Dispose();
+        using (var accounts = new AccountStore(Folder))
+        {
+            accounts.Create();
+        }
+
+        var save = Path.Combine(Folder, "preferences.db");
+        if (folder)
+        {
+            Directory.CreateDirectory(save);
+        }
+        else
+        {
+            File.WriteAllBytes(save, []);
+        }
+
+        AssertRefused(folder ? $"A folder stands where the saved game should be: {save}." : $"The saved game {save} is empty. The accounts in {Path.Combine(Folder, "accounts.db")} say that a game was saved in it.", []);
+    }
+
     [Theory]
     [InlineData("cannot be written")]
     [InlineData("already running")]
@@ -79,12 +140,7 @@ public sealed class ProgramTests : IDisposable
         using var program = Process.Start(Program([]));
         Assert.NotNull(program);
         var log = Path.Combine(Folder, "lanternfall.log");
-        var deadline = Stopwatch.StartNew();
-        while (!(File.Exists(log) && File.ReadAllText(log).Contains(DesktopGame.FirstScreenLine, StringComparison.Ordinal)))
-        {
-            Assert.False(program.HasExited || deadline.Elapsed > TimeSpan.FromMinutes(1), "No first screen was reported.");
-            System.Threading.Thread.Sleep(20);
-        }
+        WaitForLine(program, log, DesktopGame.FirstScreenLine);
 
         Process.Start("kill", ["-TERM", $"{program.Id}"])!.WaitForExit();
         Assert.True(program.WaitForExit(TimeSpan.FromMinutes(1)));
@@ -93,6 +149,36 @@ public sealed class ProgramTests : IDisposable
         Assert.Matches($"{DesktopGame.FirstScreenLine} [0-9]+ ms after the start", string.Join('\n', lines));
         Assert.EndsWith("Quit.", lines[^1]);
         Assert.DoesNotContain(lines, line => line.Contains(" Error: ", StringComparison.Ordinal));
+    }
+
+    /// <summary>Makes a file unwritable for this user until disposed: root writes past a file's mode, but not past its immutable flag.</summary>
+    private static IDisposable Unwritable(string path)
+    {
+        if (Environment.UserName != "root")
+        {
+            File.SetAttributes(path, FileAttributes.ReadOnly);
+            return new Undo(() => File.SetAttributes(path, FileAttributes.Normal));
+        }
+
+        Attributes("+i", path);
+        return new Undo(() => Attributes("-i", path));
+    }
+
+    private static void Attributes(string change, string path)
+    {
+        using var chattr = Process.Start("chattr", [change, path]);
+        chattr.WaitForExit();
+        Assert.True(chattr.ExitCode == 0, $"chattr {change} {path} failed.");
+    }
+
+    private static void WaitForLine(Process program, string log, string line)
+    {
+        var deadline = Stopwatch.StartNew();
+        while (!(File.Exists(log) && File.ReadAllText(log).Contains(line, StringComparison.Ordinal)))
+        {
+            Assert.False(program.HasExited || deadline.Elapsed > TimeSpan.FromMinutes(1), $"The log never said \"{line}\".");
+            System.Threading.Thread.Sleep(20);
+        }
     }
 
     private ProcessStartInfo Program(string[] arguments, string videoDriver = "dummy", string? folder = null) =>
@@ -129,6 +215,11 @@ public sealed class ProgramTests : IDisposable
         public DeviceInfo DescribeDevice() => DeviceInfo.OfThisMachine();
 
         public (int Width, int Height) FittingWindowSize() => (540, 960);
+    }
+
+    private sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 
     private List<(string, long?)> Files() =>

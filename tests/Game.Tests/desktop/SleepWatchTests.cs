@@ -25,6 +25,23 @@ public class SleepWatchTests
         Assert.True(game.Stage.IsPaused);
     }
 
+    [Theory]
+    [InlineData(365)]
+    [InlineData(-365)]
+    public void The_wall_clock_set_while_the_game_runs_is_no_sleep(int days)
+    {
+        using var game = new GameDriver();
+        game.Show(new SceneObject("Root").With(out var recorder, new PauseRecorder()));
+        var watch = new SleepWatch(game.Stage);
+        game.Run(2);
+
+        game.Clock.Set(TimeSpan.FromDays(days));
+        game.Run(1);
+
+        Assert.False(watch.Look());
+        Assert.Empty(recorder.Heard);
+    }
+
     private sealed class PauseRecorder : Component
     {
         public List<(bool, DateTimeOffset)> Heard { get; } = [];

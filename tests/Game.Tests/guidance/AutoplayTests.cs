@@ -43,6 +43,19 @@ public sealed class AutoplayTests
     }
 
     [Fact]
+    public void On_a_later_start_it_reads_the_news_away_and_presses_play_and_does_so_again_after_a_restart()
+    {
+        using var game = GameDriver.AtMenu(host: new Host { Options = new LaunchOptions { Autoplay = true } });
+        game.RunUntil(() => game.IsShown("ScrollWindow"), limitSeconds: 5);
+        game.WaitForBattle();
+
+        // The news read, nothing holds Play up.
+        game.Restart();
+        game.WaitForBattle();
+        Assert.False(game.IsShown("ScrollWindow"));
+    }
+
+    [Fact]
     public void With_everything_on_offer_one_pass_opens_the_tab_three_times_to_upgrade_level_and_buy_in_that_order()
     {
         using var game = Overlay(start => start.Wallet.Gold = 1000);

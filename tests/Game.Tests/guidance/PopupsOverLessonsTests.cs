@@ -32,7 +32,7 @@ public sealed class PopupsOverLessonsTests
             AssertEveryPopupHasAWayOut(game, seen);
         }
 
-        // Then only what can be seen and reached: a popup's button first, else the tab that the lamplighter asks for.
+        // Then only what can be seen and reached: a popup's button first, else what the lamplighter asks for.
         var tab = game.Stage.FindAll<EmbeddedWindowView>().Find(view => view.SceneObject.Name == "UnitWindow")!;
         for (var turn = 0; turn < 120 && !tab.IsOpen; turn++)
         {
@@ -43,6 +43,11 @@ public sealed class PopupsOverLessonsTests
             if (button is not null)
             {
                 game.Click(button);
+            }
+            else if (top is null && game.IsShown(TutorialLayout.TapCatcherName))
+            {
+                // The boss's lesson came meanwhile, and its words ask for a click anywhere.
+                game.Click(TutorialLayout.TapCatcherName);
             }
             else if (top is null && game.InSight(game.Find("Buttons/UnitButton")))
             {
@@ -115,6 +120,14 @@ public sealed class PopupsOverLessonsTests
         var panel = OpenPopups.PanelArea(open);
         Assert.False(!dialog.IsAside && dialog.bubbles.Concat(dialog.wizards.Select(face => face.SceneObject))
             .Any(piece => piece.ActiveInHierarchy && piece.Transform.WorldRect.Overlaps(panel)), $"The lamplighter covers {open.SceneObject.Name}");
+
+        // The popup is none of the lesson's: its cover dims the lamplighter too.
+        if (!dialog.IsAside && dialog.bubbles.FirstOrDefault(bubble => bubble.ActiveInHierarchy) is { } bubble)
+        {
+            var drawn = DrawList.Collect().ToList();
+            var cover = drawn.FindIndex(graphic => graphic.Transform.IsWithin(open.Transform));
+            Assert.True(cover > drawn.FindLastIndex(graphic => graphic.Transform.IsWithin(bubble.Transform)), $"The lamplighter is drawn over the cover of {open.SceneObject.Name}");
+        }
 
         // Presses about the popup, on its cover, go nowhere: the lesson waits.
         var view = game.Stage.Camera.WorldRect;

@@ -68,19 +68,7 @@ public sealed class TutorialPlayTests
     [MemberData(nameof(Steps))]
     public void Coming_back_at_any_step_and_clicking_about_never_leaves_the_player_without_a_way_on(string step)
     {
-        Assert.True(Places.TryGetValue(step, out var fight), $"No place to come back to {step}");
-        using var game = GameDriver.InBattle(start =>
-        {
-            start.Player.TutorialProgress.Step = step;
-            start.GoToFight(fight);
-            // The gifts of the stages passed are taken, heroes among them.
-            start.Player.Gifts.LastStageClaimedGift = start.World.Fights[fight].Stage;
-            start.World.Gifts.FindAll(gift => gift.Type == Ruda.Data.GiftType.Unit && gift.Stage <= start.World.Fights[fight].Stage)
-                .ForEach(gift => start.UnlockHero(gift.Param));
-            start.Hero().Level = 2 + (fight / 4);
-            start.Hero().SkillPoints = 1;
-            start.Wallet.Gold = 400;
-        });
+        using var game = AtPlace(step);
         var dice = new Random(step.Length);
         var seen = new List<string>();
         var spoken = false;
@@ -113,6 +101,238 @@ public sealed class TutorialPlayTests
         }
 
         Assert.True(spoken || step == AfterALoss, $"The lamplighter never spoke at {step}");
+    }
+
+    /// <summary>
+    /// The first boss has its lesson whatever the player did before it: one who only clicks the field, ignoring the arrow to the
+    /// heroes tab, and one who casts once and then leaves the lamplighter's last word of welcome unread, both come to the boss
+    /// while an earlier lesson still waits on them; and one who left the game there comes back to the boss with it waiting.
+    /// </summary>
+    [Theory]
+    [InlineData("clicks the field")]
+    [InlineData("casts once and waits")]
+    [InlineData("quit at the boss")]
+    public void The_first_boss_has_its_lesson_for_a_player_who_ignored_the_lamplighter(string how)
+    {
+        var bossFight = GameDriver.ShippedWorld().Fights.FindIndex(fight => fight.FightType == Ruda.Data.FightType.NormalBoss);
+        using var game = how == "quit at the boss"
+            ? GameDriver.InBattle(start =>
+            {
+                start.Player.TutorialProgress.Step = "LevelUp";
+                start.GoToFight(bossFight);
+            })
+            : new GameDriver().Launch();
+        if (how != "quit at the boss")
+        {
+            game.Run(1);
+            game.Click("AgreeButton");
+            game.WaitForBattle();
+        }
+
+        var tools = game.Find<Tools>();
+        var field = Field(game);
+        var bossWords = Ruda.Root.Resolve<Vt.Sl.IText>().GetText("STR_TUTORIAL_BOSS");
+        var heard = false;
+        for (var turn = 0; turn < 600 && game.Player.Progress.Fight <= bossFight && !heard; turn++)
+        {
+            if (how == "clicks the field" || turn < 8)
+            {
+                game.ClickAt(field);
+            }
+
+            game.Run(0.3);
+            if (WaysOut.FirstOrDefault(game.CanClick) is { } wayOut)
+            {
+                game.Click(wayOut);
+            }
+
+            heard = tools.Dialog.root.ActiveInHierarchy && tools.Dialog.texts.Any(text => text.Enabled && text.Value == bossWords)
+                && game.Player.Progress.Fight == bossFight;
+        }
+
+        Assert.True(heard, $"No word of the boss; at fight {game.Player.Progress.Fight}, step {game.Player.TutorialProgress.Step}");
+        Assert.Null(tools.arrow.lockedTo);
+    }
+
+    public static TheoryData<string, bool> StepsWithAndWithoutATab()
+    {
+        var cases = new TheoryData<string, bool>();
+        foreach (var step in GameDriver.ShippedWorld().Tutorial.Steps)
+        {
+            cases.Add(step.Id, false);
+            cases.Add(step.Id, true);
+        }
+
+        return cases;
+    }
+
+    /// <summary>
+    /// Every step of every lesson, followed, by a player who may also keep a tab open, opening it again whenever the lesson lets
+    /// them: the lamplighter's words are whole and in sight, and what he points at or circles lies clear of them.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(StepsWithAndWithoutATab))]
+    public void Every_lesson_speaks_in_whole_words_in_sight_and_clear_of_what_it_asks_for(string step, bool tabOpen)
+    {
+        using var game = AtPlace(step);
+        var seen = new List<string>();
+        var spoke = 0;
+        for (var turn = 0; turn < 60 && !Follow(game, seen, out _); turn++)
+        {
+            if (tabOpen && !game.Stage.FindAll<EmbeddedWindowView>().Exists(tab => tab.IsOpen) && !IsBusy(game)
+                && new[] { TabNames.Spells, TabNames.Heroes }.Select(name => "Buttons/" + name).FirstOrDefault(game.CanClick) is { } tab)
+            {
+                game.Click(tab);
+                game.Run(0.6);
+            }
+
+            spoke += AssertWordsWholeAndInSight(game) ? 1 : 0;
+            AssertSpeechLeavesTargetInView(game);
+            AssertArrowOnItsTarget(game);
+        }
+
+        Assert.True(spoke > 0 || step == AfterALoss, $"The lamplighter never spoke at {step}");
+    }
+
+    /// <summary>The arrow's tip stands on what it points at, in a window of any size, a frame after the window took that size.</summary>
+    private static void AssertArrowOnItsTarget(GameDriver game)
+    {
+        var arrow = game.Find<Tools>().arrow;
+        if (!arrow.SceneObject.ActiveInHierarchy || arrow.canvas.WorldSpace || IsBusy(game)
+            || arrow.linkedToSceneObject is not { ActiveInHierarchy: true } target || !arrow.Transform.GetChild(0).SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var step = game.Find<TutorialManager>().GetCurrentStep();
+        var screen = game.Stage.Camera.ScreenSize;
+        foreach (var (width, height) in new[] { (540, 960), (1280, 720), (405, 720) })
+        {
+            game.Stage.Camera.Fit(width, height);
+            game.Step();
+            if (arrow.linkedToSceneObject is { ActiveInHierarchy: true } pointed && arrow.SceneObject.ActiveInHierarchy)
+            {
+                Assert.True(pointed.Transform.WorldRect.Contains(arrow.Transform.Position),
+                    $"The arrow stands beside {pointed.Transform.Path} at {step} on {width}x{height}");
+                var pointer = arrow.Transform.GetChild(0).WorldRect;
+                Assert.True(game.Stage.Camera.WorldRect.Contains(pointer.Center), $"The arrow to {pointed.Transform.Path} is off the screen at {step}");
+            }
+        }
+
+        game.Stage.Camera.Fit((int)screen.X, (int)screen.Y);
+        game.Step();
+    }
+
+    /// <summary>True when the lamplighter spoke and was looked at.</summary>
+    private static bool AssertWordsWholeAndInSight(GameDriver game)
+    {
+        var dialog = game.Find<Tools>().Dialog;
+        // A reward that the game brings up meanwhile is waited out by the lesson, under the reward's cover.
+        if (!dialog.root.ActiveInHierarchy || IsBusy(game)
+            || OpenPopups.All.LastOrDefault() is { } top && WaysOut.Any(name => top.Transform.FindDeepChild(name) is not null))
+        {
+            return false;
+        }
+
+        var step = game.Find<TutorialManager>().GetCurrentStep();
+        Assert.False(dialog.IsAside, $"The lamplighter stands aside at {step}");
+        OnEveryScreen(game, (width, height) =>
+        {
+            var view = game.Stage.Camera.WorldRect;
+            foreach (var text in dialog.texts.Concat(dialog.tapToContinuTexts).Where(text => text.Enabled && text.SceneObject.ActiveInHierarchy && text.Value.Length > 0))
+            {
+                var box = text.Transform.Rect;
+                var needs = text.Measure(box.Width);
+                Assert.True(needs.X <= box.Width + 0.5f && needs.Y <= box.Height + 0.5f,
+                    $"\"{text.Value}\" is cut at {step} on {width}x{height}: it needs {needs}, has {box.Size}");
+                var area = text.Transform.WorldRect;
+                Assert.True(view.Contains(area.Min) && view.Contains(area.Max), $"\"{text.Value}\" is off the screen at {step} on {width}x{height}");
+            }
+
+            var speech = dialog.bubbles.Where(bubble => bubble.ActiveInHierarchy).Select(bubble => bubble.Transform.WorldRect).ToList();
+            if (game.Find<Tools>().circle is { ActiveInHierarchy: true } circle && circle.Transform.Find("Ring") is { } ring)
+            {
+                Assert.False(speech.Exists(ring.WorldRect.Overlaps), $"The lamplighter covers his circle at {step} on {width}x{height}");
+            }
+
+            // Nor the heroes' skill buttons, nor the words of an open tab that no popup covers.
+            var kept = game.Stage.ActiveObjects().Where(piece => piece.Transform.Parent?.SceneObject.Name == "SkillsActivationPanel"
+                || (piece.GetComponent<Text>() is { Value.Length: > 0 } && piece.GetComponentInParent<EmbeddedWindowView>() is { IsOpen: true }
+                    && !OpenPopups.IsCovered(piece)));
+            if (kept.FirstOrDefault(piece => speech.Exists(piece.Transform.WorldRect.Overlaps)) is { } covered)
+            {
+                Assert.Fail($"The lamplighter covers {covered.Transform.Path} at {step} on {width}x{height}");
+            }
+        });
+        return true;
+    }
+
+    /// <summary>At the step's place, with what a player who came this far would have.</summary>
+    private static GameDriver AtPlace(string step)
+    {
+        Assert.True(Places.TryGetValue(step, out var fight), $"No place to come back to {step}");
+        return GameDriver.InBattle(start =>
+        {
+            start.Player.TutorialProgress.Step = step;
+            start.GoToFight(fight);
+            start.Player.Gifts.LastStageClaimedGift = start.World.Fights[fight].Stage;
+            start.World.Gifts.FindAll(gift => gift.Type == Ruda.Data.GiftType.Unit && gift.Stage <= start.World.Fights[fight].Stage)
+                .ForEach(gift => start.UnlockHero(gift.Param));
+            start.Hero().Level = 2 + (fight / 4);
+            start.Hero().SkillPoints = 1;
+            start.Wallet.Gold = 400;
+
+            // The skill lesson taught the first skill, whose button then stands over the mana bar.
+            var steps = start.World.Tutorial.Steps;
+            if (steps.FindIndex(candidate => candidate.Id == step) > steps.FindIndex(candidate => candidate.Id == "Skills"))
+            {
+                start.AddSkill(FixtureWorld.Brannock, "Skill_1");
+            }
+        });
+    }
+
+    [Fact]
+    public void A_lantern_moth_that_flutters_behind_the_lamplighter_shows_through_his_words()
+    {
+        using var game = AtPlace("Quests");
+        var dialog = game.Find<Tools>().Dialog;
+        var side = () => Math.Max(0, Array.FindIndex(dialog.bubbles, bubble => bubble.ActiveInHierarchy));
+        bool Behind() => dialog.root.ActiveInHierarchy && Ruda.Vis.BattleVisual.Instance.Fairies.Any(moth => moth.GetBox().Enabled
+            && (moth.Transform.WorldRect.Overlaps(dialog.bubbles[side()].Transform.WorldRect)
+                || moth.Transform.WorldRect.Overlaps(dialog.wizards[side()].Transform.WorldRect)));
+        game.RunUntil(() => dialog.root.ActiveInHierarchy && dialog.sides[side()].Alpha < 0.5f, limitSeconds: 300);
+        Assert.True(Behind(), "The lamplighter faded with no moth behind him");
+
+        // Clear of it again for a few frames, the words are whole again.
+        var clear = 0;
+        for (var frame = 0; frame < 3000 && clear < 6; frame++)
+        {
+            game.Step();
+            clear = Behind() ? 0 : clear + 1;
+        }
+
+        Assert.Equal(6, clear);
+        Assert.Equal(1f, dialog.sides[side()].Alpha);
+    }
+
+    /// <summary>
+    /// The hold lesson and the lesson on quests speak of the field: a tab that the player opens as the lesson begins, while it
+    /// waits out the popups of the new stage, is shut again before the lamplighter speaks.
+    /// </summary>
+    [Theory]
+    [InlineData("ChargedSpell", TabNames.Spells)]
+    [InlineData("Quests", TabNames.Heroes)]
+    public void A_lesson_of_the_field_speaks_over_the_field_and_not_over_a_tab_opened_as_it_began(string step, string tab)
+    {
+        using var game = AtPlace(step);
+        var dialog = game.Find<Tools>().Dialog;
+        game.Run(0.2);
+        Assert.False(dialog.root.ActiveInHierarchy);
+        game.Click("Buttons/" + tab);
+        game.RunUntil(() => dialog.root.ActiveInHierarchy, limitSeconds: 5);
+        game.Run(0.5);
+
+        Assert.DoesNotContain(game.Stage.FindAll<EmbeddedWindowView>(), view => view.IsOpen && !view.Closing);
     }
 
     [Fact]
@@ -371,8 +591,8 @@ public sealed class TutorialPlayTests
     /// The lamplighter's bubble and face never hide what the arrow points at, nor the card or sheet that holds it and says what it
     /// does, whether or not its tab was open already.
     /// </summary>
-    // The smallest window, the usual one and the full design size.
-    private static readonly (int Width, int Height)[] Screens = [(405, 720), (540, 960), (1080, 1920)];
+    // The smallest window, the usual one, the full design size and a wide one.
+    private static readonly (int Width, int Height)[] Screens = [(405, 720), (540, 960), (1080, 1920), (1280, 720)];
 
     /// <summary>The lamplighter covers neither what he points at, with its card, nor the title of an open window, on any screen.</summary>
     private static void AssertSpeechLeavesTargetInView(GameDriver game)

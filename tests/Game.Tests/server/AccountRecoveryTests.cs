@@ -24,9 +24,9 @@ public sealed class AccountRecoveryTests : ServerTest
         OfferTheOldAccount(forced);
 
         Assert.Equal(LocalServerResponseCode.Ok, Recover().Code);
-        // What the reset leaves of the young profile: a quit before it, or a save while it runs, must not reach the old account.
+        // The reboot keeps the young profile: a quit before it, or a save while it runs, must not reach the old account.
         Server.Save(saveRemote: true);
-        Game.Session.HandleApplicationReset();
+        Game.Session.HandleApplicationReset(keepGame: true);
         Game.Restart();
 
         Assert.Equal((OldGold, 3, "old-account"), (Wallet.Gold, Player.Progress.Fight, Player.Profile.id));
@@ -48,7 +48,7 @@ public sealed class AccountRecoveryTests : ServerTest
         Start(player => player.Wallet.Gold = 5);
         OfferTheOldAccount(forced: false);
         Recover();
-        Game.Session.HandleApplicationReset();
+        Game.Session.HandleApplicationReset(keepGame: true);
 
         Backend.Reply = WebReply.Unreachable("Network is down");
         Game.Restart();
@@ -73,11 +73,14 @@ public sealed class AccountRecoveryTests : ServerTest
         var readable = Backend.Details["get_profile"]!["player"]!.DeepClone();
         Backend.Details["get_profile"]!["player"]!["Progress"]!["Fight"] = 100000;
         Recover();
+        Actions.AddCoins(2);
 
-        // Quit before the reset, so the young profile is still on the disk.
-        Game.Restart();
-        Assert.Equal((5d, "old-account"), (Wallet.Gold, Player.Profile.id));
+        // As the recovery window does: the young profile, with what it earned since its last save, is what the boot falls back on.
+        Game.Session.HandleApplicationReset(keepGame: true);
+        Game.Restart(crash: true);
+        Assert.Equal((7d, "old-account"), (Wallet.Gold, Player.Profile.id));
         Assert.True(Prefs.HasKey(PrefKeys.RecoveredAccount));
+        Assert.True(Game.Session.RecoveredAccountUnreadable);
         Actions.ChangeUserName("Young");
         Game.Restart();
         Assert.Empty(UploadsOfTheOldAccount);
@@ -85,7 +88,7 @@ public sealed class AccountRecoveryTests : ServerTest
         Backend.Details["get_profile"]!["player"] = readable;
         Game.Restart();
         Assert.Equal((OldGold, 3), (Wallet.Gold, Player.Progress.Fight));
-        Assert.False(Prefs.HasKey(PrefKeys.RecoveredAccount));
+        Assert.False(Prefs.HasKey(PrefKeys.RecoveredAccount) || Game.Session.RecoveredAccountUnreadable);
     }
 
     [Fact]
@@ -95,7 +98,7 @@ public sealed class AccountRecoveryTests : ServerTest
         OfferTheOldAccount(forced: false);
         Backend.Details["get_profile"]!["player"] = new JsonObject { ["Profile"] = new JsonObject { ["id"] = "old-account", ["name"] = "" } };
         Recover();
-        Game.Session.HandleApplicationReset();
+        Game.Session.HandleApplicationReset(keepGame: true);
         Game.Restart(crash: true);
 
         Assert.Equal((0d, 0, "old-account"), (Wallet.Gold, Player.Progress.Fight, Player.Profile.id));

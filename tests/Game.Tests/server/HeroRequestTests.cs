@@ -23,8 +23,11 @@ public sealed class HeroRequestTests : ServerTest
 
         Refused(done => Actions.LevelUpUnit(Brannock, done), "Not enought resources to level up unit Brannock");
         Refused(done => Actions.LevelUpUnit(Fennel, done), "Unit with id Fennel now found in team");
-        Hero.Level = FixtureWorld.MaxLevel + 1;
-        Refused(done => Actions.LevelUpUnit(Brannock, done), "already at max level 11");
+        foreach (var outside in new[] { FixtureWorld.MaxLevel + 1, -1 })
+        {
+            Hero.Level = outside;
+            Refused(done => Actions.LevelUpUnit(Brannock, done), $"already at max level {outside}");
+        }
     }
 
     [Fact]
@@ -137,7 +140,7 @@ public sealed class HeroRequestTests : ServerTest
         Refused(done => Actions.EquipUnit(Fennel, -1, done), "no such slot");
         Refused(done => Actions.UnlockUnitSlot(3, done), "higher than player unit slot's count 3");
         Refused(done => Actions.UnlockUnitSlot(-1, done), "does not exist");
-        Refused(done => Actions.UnlockUnitSlot(2, done), "Not enough Gold");
+        Refused(done => Actions.UnlockUnitSlot(2, done), "Not enought resources to unlock unit slot");
         Refused(done => Actions.UnlockUnitSlot(0, done), "already unlocked 0");
 
         Actions.AddCoins(1000);

@@ -50,6 +50,11 @@ public sealed class SpellRequestTests : ServerTest
         Assert.Equal([$"TrackSpellLevelUp({Lightning}, 70)"], Tracked);
         Refused(done => Actions.LevelUpSpell(Lightning, done), "Not enought resources");
         Refused(done => Actions.LevelUpSpell(FirePillar, done), "not equipped");
+        foreach (var outside in new[] { FixtureWorld.MaxLevel + 1, -1 })
+        {
+            spell.Level = outside;
+            Refused(done => Actions.LevelUpSpell(Lightning, done), $"already at max level {outside}");
+        }
     }
 
     [Fact]
@@ -60,7 +65,7 @@ public sealed class SpellRequestTests : ServerTest
         Refused(done => Actions.EquipSpell(FirePillar, 1, done), "slot is NOT unlocked");
         Refused(done => Actions.EquipSpell(FirePillar, 0, done), $"already equiped with spell {Lightning}");
         Refused(done => Actions.SelectSpell(FirePillar, done), "not equipped");
-        Refused(done => Actions.UnlockSpellSlot(3, done), "higher than player slot's count 3");
+        Refused(done => Actions.UnlockSpellSlot(3, done), "higher than player spell slot's count 3");
         Refused(done => Actions.UnlockSpellSlot(1, done), "Not enought resources");
         Refused(done => Actions.UnlockSpellSlot(0, done), "already unlocked");
 

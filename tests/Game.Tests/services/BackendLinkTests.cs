@@ -90,31 +90,33 @@ public sealed class BackendLinkTests : ServerTest
     }
 
     [Theory]
-    [InlineData("""[{ "id": 2, "detail": { "status": "OK" } }, { "id": 0, "detail": { "status": "OK" } }, { "id": 1, "detail": { "status": "OK" } }]""", "OK OK OK")]
-    [InlineData("""[{ "id": 1, "detail": { "status": "FAILED", "error": "no", "more": [1] }, "extra": true }, { "id": 1, "detail": { "status": "OK" } }]""", "NET_ERROR FAILED NET_ERROR")]
-    [InlineData("""[{ "id": 0, "detail": { "status": "OK" } }, { "id": 7, "detail": { "status": "OK" } }, { "id": 2, "detail": { "status": "OK" } }]""", "OK NET_ERROR NET_ERROR")]
-    [InlineData("""[{ "id": -1, "detail": { "status": "OK" } }]""", "NET_ERROR NET_ERROR NET_ERROR")]
-    [InlineData("""[{ "id": "0", "detail": { "status": "OK" } }]""", "NET_ERROR NET_ERROR NET_ERROR")]
-    [InlineData("""[{ "id": 1.5, "detail": { "status": "OK" } }]""", "NET_ERROR NET_ERROR NET_ERROR")]
-    [InlineData("""[{ "id": 99999999999, "detail": { "status": "OK" } }]""", "NET_ERROR NET_ERROR NET_ERROR")]
-    [InlineData("bomb", "NET_ERROR NET_ERROR NET_ERROR")]
-    public void Every_action_of_a_batch_is_answered_once_whatever_the_reactions(string reactions, string statuses)
+    [InlineData("""[{ "id": 2, "detail": { "status": "OK" } }, { "id": 0, "detail": { "status": "FAILED" } }, { "id": 1, "detail": { "status": "OK" } }]""", "2:OK 0:FAILED 1:OK")]
+    [InlineData("""[{ "id": 1, "detail": { "status": "FAILED", "error": "no", "more": [1] }, "extra": true }, { "id": 1, "detail": { "status": "OK" } }]""", "1:FAILED 0:NET_ERROR 2:NET_ERROR")]
+    [InlineData("""[{ "id": 2, "detail": { "status": "OK" } }, { "id": 2, "detail": { "status": "FAILED" } }]""", "2:OK 0:NET_ERROR 1:NET_ERROR")]
+    [InlineData("""[{ "id": 0, "detail": { "status": "OK" } }, { "id": 7, "detail": { "status": "OK" } }, { "id": 2, "detail": { "status": "OK" } }]""", "0:OK 1:NET_ERROR 2:NET_ERROR")]
+    [InlineData("""[{ "id": 2, "detail": { "status": "OK" } }, { "id": 1 }]""", "2:OK 0:NET_ERROR 1:NET_ERROR")]
+    [InlineData("""[{ "id": -1, "detail": { "status": "OK" } }]""", "0:NET_ERROR 1:NET_ERROR 2:NET_ERROR")]
+    [InlineData("""[{ "id": "0", "detail": { "status": "OK" } }]""", "0:NET_ERROR 1:NET_ERROR 2:NET_ERROR")]
+    [InlineData("""[{ "id": 1.5, "detail": { "status": "OK" } }]""", "0:NET_ERROR 1:NET_ERROR 2:NET_ERROR")]
+    [InlineData("""[{ "id": 99999999999, "detail": { "status": "OK" } }]""", "0:NET_ERROR 1:NET_ERROR 2:NET_ERROR")]
+    [InlineData("bomb", "0:NET_ERROR 1:NET_ERROR 2:NET_ERROR")]
+    public void Every_action_of_a_batch_is_answered_once_in_the_order_of_the_reply_then_of_the_batch(string reactions, string answers)
     {
         Start();
         var reply = $$"""{ "time": 1, "surplus": { "a": 1 }, "reactions": {{(reactions == "bomb" ? "[]" : reactions)}} }""";
         Backend.Reply = reactions == "bomb" ? GzipBomb.Around(reply) : FakeBackend.Body(reply);
-        var answers = new List<string>[3];
+        var heard = new List<string>();
         var batch = new ServerBatchRequest();
-        for (var i = 0; i < answers.Length; i++)
+        for (var i = 0; i < 3; i++)
         {
-            var heard = answers[i] = [];
-            batch.AddAction(new Net.Actions.RefreshNetAction()).SetListener(response => heard.Add(response.Status!));
+            var id = i;
+            batch.AddAction(new Net.Actions.RefreshNetAction()).SetListener(response => heard.Add($"{id}:{response.Status}"));
         }
 
         Server.serverSession.SendBatchRequestNow(batch);
         Game.Step(3);
 
-        Assert.Equal(statuses, string.Join(' ', answers.Select(heard => Assert.Single(heard))));
+        Assert.Equal(answers, string.Join(' ', heard));
     }
 
     [Fact]

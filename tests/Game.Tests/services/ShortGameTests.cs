@@ -61,4 +61,19 @@ public sealed class ShortGameTests
         game.Step();
         Assert.Equal(1f, Time.Scale);
     }
+
+    [Fact]
+    public void With_dev_the_win_key_takes_the_battle_and_its_field_through_each_boss_and_on()
+    {
+        using var game = GameDriver.InBattle(host: new Host { Options = new LaunchOptions { Dev = true } });
+        for (var fight = 1; fight <= 12; fight++)
+        {
+            game.PressKey(Key.W);
+            game.Run(1);
+            Assert.Equal((fight, false), (game.Player.Progress.Fight, game.Player.Progress.Grinding));
+
+            // The wave that the key beat leaves the field with the battle's enemies.
+            Assert.Equal(game.Battle.UnitManager.EnemyUnits.Select(enemy => enemy.Id), game.Find<Ruda.Vis.BattleVisual>().EnemyUnits.Select(view => view.Id));
+        }
+    }
 }

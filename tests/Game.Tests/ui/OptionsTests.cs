@@ -36,6 +36,16 @@ public sealed class OptionsTests
         Assert.True(Options.IsMusicOn() && !Options.IsSoundOn());
     }
 
+    [Fact]
+    public void With_dev_the_cheat_button_shows_and_opens_the_developers_window_in_place_of_the_options()
+    {
+        using var game = OpenOptions(GameDriver.AtMenu(host: new Host { Options = new LaunchOptions { Dev = true } }));
+        game.Click("CheatButton");
+        game.Run(1);
+        Assert.True(game.Find<CheatWindowView>("CheatWindow").IsOpen);
+        Assert.False(game.IsShown("OptionsWindow"));
+    }
+
     [Theory]
     [InlineData("UpdatesButton", "ScrollWindow", "THE LANTERN POST")]
     [InlineData("HelpButton", "ScrollWindow", "HOW TO PLAY")]
@@ -160,6 +170,22 @@ public sealed class OptionsTests
     }
 
     [Fact]
+    public void Typing_fast_and_clicking_the_next_field_at_once_leaves_every_key_in_the_field_it_was_typed_in()
+    {
+        using var game = OpenOptions();
+        game.Click("RecoverAccountButton");
+        game.Run(0.5);
+        game.Click("UserIdField");
+
+        game.Stage.Input.Type("me");
+        game.Click("TokenField");
+        game.Type("token");
+
+        Assert.Equal(("me", "token"), (game.TextOf("UserIdField/Window/Text"), game.TextOf("TokenField/Window/Text")));
+        Assert.False(game.Find<VtButton>("RecoverButton").grayed);
+    }
+
+    [Fact]
     public void A_refusal_from_the_backend_is_shown_as_written_and_cut_with_its_button_in_view()
     {
         var refusal = "<color=#FF0000><size=120>No such account." + string.Concat(Enumerable.Repeat(" The lamp is out\n", 180));
@@ -182,6 +208,40 @@ public sealed class OptionsTests
         game.Run(0.5);
         Assert.False(game.IsShown("DialogWindow"));
         Assert.True(game.IsShown("RecoveryWindow"));
+    }
+
+    [Fact]
+    public void A_recovered_account_that_this_game_cannot_read_leaves_the_game_of_this_device_and_says_so_once()
+    {
+        using var game = OpenOptions(start => (start.Wallet.Gold, start.Player.Profile.name) = (5, "Young"));
+        var unreadable = Json.ParseObject(new FixturePlayer { Wallet = { Gold = 33651 } }.ToJson());
+        unreadable["Progress"]!["Fight"] = 100000;
+        unreadable["Profile"] = new JsonObject { ["id"] = "old-account", ["name"] = "Old" };
+        game.Host.Web = new LocalWebClient(call => call.Field("data") switch
+        {
+            { } data when data.Contains("\"recover_account\"", StringComparison.Ordinal) =>
+                Reacting(new JsonObject { ["status"] = "OK", ["useKey"] = "old-key", ["useSessionKey"] = "old-secret" }),
+            { } data when data.Contains("\"old-key\"", StringComparison.Ordinal) && data.Contains("\"get_profile\"", StringComparison.Ordinal) =>
+                Reacting(new JsonObject { ["status"] = "OK", ["player"] = unreadable.DeepClone() }),
+            _ => game.Backend.Answer(call),
+        });
+        FillInARecovery(game);
+        game.Click("RecoverButton");
+        game.RunUntil(() => game.IsShown("DialogWindow"));
+
+        Assert.Equal(Vt.SceneNames.Menu, game.Stage.SceneName);
+        Assert.Contains("COULD NOT BE READ", game.TextOf("DialogWindow/Panel/Message"));
+        Assert.Equal((5d, "Young", "old-account"), (game.Player.Account.Resources.Gold, game.Player.Profile.name, game.Player.Profile.id));
+        game.Click("DialogWindow/Panel/OneButton/ConfirmButton");
+        game.Run(0.5);
+        Assert.False(game.IsShown("DialogWindow"));
+
+        Root.Instance.Reboot();
+        game.Step(2);
+        game.WaitForMenu();
+        game.Run(3);
+        Assert.False(game.IsShown("DialogWindow"));
+        Assert.Equal(5d, game.Player.Account.Resources.Gold);
     }
 
     [Fact]

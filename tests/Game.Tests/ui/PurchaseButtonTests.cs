@@ -37,6 +37,31 @@ public sealed class PurchaseButtonTests : ScreenTest
         }
     }
 
+    public static TheoryData<string, Func<bool, PurchaseRequirementCheck>, string> Refusals => new()
+    {
+        { "gold", lacking => new UnitLevelUpPurchaseCheck { NotEnoughtGold = lacking }, "ShopRedirectWindow" },
+        { "gold for a hero now at the top", lacking => new UnitLevelUpPurchaseCheck { NotEnoughtGold = true, MaxLevel = !lacking }, "ShopRedirectWindow" },
+        { "gold for a slot", lacking => new SpellSlotUnlockCheck { NotEnoughGold = lacking }, "ShopRedirectWindow" },
+        { "gems", lacking => new IngameProductPurchaseCheck { NotEnoughHc = lacking }, "ShopRedirectWindow" },
+        { "crystals", lacking => new TrinketLevelUpPurchaseCheck { NotEnoughCrystals = lacking }, "DialogWindow" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_refusal_stands_while_the_want_it_names_lasts_and_closes_itself_once_it_is_met(
+        string want, Func<bool, PurchaseRequirementCheck> check, string popup)
+    {
+        var lacking = true;
+        Assert.True(UiPurchaseTools.Refuses(() => check(lacking)), want);
+        Settle();
+        Game.Run(5);
+        Assert.True(Game.IsShown(popup), want);
+
+        lacking = false;
+        Settle();
+        Assert.False(Game.IsShown(popup), want);
+    }
+
     [Fact]
     public void A_bought_item_takes_no_second_click_and_the_list_closes_over_it()
     {

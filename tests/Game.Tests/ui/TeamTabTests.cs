@@ -1,7 +1,9 @@
 using Lanternfall.Workbench;
 using Ruda;
+using Ruda.Battle.Eval;
 using Ruda.Data;
 using Ruda.Ui;
+using Ruda.User;
 using Vt.Ui;
 
 namespace Lanternfall.Game.Tests;
@@ -35,11 +37,8 @@ public sealed class TeamTabTests
     [Fact]
     public void In_a_running_battle_the_tab_levels_a_hero_up_and_its_card_follows()
     {
-        using var game = GameDriver.InBattle(start => start.Wallet.Gold = 1000);
-        game.Click(TabNames.Heroes);
-        game.Run(0.5);
-        var hero = game.Player.Team.Units[0];
-        var cost = game.Session.Helper.Evaluator.GetValue(Ruda.Battle.Eval.EvaluatedType.UnitLevelUpCost, new Ruda.Battle.Eval.UnitInstanceParameters(hero));
+        var (game, hero, cost) = InBattle(gold: 1000, settle: 0.5);
+        using var _ = game;
         var gold = game.Player.Account.Resources.Gold;
 
         game.Click(HeroItem.LevelUpButtonName);
@@ -91,6 +90,25 @@ public sealed class TeamTabTests
         Assert.False(top.nextAttack.SceneObject.ActiveSelf);
         Assert.Equal("+0", top.nextHp.Value);
         Assert.False(top.levelBar.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_offer_of_the_shop_closes_by_itself_once_the_fight_behind_it_has_paid_the_price_and_buys_nothing()
+    {
+        // Just greyed, a repeating button ignores clicks for a moment.
+        var (game, hero, price) = InBattle(gold: 1, settle: 2.5);
+        using var _ = game;
+        game.Click(HeroItem.LevelUpButtonName);
+        game.Run(0.5);
+        Assert.True(game.IsShown("ShopRedirectWindow"));
+
+        game.RunUntil(() => game.Player.Account.Resources.Gold >= price || !game.IsShown("ShopRedirectWindow"));
+        Assert.True(game.Player.Account.Resources.Gold >= price);
+        game.Run(0.5);
+
+        Assert.False(game.IsShown("ShopRedirectWindow"));
+        Assert.Equal((1, 0), (hero.Level, hero.SubLevel));
+        Assert.True(game.Find<UnitWindowController>().view.IsOpen);
     }
 
     [Theory]
@@ -274,6 +292,16 @@ public sealed class TeamTabTests
 
     private static HeroItem Card(GameDriver game, string heroId) =>
         game.Find<UnitWindowController>().SlotItems.Select(slot => slot.HeroItem).Single(card => card?.UnitDef?.Id == heroId)!;
+
+    /// <summary>The heroes tab over a running battle, with the price of the first hero's next step.</summary>
+    private static (GameDriver Game, UnitInstance Hero, double Price) InBattle(double gold, double settle)
+    {
+        var game = GameDriver.InBattle(start => start.Wallet.Gold = gold);
+        game.Click(TabNames.Heroes);
+        game.Run(settle);
+        var hero = game.Player.Team.Units[0];
+        return (game, hero, game.Session.Helper.Evaluator.GetValue(EvaluatedType.UnitLevelUpCost, new UnitInstanceParameters(hero)));
+    }
 
     private static GameDriver Open(Action<FixturePlayer> prepare, World? world = null)
     {

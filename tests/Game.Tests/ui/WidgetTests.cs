@@ -123,12 +123,17 @@ public sealed class WidgetTests : ScreenTest
     }
 
     [Fact]
-    public void Icons_are_found_by_entry_name_before_sprite_name_and_the_tables_hold_the_shipped_art()
+    public void An_icon_is_found_by_its_name_an_alias_or_a_face_and_a_missing_one_is_clear_and_listed()
     {
-        var table = new IconsDb([new("A", Art.Sprite("Gold")), new("Gold", Art.Sprite("Gem")), new("B", Art.Sprite("Mana"))]);
+        Assert.Equal(
+            ["Skill_Fennel_1", "Rare_Up", "Gold", "ChestWood", "ElementFire", "Brannock_Portrait"],
+            new[] { "Skill_Fennel_1", "Rare_Up", "sc", "ChestWood", "ElementFire", "Brannock_Portrait" }.Select(name => Icons.Load(name).Name));
 
-        Assert.Equal(["Gold", "Gem", "Mana", null], new[] { "A", "Gold", "Mana", "C" }.Select(name => table.GetIcon(name)?.Name));
-        Assert.All(["Skill_Fennel_1", "Rare_Up", "hc", "trinket", "ChestWood"], name => Assert.NotNull(UiDb.Instance.GetIcon(name)));
+        var missing = Icons.Load("NoIconHasThisName");
+        Assert.Same(missing, Icons.Load("NoIconHasThisName"));
+        Assert.False(Icons.Has("NoIconHasThisName"));
+        Assert.Contains("NoIconHasThisName", Art.Missing);
+        Assert.Single(Game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("NoIconHasThisName", StringComparison.Ordinal));
     }
 
     private sealed class NoBlanks : CharacterValidator

@@ -137,13 +137,15 @@ public sealed class WindowTests : ScreenTest
     public void Refreshes_asked_for_during_a_pause_become_one_after_it()
     {
         var tab = AddTab();
-        tab.Pause(true);
+        Action resume = () => { };
+        tab.PauseFor(given => resume = given);
         tab.Refresh();
         tab.Refresh();
         Game.Step(3);
         Assert.Equal(0, tab.Refreshes);
 
-        tab.Pause(false);
+        resume();
+        resume();
         Game.Step(3);
         Assert.Equal(1, tab.Refreshes);
     }
@@ -205,7 +207,7 @@ public sealed class WindowTests : ScreenTest
     {
         public int Refreshes { get; private set; }
 
-        public void Pause(bool paused) => refreshingPaused = paused;
+        public void PauseFor(Action<Action> request) => PauseRefreshingFor(request);
 
         protected override void CustomRefresh() => Refreshes++;
     }

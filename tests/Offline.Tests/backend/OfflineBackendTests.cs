@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
+using Lanternfall.Engine;
 using Lanternfall.Engine.Platform;
 using Microsoft.Data.Sqlite;
 
@@ -61,13 +62,37 @@ public sealed class OfflineBackendTests : IDisposable
         Assert.Equal(901, Post("[]").Status);
     }
 
-    [Fact]
-    public void A_damaged_accounts_file_fails_the_request_and_is_left_as_it_is()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_accounts_file_that_is_damaged_or_a_folder_fails_the_request_by_its_path_and_is_left_as_it_is(bool folderInItsPlace)
     {
         var (path, junk) = (Path.Combine(folder, AccountStore.FileName), new string('x', 5000));
-        File.WriteAllText(path, junk);
-        Assert.Equal(500, Post(Batch("new", "", GetProfile)).Status);
-        Assert.Equal(junk, File.ReadAllText(path));
+        var inside = Path.Combine(path, "kept");
+        if (folderInItsPlace)
+        {
+            Directory.CreateDirectory(path);
+            File.WriteAllText(inside, junk);
+        }
+        else
+        {
+            File.WriteAllText(path, junk);
+        }
+
+        List<string> errors = [];
+        void Note(LogEntry entry) => errors.AddRange(entry.Level == LogLevel.Error ? [entry.Message] : []);
+        Log.Written += Note;
+        try
+        {
+            Assert.Equal(500, Post(Batch("new", "", GetProfile)).Status);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.Contains(errors, error => error.Contains(path, StringComparison.Ordinal));
+        Assert.Equal(junk, File.ReadAllText(folderInItsPlace ? inside : path));
     }
 
     [Theory]

@@ -27,7 +27,12 @@ public sealed partial class GameDriver : IDisposable
     {
         WallClock.Source = Clock;
         Dice.Seed(seed);
-        blankHost = (host ?? new Host()) with { Links = new LinkOpener(RecordLink), DataFolder = host?.DataFolder ?? scratch.FullName };
+        blankHost = (host ?? new Host()) with
+        {
+            Links = new LinkOpener(RecordLink),
+            DataFolder = host?.DataFolder ?? scratch.FullName,
+            BootClock = host?.BootClock ?? Clock,
+        };
         Stage = NewStage();
         Log.Written += Record;
     }
@@ -41,6 +46,7 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Its accounts are in memory, and outlive a <see cref="Restart"/>.</summary>
     public OfflineBackend Backend { get; } = Wiring.CreateOfflineBackend(dataFolder: null);
 
+    /// <summary>The wall clock and the boot clock.</summary>
     public ManualClock Clock { get; } = new();
 
     public IReadOnlyList<LogEntry> Logged => logged;

@@ -1,3 +1,4 @@
+using Lanternfall.Engine.Platform;
 using Ruda.Ui;
 using Vt.Ui;
 using static Ruda.Ui.Kit;
@@ -82,6 +83,22 @@ internal static class KitShots
     {
         game.WithScreen();
         DialogWindowController.Show("LEAVE THE DUSK ROAD FOR NOW?", DialogSettings.DefaultYesNo(), null, null);
+        game.Run(0.5);
+    }
+
+    [Shot("dialog_recovery_unreadable")]
+    private static void UnreadableRecovery(GameDriver game)
+    {
+        game.WithScreen();
+        DialogWindowController.Show(Ruda.Root.Resolve<Vt.Sl.IText>().GetText("STR_RECOVERY_UNREADABLE"), DialogSettings.DefaultConfirmation());
+        game.Run(0.5);
+    }
+
+    [Shot("dialog_save_question")]
+    private static void SaveQuestion(GameDriver game)
+    {
+        game.WithScreen();
+        SaveQuestionWindowController.Show(new SaveFailure("/home/wick/.local/share/Lanternfall/preferences.db", "the disk is full"));
         game.Run(0.5);
     }
 

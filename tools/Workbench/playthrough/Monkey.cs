@@ -153,12 +153,24 @@ public sealed class Monkey(GameDriver game)
         game.Step();
     }
 
-    // The device's clock set while the game runs, as a player does to cheat or a machine does after a sleep.
+    // The device's clock set forward or back while the game runs, as a player does to cheat, or the machine's sleep.
     private void JumpClock()
     {
         report.ClockJumps++;
         var span = TimeSpan.FromHours(hand.NextDouble() * 30);
-        game.Clock.Advance(hand.Next(2) == 0 ? span : -span);
+        switch (hand.Next(3))
+        {
+            case 0:
+                game.Clock.Advance(span);
+                break;
+            case 1:
+                game.Clock.Set(span);
+                break;
+            default:
+                game.Clock.Set(-span);
+                break;
+        }
+
         game.Step();
     }
 

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using Lanternfall.Engine.Platform;
 
 namespace Lanternfall.Workbench;
@@ -6,7 +7,7 @@ namespace Lanternfall.Workbench;
 /// <summary>
 /// Loads a data folder's save the way the game starts, on the shipped world, and prints its progress, and whether the last run
 /// ended with a quit, as <c>name: number</c> lines.
-/// It fails when the save does not load. Loading writes the profile back, as a start of the game does.
+/// It fails when the save does not load. Loading writes the profile back, as a start of the game does, and only when it has read it.
 /// </summary>
 public static class SavedCommand
 {
@@ -22,15 +23,18 @@ public static class SavedCommand
     {
         try
         {
-            using var preferences = new SqlitePreferences(Path.Combine(folder.FullName, SqlitePreferences.FileName));
+            using var preferences = new SqlitePreferences(Path.Combine(folder.FullName, SqlitePreferences.FileName), holdUntilTrusted: true);
             // A quit leaves the stamp of the absence that it began; a start that plays takes it away.
             var quitSaved = preferences.HasKey(Ruda.PrefKeys.SuspendTimeStamp);
-            using var game = new GameDriver(new Host { Preferences = preferences, DataFolder = folder.FullName });
+            // On the driver's made-up clock: the anchor of the machine's clock that the folder keeps must stay as the game left it.
+            var clock = new UnbiasedClock(WallClock.Device, boot: null, preferences);
+            using var game = new GameDriver(new Host { Preferences = preferences, DataFolder = folder.FullName, UnbiasedClock = clock });
             game.WithSession(GameDriver.ShippedWorld());
             var progress = game.Player.Progress;
             Console.WriteLine($"fight: {progress.Fight}");
             Console.WriteLine($"max_fight: {progress.MaxFight}");
             Console.WriteLine($"prestige: {progress.Prestige}");
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"gold: {game.Player.Account.Resources.Gold:0.##}"));
             Console.WriteLine($"quit_saved: {(quitSaved ? 1 : 0)}");
             return 0;
         }

@@ -23,7 +23,16 @@ public interface IPreferences
 
     void DeleteAll();
 
+    /// <summary>
+    /// The game has read the save and found it sound. A store that holds back its commits until then, so as to leave a damaged save
+    /// exactly as it found it, writes from the next commit on.
+    /// </summary>
+    void Trust();
+
     /// <summary>Stores all changes since the last commit, or none. The stage calls it after each frame, on pause and on quit.</summary>
     /// <param name="urgent">There may be no later chance, so try even while waiting out an earlier failure.</param>
     void Commit(bool urgent = false);
+
+    /// <summary>Why the last commit failed, or null while commits go through. What failed stays in memory for the next one.</summary>
+    SaveFailure? Failure { get; }
 }

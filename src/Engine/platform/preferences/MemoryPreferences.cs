@@ -38,7 +38,13 @@ public class MemoryPreferences : IPreferences
         Values.Clear();
     }
 
+    public virtual SaveFailure? Failure => null;
+
     public virtual void Commit(bool urgent = false) => Changed.Clear();
+
+    public virtual void Trust()
+    {
+    }
 
     private T Get<T>(string key, T fallback) => Values.GetValueOrDefault(key) is T value ? value : fallback;
 

@@ -5,22 +5,9 @@ public sealed class FightFinisherSystem : EntitySystem
 {
     public override void Update(float dt)
     {
-        var battle = Context.Battle;
-        if (battle.UnitManager.EnemyUnits.Count > 0)
+        if (Context.Battle.UnitManager.EnemyUnits.Count == 0)
         {
-            return;
+            Context.Battle.WinFight();
         }
-
-        var player = Context.Player;
-        var won = player.Progress.Fight;
-        Events.CallFightFinished(won, CurrentFight, Context.Helper.NextFight, player.Progress.Grinding);
-
-        // Reaching the last fight is not the end, its boss still stands: winning it is.
-        if (won >= Context.World.Fights.Count - 1)
-        {
-            Events.CallBattleFinished();
-        }
-
-        battle.StartFight();
     }
 }

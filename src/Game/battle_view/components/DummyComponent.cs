@@ -8,8 +8,6 @@ public sealed class DummyComponent : VisComponent
     private Routine? behaviourRoutine;
     private Visual? subscribed;
 
-    public bool IsWalking => behaviourRoutine is { IsRunning: true };
-
     public static DummyComponent Create(string id, Visual visual) => ComponentFactory.OnView<DummyComponent>(id, visual);
 
     public override void PostInit()

@@ -7,6 +7,15 @@ namespace Ruda.Vis;
 /// <summary>Shows a cast spell on each view it reached.</summary>
 public sealed class SpellVisual : MonoGod
 {
+    /// <summary>How each spell looks and sounds when cast, by its id. The world check wants one for every spell of the world.</summary>
+    public static readonly IReadOnlyDictionary<string, Func<SpellContext, SpellVisualEffect>> Looks =
+        new Dictionary<string, Func<SpellContext, SpellVisualEffect>>
+        {
+            ["Spell_Attack_Lightning"] = context => new LigtningSpellEffect(context),
+            ["Spell_Healing_Default"] = context => new HealingSpellEffect(context),
+            ["Spell_Attack_FirePillar"] = context => new FirePillarSpellEffect(context),
+        };
+
     private readonly Dictionary<string, SpellVisualEffect> spellVisualEffects = [];
     private readonly List<Visual> visualList = [];
     private SpellContext context = null!;
@@ -17,9 +26,10 @@ public sealed class SpellVisual : MonoGod
     public void Init(SpellContext context)
     {
         this.context = context;
-        spellVisualEffects["Spell_Attack_Lightning"] = new LigtningSpellEffect(context);
-        spellVisualEffects["Spell_Healing_Default"] = new HealingSpellEffect(context);
-        spellVisualEffects["Spell_Attack_FirePillar"] = new FirePillarSpellEffect(context);
+        foreach (var (id, look) in Looks)
+        {
+            spellVisualEffects[id] = look(context);
+        }
     }
 
     public void CastSpell(BattleEvents.SpellUsedArgs args)

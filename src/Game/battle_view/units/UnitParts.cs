@@ -18,24 +18,6 @@ public static class UnitParts
         new(ComponentConst.BuffIcons, BuffIcons),
     ];
 
-    private static readonly string[] RewardIconGroups =
-        ["icons/products", "icons/potions", "icons/chests", "icons/gifts", "icons/currencies", "icons/tabs", "icons/ui"];
-
-    public static IconDb Icons() => new()
-    {
-        DefaultIcons =
-        [
-            .. Enum.GetNames<Data.ElementType>().Select(element => Art.Sprite("Element" + element)),
-
-            // Each spell's button and its in-battle glyph, for the spell switcher and the charge.
-            .. Art.Names.Where(name => Art.GroupOf(name) == "icons/spells").Select(Art.Sprite),
-
-            // The products, rewards and gifts of the shop and the reward popups, and the face of a hero given as a gift.
-            .. Art.Names.Where(name => RewardIconGroups.Contains(Art.GroupOf(name))).Select(Art.Sprite),
-            .. Art.Names.Where(name => Art.Names.Contains(name + "_Evolved")).Select(name => Art.Sprite(name + "_Portrait")),
-        ],
-    };
-
     private static SceneObject HpBar()
     {
         var fill = Rect("Fill", new BoxStyle { Fill = Theme.Leaf, Radius = 6f }, BarWidth - 0.04f, BarHeight - 0.04f);

@@ -56,6 +56,12 @@ public static class PrefKeys
     /// </summary>
     public const string RecoveredAccount = "recoveredAccount";
 
+    /// <summary>
+    /// Present once the player has been told that the account of <see cref="RecoveredAccount"/> cannot be read and that the game
+    /// on this device was kept. Only its presence counts.
+    /// </summary>
+    public const string RecoveryUnreadableTold = "recoveryunreadabletold";
+
     /// <summary>Present once the intro has been seen. Only its presence counts.</summary>
     public const string IntroShown = "IntroShown";
 
@@ -77,6 +83,9 @@ public static class PrefKeys
     /// <summary>The player's own answer on attribution, 1 for yes and 0 for no, missing until asked. Damaged: not asked, so no.</summary>
     public const string AttributionAnswer = "attributionanswer";
 
-    /// <summary>The engine's, without a tag: how far the wall clock was set back, in ms as text. Unreadable: none.</summary>
-    public const string UnbiasedClockOffset = UnbiasedClock.OffsetKey;
+    /// <summary>
+    /// The engine's, without a tag: the unbiased clock's anchor for this boot of the machine, as text. Unreadable: a new anchor from
+    /// the wall clock.
+    /// </summary>
+    public const string UnbiasedClockAnchor = UnbiasedClock.AnchorKey;
 }

@@ -16,7 +16,8 @@ public class VtRoot : MonoGod
 
     public event Action? ApplicationQuit;
 
-    public event Action? ApplicationReset;
+    /// <summary>Raised as the game is thrown away, with true when the saved game is to be kept for the next boot.</summary>
+    public event Action<bool>? ApplicationReset;
 
     public event Action? BootFinished;
 
@@ -47,24 +48,10 @@ public class VtRoot : MonoGod
     /// Throws the running game away, this root included, and boots again at the end of the frame. Once: two calls in a frame
     /// would boot two games side by side.
     /// </summary>
-    public void Reset()
-    {
-        if (resetting)
-        {
-            return;
-        }
+    public void Reset() => Restart(keepGame: false);
 
-        resetting = true;
-        ApplicationReset?.Invoke();
-        LoadScene(SceneNames.Restart);
-        DestroyAllSceneObjects();
-        LoadScene(SceneNames.Boot);
-
-        // These outlive the scene, so a running potion would otherwise carry over into the new game.
-        Time.Scale = 1f;
-        Ruda.Sfx.SoundPlayer.HyperPotion(false);
-        Ruda.Sfx.SoundPlayer.StrengthPotion(false);
-    }
+    /// <summary>The same, but the game is saved and boots again as saved: as after a recovery, whose account may not be readable.</summary>
+    public void Reboot() => Restart(keepGame: true);
 
     protected override void AwakeMe()
     {
@@ -83,6 +70,25 @@ public class VtRoot : MonoGod
     {
         IsAppQuiting = true;
         ApplicationQuit?.Invoke();
+    }
+
+    private void Restart(bool keepGame)
+    {
+        if (resetting)
+        {
+            return;
+        }
+
+        resetting = true;
+        ApplicationReset?.Invoke(keepGame);
+        LoadScene(SceneNames.Restart);
+        DestroyAllSceneObjects();
+        LoadScene(SceneNames.Boot);
+
+        // These outlive the scene, so a running potion would otherwise carry over into the new game.
+        Time.Scale = 1f;
+        Ruda.Sfx.SoundPlayer.HyperPotion(false);
+        Ruda.Sfx.SoundPlayer.StrengthPotion(false);
     }
 
     private void Init()

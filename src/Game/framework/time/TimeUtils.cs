@@ -20,6 +20,9 @@ public static class TimeUtils
 
     public static TimeStamp CreateTimeStamp() => new(Now());
 
+    /// <summary>The local clock's offset now, or 0 while it cannot be used.</summary>
+    public static long LocalOffsetNow() => OffsetOf(localOffsetProvider).Milliseconds;
+
     /// <summary>Milliseconds from <paramref name="t1"/> to <paramref name="t2"/>.</summary>
     public static long GetTimeDifference(TimeStamp t1, TimeStamp t2) => Difference(t1.Reading, t2.Reading);
 

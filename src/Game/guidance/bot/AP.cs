@@ -22,6 +22,7 @@ public sealed class AP : MonoGod
 
     private const float FollowPause = 0.5f;
     private const string CollectButtonName = "CollectButton";
+    private const string PlayButtonName = "PlayButton";
 
     private VtButton? bossButton;
 
@@ -40,8 +41,23 @@ public sealed class AP : MonoGod
 
     protected override void StartMe() => StartRoutine(Play());
 
-    /// <summary>Agrees in place of the player, once the window has opened, so that a first start under the bot goes on by itself.</summary>
+    /// <summary>
+    /// Presses the window's button in place of the player, once the window has opened: the agreement, so that a first start under
+    /// the bot goes on by itself, and the news on the menu.
+    /// </summary>
     public static void ClickThrough(MonoGod window, string buttonName) => window.StartRoutine(TapWhenOpen(window, buttonName));
+
+    /// <summary>
+    /// Presses the menu's Play once it can be pressed, as a returning player does: only a first start leads into the battle by
+    /// itself, and the bot lives in the battle scene alone.
+    /// </summary>
+    public static IEnumerator PressPlay()
+    {
+        while (!Action.Tap(Stage.Current.Find(PlayButtonName)?.GetComponent<VtButton>()))
+        {
+            yield return Wait.Seconds(FollowPause);
+        }
+    }
 
     /// <summary>Does the one thing the tutorial waits on, if it waits on something the bot can do.</summary>
     /// <param name="pointedBefore">
@@ -75,7 +91,12 @@ public sealed class AP : MonoGod
     private static IEnumerator TapWhenOpen(MonoGod window, string buttonName)
     {
         yield return Wait.Seconds(1f);
-        Action.Tap(window.Transform.FindDeepChild(buttonName)?.SceneObject.GetComponent<VtButton>());
+
+        // Again until it takes: a window still opening lets no tap through.
+        while (!Action.Tap(window.Transform.FindDeepChild(buttonName)?.SceneObject.GetComponent<VtButton>()))
+        {
+            yield return Wait.Seconds(FollowPause);
+        }
     }
 
     /// <summary>What a press on a foe and its release cast, held to the given charge; a cast that reaches no one does nothing.</summary>

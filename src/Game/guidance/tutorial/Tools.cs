@@ -28,6 +28,36 @@ public sealed class Tools : MonoGod
     public IBattle RunningBattle =>
         FindRequiredComponent<BattleState>().Battle ?? throw new TutorialException("Component of type IBattle not found");
 
+    /// <summary>The running battle, or none while the battle state has none yet.</summary>
+    public IBattle? RunningBattleOrNone => Stage.Current.Find<BattleState>()?.Battle;
+
+    /// <summary>
+    /// Takes down all that a step cut short left up: its words, arrow, circle, hold hint and tap catcher, its locks on buttons,
+    /// spells and attacks.
+    /// </summary>
+    public void PutAwayLesson()
+    {
+        HideArrow();
+        ButtonTouchDeactivator.Instance?.CancelDeactivation();
+        DisableTouchLayer();
+        HideCircle();
+        ShowSwipeAnim(false);
+        if (EntitySystem.GetSystem<SpellLauncherSystem>() is { } spells)
+        {
+            (spells.AllowMaxChargedSpellOnly, spells.DisableCharged, spells.DisableAll) = (false, false, false);
+        }
+
+        if (RunningBattleOrNone is not null)
+        {
+            SetUnitsAttacking(true);
+        }
+
+        if (Dialog.root.ActiveInHierarchy)
+        {
+            StartRoutine(Dialog.Close());
+        }
+    }
+
     /// <summary>Whether the lamplighter speaks, points, circles, shows the hold hint or waits for a tap.</summary>
     public bool IsGuiding => arrow.SceneObject.ActiveInHierarchy || Dialog.root.ActiveInHierarchy || circle.ActiveInHierarchy
         || swipeAnim.ActiveInHierarchy || WaitsForTap;

@@ -145,14 +145,24 @@ public sealed class FightStarted(int fightIndex, int prestigeIndex, string condi
     public readonly int prestigeIndex = prestigeIndex;
     public readonly string condition = condition;
 
-    protected override void Listen() => (Listened = BattleEvents).FightStarted += HandleFightStarted;
+    // A lesson for that one fight, armed a moment after the fight began, would otherwise never come: it starts at once.
+    protected override void Listen()
+    {
+        (Listened = BattleEvents).FightStarted += HandleFightStarted;
+        if (condition.Length == 0 && Tools.FindRequiredComponent<TutorialManager>().FightUnderway is { } fight && IsArmed)
+        {
+            Check(fight.Fight, fight.Prestige);
+        }
+    }
 
     protected override void StopListening() => Listened?.FightStarted -= HandleFightStarted;
 
-    private void HandleFightStarted(BattleEvents.FightStartedArgs args)
+    private void HandleFightStarted(BattleEvents.FightStartedArgs args) => Check(args.FightIndex, args.PrestigeIndex);
+
+    private void Check(int fight, int prestige)
     {
-        var reached = args.PrestigeIndex > prestigeIndex || (args.PrestigeIndex == prestigeIndex && args.FightIndex >= fightIndex);
-        if (Matches(condition, exact: args.FightIndex == fightIndex, atLeast: reached))
+        var reached = prestige > prestigeIndex || (prestige == prestigeIndex && fight >= fightIndex);
+        if (Matches(condition, exact: fight == fightIndex, atLeast: reached))
         {
             HandleTrigger();
         }

@@ -72,8 +72,8 @@ public static class TutorialLayout
         var field = new SceneObject(FieldName).Size(560f, 360f).CenteredAt(Anchor.Top, 0f, -820f);
         var top = new SceneObject("DialogTop").Size(0f).CenteredAt(Anchor.Top, 0f, -430f);
         var bottom = new SceneObject("DialogBottom").Size(0f).CenteredAt(Anchor.Bottom, 0f, 560f);
-        var leftSide = Side(out var leftFace, out var leftText, out var leftHint, faceFirst: true).Named("Left");
-        var rightSide = Side(out var rightFace, out var rightText, out var rightHint, faceFirst: false).Named("Right");
+        var leftSide = Side(out var leftFace, out var leftText, out var leftHint, faceFirst: true).Named("Left").With(out CanvasGroup leftFade, new CanvasGroup { BlocksRaycasts = false });
+        var rightSide = Side(out var rightFace, out var rightText, out var rightHint, faceFirst: false).Named("Right").With(out CanvasGroup rightFade, new CanvasGroup { BlocksRaycasts = false });
         var dialog = Stack(leftSide, rightSide).Named("Dialog").Width(DialogWidth).At(Anchor.Center).With(new CanvasGroup())
             .With(out Canvas dialogCanvas, new Canvas()).Inactive();
 
@@ -103,6 +103,8 @@ public static class TutorialLayout
             faces = [.. Faces.Select(face => new WizardDialog.Face(face, Art.Sprite(FacePrefix + face)))],
             topPositionTr = top.Transform,
             bottomPositionTr = bottom.Transform,
+            circle = circle,
+            sides = [leftFade, rightFade],
         });
 
         // The factories and the toolbox know each other, so they are made first and tied together after.
@@ -125,6 +127,7 @@ public static class TutorialLayout
             registeredObjects = [field, .. registered],
         };
         (conditions.tools, actions.tools, triggers.tools) = (tools, tools, tools);
+        (wizard.arrow, wizard.trail) = (tools.arrow, processor.Trail);
         return root.With(processor).With(conditions).With(actions).With(triggers).With(tools)
             .With(new TutorialManager { tools = tools, stepProcessor = processor });
     }

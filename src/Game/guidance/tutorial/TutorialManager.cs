@@ -19,6 +19,8 @@ public sealed class TutorialManager : MonoGod
     private Player? player;
     private Trigger? startTrigger;
     private Trigger? skipTrigger;
+    private Trigger? dueTrigger;
+    private TutorialStep? due;
     private int entries;
     private bool destroyed;
 
@@ -35,10 +37,20 @@ public sealed class TutorialManager : MonoGod
 
     public IResourceManager? Resource => resource;
 
+    /// <summary>The fight under way, as its start told it: none before the first start and after a fight is won or lost.</summary>
+    public (int Fight, int Prestige)? FightUnderway { get; private set; }
+
     public void Init(IResourceManager resource, TutorialDefinition tutorialDef, Player player)
     {
         OnInit?.Invoke(this);
         (this.resource, this.tutorialDef, this.player) = (resource, tutorialDef, player);
+        if (tools.RunningBattleOrNone?.Actions is { } battle)
+        {
+            battle.FightStarted += args => FightUnderway = (args.FightIndex, args.PrestigeIndex);
+            battle.FightFinished += _ => FightUnderway = null;
+            battle.FightLost += _ => FightUnderway = null;
+        }
+
         UpdateCurrentState();
     }
 
@@ -105,7 +117,32 @@ public sealed class TutorialManager : MonoGod
         skipTrigger?.Unregister();
         startTrigger?.Unregister();
         (skipTrigger, startTrigger) = (null, null);
+        DisarmDue();
     }
+
+    private void DisarmDue()
+    {
+        dueTrigger?.Unregister();
+        (dueTrigger, due) = (null, null);
+    }
+
+    // A lesson for one fight alone, such as the first boss's, has that fight and no other: a lesson before it that still waits on
+    // the player when that fight starts, as one whose arrow the player ignores, gives way to it rather than let it pass.
+    private void ArmDue(TutorialStep running)
+    {
+        var at = GetTutorialStepIndex(running);
+        if (tutorialDef.Steps.Skip(at + 1).FirstOrDefault(IsForOneFight) is not { } next)
+        {
+            return;
+        }
+
+        due = next;
+        dueTrigger = Create(next.Trigger, () => stepProcessor.CutShort = true);
+        dueTrigger.Register();
+    }
+
+    private static bool IsForOneFight(TutorialStep step) =>
+        step.Trigger is { Name: TriggerType.FightStarted, Params: [_, _, ""] };
 
     private void HandleStart(TutorialStep step)
     {
@@ -123,9 +160,50 @@ public sealed class TutorialManager : MonoGod
     {
         var index = GetTutorialStepIndex(step);
         StepStarted?.Invoke(index, step.Id);
+        stepProcessor.CutShort = false;
+        ArmDue(step);
         yield return stepProcessor.StartRoutine(stepProcessor.ProcessActions(tools, step));
+        var (cut, next) = (stepProcessor.CutShort, due);
+        DisarmDue();
+        if (cut && next is not null)
+        {
+            tools.PutAwayLesson();
+            StepSkipped?.Invoke(index, step.Id);
+            SkipTo(next);
+            yield break;
+        }
+
         StepFinished?.Invoke(index, step.Id);
         SetNextStep();
+    }
+
+    /// <summary>Passes over the steps before <paramref name="next"/>, which is then entered; its fight is under way, so it starts.</summary>
+    private void SkipTo(TutorialStep next)
+    {
+        var target = GetTutorialStepIndex(next);
+        for (var first = true; !destroyed; first = false)
+        {
+            var id = GetCurrentStep();
+            var at = tutorialDef.Steps.FindIndex(candidate => candidate.Id == id);
+            if (at < 0 || at >= target)
+            {
+                break;
+            }
+
+            // The step cut short is told of already.
+            if (!first)
+            {
+                StepSkipped?.Invoke(at, id);
+            }
+
+            Root.Instance.Session.Actions.SetNextTutorialStep(_ => { });
+            if (GetCurrentStep() == id)
+            {
+                break;
+            }
+        }
+
+        SetNextStep(advance: false);
     }
 
     private IEnumerator HandleStepSkipped(TutorialStep step)
@@ -135,14 +213,18 @@ public sealed class TutorialManager : MonoGod
         yield break;
     }
 
-    private void SetNextStep()
+    private void SetNextStep(bool advance = true)
     {
         if (destroyed)
         {
             return;
         }
 
-        Root.Instance.Session.Actions.SetNextTutorialStep(_ => { });
+        if (advance)
+        {
+            Root.Instance.Session.Actions.SetNextTutorialStep(_ => { });
+        }
+
         IsAdvancing = true;
         try
         {

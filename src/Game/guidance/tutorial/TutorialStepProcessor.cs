@@ -11,6 +11,9 @@ public sealed class TutorialStepProcessor : MonoGod
 
     public int CurrentCommandIndex;
 
+    /// <summary>Set to end the running step where it stands: its wait gives up and no command after it runs. Cleared as a step starts.</summary>
+    public bool CutShort { get; set; }
+
     /// <summary>Actions only; a routine among them runs alongside, unwaited.</summary>
     public void ProcessInitialActions(Tools tools, TutorialStep step)
     {
@@ -49,7 +52,7 @@ public sealed class TutorialStepProcessor : MonoGod
     {
         Trail.Clear();
         (CurrentCommandIndex, RunStart, relied) = (0, 0, null);
-        while (CurrentCommandIndex < step.Commands.Count)
+        while (!CutShort && CurrentCommandIndex < step.Commands.Count)
         {
             var command = step.Commands[CurrentCommandIndex];
             var before = WindowTrail.OpenNow();
@@ -60,7 +63,7 @@ public sealed class TutorialStepProcessor : MonoGod
                 case CommandType.Condition:
                     var condition = TutorialParams.Enum<ConditionType>(command.Name);
                     clicked = condition is ConditionType.WaitForButtonClick or ConditionType.OrWaitForButtonClick;
-                    var waiting = StartRoutine(tools.ConditionFactory.Create(condition, command.Params, () => (shut = ShutLead(tools, step)) is not null));
+                    var waiting = StartRoutine(tools.ConditionFactory.Create(condition, command.Params, () => CutShort || (shut = ShutLead(tools, step)) is not null));
                     Trail.ForgetShut();
                     yield return waiting;
                     break;
@@ -82,6 +85,11 @@ public sealed class TutorialStepProcessor : MonoGod
                     break;
                 default:
                     throw TutorialParams.NotSupported(command.Type);
+            }
+
+            if (CutShort)
+            {
+                break;
             }
 
             // The click waited for may shut its own window, as the equip button does the hero list; then the step is done with it.

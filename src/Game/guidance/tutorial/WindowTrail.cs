@@ -25,6 +25,9 @@ public sealed class WindowTrail
         }
     }
 
+    /// <summary>Whether the running step led into <paramref name="view"/>.</summary>
+    public bool Led(WindowView view) => leads.ContainsKey(view);
+
     /// <summary>A window that was open already, as a step that finds the tab open skips pointing at it.</summary>
     public void Enter(WindowView view, int lead) => leads.TryAdd(view, lead);
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Ruda.Ui;
 using Vt;
+using Vt.Ui;
 using Vt.Sl;
 
 namespace Ruda.Tutorial;
@@ -85,21 +86,40 @@ public sealed class WizardDialog : MonoGod
 
     private Transform OtherEnd => top ? bottomPositionTr : topPositionTr;
 
-    // A popup's buttons must stay in sight: a new player does not know that Escape would shut it. So the speech moves to the other
-    // end of the screen while a popup lies under it, or else to the free band above or below the popups nearest its place, and
-    // only where there is no room left anywhere does it stand aside until the popup goes.
+    /// <summary>The lesson's arrow: what it points at, with the card that holds it, stays clear of the speech.</summary>
+    public TutorialArrow? arrow;
+
+    /// <summary>The lesson's circle, which it asks the player to look at.</summary>
+    public SceneObject? circle;
+
+    /// <summary>The windows the running lesson led into: a popup of its own is spoken over, any other dims the speech.</summary>
+    public WindowTrail? trail;
+
+    /// <summary>The two sides, each faint while a lantern moth flutters behind it, so that it is seen and caught.</summary>
+    public CanvasGroup[] sides = [];
+
+    /// <summary>Whether a popup that the lesson did not open stands on top, whose cover then lies over the speech too.</summary>
+    public bool IsUnderPopup { get; private set; }
+
+    private List<EmbeddedWindowView>? tabs;
+    private SceneObject? skillButtons;
+    private bool lookedForSkillButtons;
+
+    // What the player may press must stay in sight: the lesson's target, the topmost popup, whose buttons a new player needs, the
+    // buttons of the heroes' skills and an open tab. So the speech moves to the other end of the screen, or else to the free band
+    // nearest its place; failing that it keeps clear of the target and the topmost popup alone, and only where there is no room
+    // even for that does it stand aside until the popup goes.
     protected override void LateUpdate()
     {
-        if (!root.ActiveInHierarchy || (!OpenPopups.Any && !IsMoved && !IsAside))
+        if (!root.ActiveInHierarchy)
         {
             return;
         }
 
         var at = root.Transform.Position;
         var speech = Speech();
-        Vector2? place = IsClear(speech, Home.Position - at) ? Home.Position
-            : IsClear(speech, OtherEnd.Position - at) ? OtherEnd.Position
-            : FreeBand(speech, at);
+        var (must, may) = Obstacles();
+        var place = Place(speech, at, [.. must, .. may]) ?? Place(speech, at, must);
         if (place is { } spot && spot != at)
         {
             root.Transform.Position = spot;
@@ -112,6 +132,129 @@ public sealed class WizardDialog : MonoGod
             IsAside = aside;
             canvas.Enabled = !aside;
         }
+
+        var under = OpenPopups.All.LastOrDefault(popup => popup.SceneObject.ActiveInHierarchy) is { } top && trail?.Led(top) != true;
+        if (under != IsUnderPopup)
+        {
+            IsUnderPopup = under;
+
+            // Drawn with the interface rather than above it, the speech lies under the popup's cover like all the rest.
+            (canvas.OverrideSorting, canvas.SortingLayer, canvas.SortingOrder) = under ? (true, SortingLayer.Ui, -1) : (false, SortingLayer.Ui, 0);
+        }
+
+        FadeOverMoths();
+    }
+
+    private void FadeOverMoths()
+    {
+        var moths = Vis.BattleVisual.Instance?.Fairies;
+        for (var i = 0; i < sides.Length && i < bubbles.Length; i++)
+        {
+            var (bubble, face) = (bubbles[i].Transform.WorldRect, wizards[i].Transform.WorldRect);
+            var behind = moths?.Any(moth => moth.SceneObject.ActiveInHierarchy && moth.GetBox() is { Enabled: true }
+                && (moth.Transform.WorldRect.Overlaps(bubble) || moth.Transform.WorldRect.Overlaps(face))) == true;
+            var alpha = behind ? 0.3f : 1f;
+            sides[i].Alpha = MathF.Abs(alpha - sides[i].Alpha) <= 0.15f ? alpha : sides[i].Alpha + (0.15f * MathF.Sign(alpha - sides[i].Alpha));
+        }
+    }
+
+    /// <summary>What the speech must not lie over, and what it should not where there is room elsewhere.</summary>
+    private (List<Rect> Must, List<Rect> May) Obstacles()
+    {
+        var (must, may) = (new List<Rect>(), new List<Rect>());
+        var open = OpenPopups.All.Where(popup => popup.SceneObject.ActiveInHierarchy).ToList();
+        for (var i = 0; i < open.Count; i++)
+        {
+            if (i == open.Count - 1)
+            {
+                must.Add(OpenPopups.PanelArea(open[i]));
+            }
+            else if ((open[i].Transform.Find("Panel/Ribbon") ?? open[i].Transform.Find("Panel/Header/Title")) is { SceneObject.ActiveInHierarchy: true } title)
+            {
+                // Beneath the cover of the one on top, a popup tells by its title where the player is.
+                may.Add(title.WorldRect);
+            }
+        }
+
+        if (arrow is { SceneObject.ActiveInHierarchy: true, linkedToSceneObject: { ActiveInHierarchy: true } target })
+        {
+            must.Add(target.Transform.WorldRect);
+            if (target.Transform.Parent is { } card)
+            {
+                may.Add(card.WorldRect);
+            }
+        }
+
+        if (circle is { ActiveInHierarchy: true } && circle.Transform.Find("Ring") is { } ring)
+        {
+            must.Add(ring.WorldRect);
+        }
+
+        tabs ??= Stage.Current.FindAll<EmbeddedWindowView>();
+        foreach (var tab in tabs)
+        {
+            if (tab.IsOpen && tab.SceneObject.ActiveInHierarchy)
+            {
+                may.Add((tab.Transform.Find("Panel") ?? tab.Transform).WorldRect);
+            }
+        }
+
+        if (!lookedForSkillButtons)
+        {
+            (skillButtons, lookedForSkillButtons) = (Stage.Current.Find("SkillsActivationPanel"), true);
+        }
+
+        if (skillButtons is { ActiveInHierarchy: true })
+        {
+            foreach (var button in skillButtons.Transform.Children)
+            {
+                if (button.SceneObject.ActiveInHierarchy)
+                {
+                    may.Add(button.WorldRect);
+                }
+            }
+        }
+
+        return (must, may);
+    }
+
+    /// <summary>Home, the other end, or the free band nearest home and in line with it, where the speech lies clear on the screen.</summary>
+    private Vector2? Place(Rect speech, Vector2 at, List<Rect> obstacles)
+    {
+        const float Gap = 0.05f;
+        var screen = Stage.Current.Camera.WorldRect;
+        var home = Home.Position;
+        if (IsClear(speech, home - at, obstacles, screen))
+        {
+            return home;
+        }
+
+        if (IsClear(speech, OtherEnd.Position - at, obstacles, screen))
+        {
+            return OtherEnd.Position;
+        }
+
+        Vector2? best = null;
+        foreach (var obstacle in obstacles)
+        {
+            foreach (var rise in new[] { obstacle.Max.Y + Gap - speech.Min.Y, obstacle.Min.Y - Gap - speech.Max.Y })
+            {
+                var shift = new Vector2(home.X - at.X, rise);
+                var spot = at + shift;
+                if (IsClear(speech, shift, obstacles, screen) && (best is not { } found || MathF.Abs(spot.Y - home.Y) < MathF.Abs(found.Y - home.Y)))
+                {
+                    best = spot;
+                }
+            }
+        }
+
+        return best;
+    }
+
+    private static bool IsClear(Rect speech, Vector2 shift, List<Rect> obstacles, Rect screen)
+    {
+        var moved = new Rect(speech.Min + shift, speech.Size);
+        return moved.Min.Y >= screen.Min.Y && moved.Max.Y <= screen.Max.Y && !obstacles.Exists(moved.Overlaps);
     }
 
     /// <summary>Where the face and the bubble shown lie, at their full size: the show animation grows them.</summary>
@@ -130,50 +273,6 @@ public sealed class WizardDialog : MonoGod
         }
 
         return area is { } found ? OpenPopups.AtFullSize(found, root.Transform) : default;
-    }
-
-    /// <summary>The place nearest home, in line with it, where the speech lies on the screen wholly clear of every open popup.</summary>
-    private Vector2? FreeBand(Rect speech, Vector2 at)
-    {
-        const float Gap = 0.05f;
-        var screen = Stage.Current.Camera.WorldRect;
-        var home = Home.Position;
-        Vector2? best = null;
-        foreach (var popup in OpenPopups.All)
-        {
-            if (!popup.SceneObject.ActiveInHierarchy)
-            {
-                continue;
-            }
-
-            var panel = OpenPopups.PanelArea(popup);
-            foreach (var rise in new[] { panel.Max.Y + Gap - speech.Min.Y, panel.Min.Y - Gap - speech.Max.Y })
-            {
-                var shift = new Vector2(home.X - at.X, rise);
-                var spot = at + shift;
-                var onScreen = speech.Min.Y + rise >= screen.Min.Y && speech.Max.Y + rise <= screen.Max.Y;
-                if (onScreen && IsClear(speech, shift) && (best is not { } found || MathF.Abs(spot.Y - home.Y) < MathF.Abs(found.Y - home.Y)))
-                {
-                    best = spot;
-                }
-            }
-        }
-
-        return best;
-    }
-
-    private static bool IsClear(Rect speech, Vector2 shift)
-    {
-        var moved = new Rect(speech.Min + shift, speech.Size);
-        foreach (var popup in OpenPopups.All)
-        {
-            if (popup.SceneObject.ActiveInHierarchy && OpenPopups.PanelArea(popup).Overlaps(moved))
-            {
-                return false;
-            }
-        }
-
-        return true;
     }
 
     public sealed record Face(string name, Sprite? picture);

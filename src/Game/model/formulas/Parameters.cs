@@ -12,6 +12,7 @@ public sealed class FightParam(Fight fight)
 public sealed class UnitInstanceParameters(UnitInstance unit, FightType fightType = FightType.Normal)
 {
     public readonly UnitInstance Unit = unit;
+    // No formula reads it, but callers hand the fight's type in as the evaluators' parameters are laid out; it stays.
     public FightType FightType = fightType;
 }
 
@@ -22,6 +23,7 @@ public sealed class UnitGeneralParameters(string unitId, int level, int subLevel
     public int Level = level;
     public int SubLevel = subLevel;
     public int UnlockOrder = unlockOrder;
+    // Spelled so, and read by no formula; kept for the same reason as the one above.
     public FightType FigthType = fightType;
 }
 

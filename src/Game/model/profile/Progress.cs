@@ -8,8 +8,3 @@ public sealed class Progress
     public int Prestige;
     public bool Grinding; // repeating a fight instead of advancing
 }
-
-public sealed class ArtifactProgression
-{
-    public int Level;
-}

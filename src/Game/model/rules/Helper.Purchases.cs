@@ -7,13 +7,19 @@ namespace Ruda.User;
 // Whether one thing can be bought now, and why not.
 public sealed partial class Helper
 {
+    /// <summary>
+    /// Whether a hero or a spell at this level of its table has no level left to buy. The table's last row is only read as the level
+    /// before it grows, so it is the top; a level outside the table, which a loaded profile never has, counts as the top too.
+    /// </summary>
+    public static bool AtTopLevel<T>(List<T> levels, int level) => level < 0 || level >= levels.Count - 1;
+
     /// <summary>With <paramref name="mainLevelUp"/>, only the step that completes a level passes.</summary>
     public UnitLevelUpPurchaseCheck CanLevelUpUnit(string id, bool mainLevelUp = false)
     {
         var hero = GetRequiredPlayerUnit(id);
         return new()
         {
-            MaxLevel = hero.Level >= hero.Progression.Count - 1,
+            MaxLevel = AtTopLevel(hero.Progression, hero.Level),
             NotEnoughtGold = LacksGoldFor(EvaluatedType.UnitLevelUpCost, new UnitInstanceParameters(hero)),
             NotMainLevelUp = mainLevelUp && hero.Progression[hero.Level].PercentagesList.Count != hero.SubLevel + 1,
         };
@@ -35,7 +41,7 @@ public sealed partial class Helper
         var spell = GetRequiredPlayerSpell(id);
         return new()
         {
-            MaxLevel = spell.Level >= World.SliderSpells[id].Progression.Count - 1,
+            MaxLevel = AtTopLevel(World.SliderSpells[id].Progression, spell.Level),
             NotEnoughGold = LacksGoldFor(EvaluatedType.SpellLevelUpCost, spell),
         };
     }

@@ -33,6 +33,9 @@ public sealed class Session(ILoader worldLoader, ILoader textsLoader, IIdler idl
 
     private LocalServer LocalServer { get => field ?? throw NotLoaded(); set; }
 
+    /// <summary>This game goes on because the account that the device recovered cannot be read.</summary>
+    public bool RecoveredAccountUnreadable => LocalServer.RecoveredProfilePassedOver;
+
     /// <param name="onFinished">Gets false after an error that <see cref="RudaHandler"/> has already shown.</param>
     public IEnumerator Load(Action<bool> onFinished)
     {
@@ -67,6 +70,8 @@ public sealed class Session(ILoader worldLoader, ILoader textsLoader, IIdler idl
             yield break;
         }
 
+        // Not before: a start that stops above leaves a damaged save exactly as it found it.
+        Stage.Current.Host.Preferences.Trust();
         yield return StartGame(connection);
         Messenger = new Messenger(Events, Actions, Player, Root.Resolve<IScheduler>());
         Log.Info($"{LoadedLine} {loading.Elapsed.TotalMilliseconds:0} ms.");
@@ -84,12 +89,22 @@ public sealed class Session(ILoader worldLoader, ILoader textsLoader, IIdler idl
 
     public void HandleApplicationQuit() => Suspend();
 
-    public void HandleApplicationReset()
+    /// <param name="keepGame">For a recovery: its account replaces this game only once the next boot has read it.</param>
+    public void HandleApplicationReset(bool keepGame)
     {
-        var prefs = Root.Resolve<IPrefs>();
-        prefs.DeleteKey(PrefKeys.Player);
-        prefs.DeleteKey(PrefKeys.SuspendTimeStamp);
-        prefs.DeleteKey(PrefKeys.Tutorial);
+        if (keepGame)
+        {
+            // What was bought since the last fight is in memory only.
+            LocalServer.Save(saveRemote: false);
+        }
+        else
+        {
+            var prefs = Root.Resolve<IPrefs>();
+            prefs.DeleteKey(PrefKeys.Player);
+            prefs.DeleteKey(PrefKeys.SuspendTimeStamp);
+            prefs.DeleteKey(PrefKeys.Tutorial);
+        }
+
         Root.Resolve<IResourceManager>().GetPoolManager().ReleaseAllPools();
     }
 

@@ -49,7 +49,7 @@ public sealed class EquipUnitRequest(string unitId, int slotIndex) : ActionReque
     public int SlotIndex { get; } = slotIndex;
 }
 
-public sealed class UnlockUnitSlotRequest(int index) : ActionRequest
+public sealed class UnlockUnitSlotRequest(int index) : ActionRequest, ISlotUnlockRequest
 {
     public int Index { get; } = index;
 }

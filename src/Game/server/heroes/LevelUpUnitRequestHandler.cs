@@ -7,15 +7,9 @@ namespace Ruda.Server;
 /// <summary>One step towards a hero's next level, for gold. A completed level gives a skill point.</summary>
 public sealed class LevelUpUnitRequestHandler(RequestContext context) : RulesHandler<LevelUpUnitRequest>(context)
 {
-    protected override string? Validate(LevelUpUnitRequest request) => Helper.GetPlayerUnit(request.UnitId) switch
-    {
-        null => Refusals.NotInTeam(request.UnitId),
-        // The table's last row is only read as the level before it grows; a profile with that level would not load.
-        var unit when !unit.Progression.HasIndex(unit.Level) || Helper.CanLevelUpUnit(unit.Id).MaxLevel =>
-            $"Unit with id {unit.Id} is already at max level {unit.Level}",
-        var unit when Wallet.Gold < CostOf(unit) => $"Not enought resources to level up unit {unit.Id}",
-        _ => null,
-    };
+    protected override string? Validate(LevelUpUnitRequest request) => Helper.GetPlayerUnit(request.UnitId) is { } unit
+        ? Refusals.OfLevelStep("Unit", unit.Id, unit.Level, unit.Progression, () => Wallet.Gold < CostOf(unit))
+        : Refusals.NotInTeam(request.UnitId);
 
     protected override LocalServerResponse Perform(LevelUpUnitRequest request)
     {

@@ -15,6 +15,7 @@ public sealed class RecoverAccountRequestHandler(RequestContext context) : Relay
     {
         var keys = (RecoverAccountNetActionResponse)reaction;
         Context.Tools.Prefs.Save(PrefKeys.RecoveredAccount, keys.UseKey);
+        Context.Tools.Prefs.DeleteKey(PrefKeys.RecoveryUnreadableTold);
         Context.Tools.ServerSession.UpdateSessionKeys(keys.UseKey, keys.UseSessionKey);
         return null;
     }

@@ -7,15 +7,9 @@ namespace Ruda.Server;
 /// <summary>One step towards a spell's next level, for gold.</summary>
 public sealed class LevelUpSpellRequestHandler(RequestContext context) : RulesHandler<LevelUpSpellRequest>(context)
 {
-    protected override string? Validate(LevelUpSpellRequest request) => Player.FindSpell(request.SpellId) switch
-    {
-        null => Refusals.SpellNotEquipped(request.SpellId),
-        // The table's last row is only read as the level before it grows; a profile with that level would not load.
-        var spell when !spell.Definition.Progression.HasIndex(spell.Level) || Helper.CanLevelUpSpell(spell.Id).MaxLevel =>
-            $"Spell with id {spell.Id} is already at max level {spell.Level}",
-        var spell when Wallet.Gold < CostOf(spell) => $"Not enought resources to level up spell {spell.Id}",
-        _ => null,
-    };
+    protected override string? Validate(LevelUpSpellRequest request) => Player.FindSpell(request.SpellId) is { } spell
+        ? Refusals.OfLevelStep("Spell", spell.Id, spell.Level, spell.Definition.Progression, () => Wallet.Gold < CostOf(spell))
+        : Refusals.SpellNotEquipped(request.SpellId);
 
     protected override LocalServerResponse Perform(LevelUpSpellRequest request)
     {

@@ -25,7 +25,7 @@ public sealed class EquipSpellRequest(string spellId, int spellSlotIndex) : Acti
     public int SpellSlotIndex { get; } = spellSlotIndex;
 }
 
-public sealed class UnlockSpellSlotRequest(int index) : ActionRequest
+public sealed class UnlockSpellSlotRequest(int index) : ActionRequest, ISlotUnlockRequest
 {
     public int Index { get; } = index;
 }

@@ -61,12 +61,18 @@ public sealed class ServerConnection : MonoGod
             Log.Warning(Warnings.GetValueOrDefault(request.Status) ?? $"other error: {request.Status}");
         }
 
-        // The listeners run only after the reading, so that a fault of theirs is never taken for a bad reply.
+        // The listeners run only after the reading, so that a fault of theirs is never taken for a bad reply. The reactions
+        // are answered in the reply's order, and only then, in the batch's order, the actions that it left unanswered.
         OrderedDictionary<ActionRequest, NetActionResponse> reactions = [];
         var error = request.Error ?? ReadReply(request, batch, reactions);
-        foreach (var action in batch.Actions)
+        foreach (var (action, response) in reactions)
         {
-            Answer(action, reactions.GetValueOrDefault(action), error);
+            Answer(action, response, error);
+        }
+
+        foreach (var action in batch.Actions.Where(action => !reactions.ContainsKey(action)).ToList())
+        {
+            Answer(action, null, error);
         }
     }
 

@@ -38,7 +38,8 @@ public sealed class RecoveryWindowController : PopupWindowController<RecoveryWin
             awaitingAnswer = false;
             if (answer.IsOk)
             {
-                Root.Instance.Reset();
+                // Not a reset: should the account come in a form that this game cannot read, this game goes on.
+                Root.Instance.Reboot();
             }
             else
             {

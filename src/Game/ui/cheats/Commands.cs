@@ -27,9 +27,23 @@ public sealed class DecreaseMana : Command
     public override void Do() => ManaCheat.Set(Math.Max(0f, Session.Helper.GetCurrentMana() - (Session.Helper.GetMaxMana() / 10f)));
 }
 
+/// <summary>
+/// Wins the fight on the field the way its last enemy's fall does, so the battle moves on with the progress. Only telling the
+/// server would leave the battle fighting a fight the progress has left, and a boss next on the ladder lost at once.
+/// </summary>
 public sealed class WinFight : Command
 {
-    public override void Do() => Session.Actions.FightFinished(Player.Progress.Fight);
+    public override void Do()
+    {
+        if (Root.Instance.States.CurrentState is BattleState { Battle: { } battle })
+        {
+            battle.WinFight();
+        }
+        else
+        {
+            Session.Actions.FightFinished(Player.Progress.Fight);
+        }
+    }
 }
 
 /// <summary>In place: the change reaches storage with the next save.</summary>

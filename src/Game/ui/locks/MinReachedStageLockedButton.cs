@@ -10,7 +10,9 @@ public sealed class MinReachedStageLockedButton : LockedButton
 
     public int MinReachedStage { get; init; }
 
-    public override void Refresh() => SetButtonState(session.World.Fights[session.Player.Progress.MaxFight].Stage >= MinReachedStage);
+    private bool Unlocked => session.World.Fights[session.Player.Progress.MaxFight].Stage >= MinReachedStage;
+
+    public override void Refresh() => SetButtonState(Unlocked);
 
     public void Register() => session.Events.ProgressChanged += HandleProgressChanged;
 
@@ -21,7 +23,8 @@ public sealed class MinReachedStageLockedButton : LockedButton
     protected override void HandleLockedRedirectButtonClick()
     {
         var text = Root.Resolve<IText>().GetText("STR_UNLOCK_AT_STAGE", "STAGE", MinReachedStage.ToString(CultureInfo.InvariantCulture));
-        DialogWindowController.Show(text, new DialogSettings { CloseAfterConfirmation = true, CustomDialogTemplate = LockDef.LockedInfoWindow });
+        DialogWindowController.Show(text, new DialogSettings { CloseAfterConfirmation = true, CustomDialogTemplate = LockDef.LockedInfoWindow })
+            .StandOnlyWhile(() => !Unlocked);
     }
 
     protected override void AwakeMe()

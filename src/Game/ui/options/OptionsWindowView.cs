@@ -4,7 +4,7 @@ using static Ruda.Ui.Kit;
 
 namespace Ruda.Ui;
 
-/// <summary>The layout of the options. The cheat button is hidden whatever the template says.</summary>
+/// <summary>The layout of the options. The cheat button shows only to a game started with --dev, whatever the template says.</summary>
 public sealed class OptionsWindowView : PopupWindowView
 {
     public required Text versionText;
@@ -86,8 +86,8 @@ public sealed class OptionsWindowView : PopupWindowView
         recoverAccountButton.Clicked += () => RecoverAccountClicked?.Invoke();
         changeNameButton.Clicked += () => ChangeNameClicked?.Invoke();
 
-        // The developer tools are not for players: they come only with --dev, and never from here.
-        cheatButton.SceneObject.SetActive(false);
+        // The developer tools are not for players: without --dev nothing opens them.
+        cheatButton.SceneObject.SetActive(Stage.Current.Host.Options.Dev);
     }
 
     // Half the popup's inner width each, less the gap between them.

@@ -25,7 +25,7 @@ public sealed class CheckoutSheetView : PopupWindowView
     public void Show(string name, string icon, string amount, string priceText)
     {
         productName.ShowOutside(name, OutsideText.Line);
-        productIcon.Sprite = Art.Sprite(icon);
+        productIcon.Sprite = Icons.Load(icon);
         productAmount.Value = amount;
         productAmount.SceneObject.SetActive(amount.Length > 0);
         price.ShowOutside(priceText, OutsideText.Line);

@@ -10,16 +10,16 @@ public static class UiPurchaseTools
 {
     private static readonly Dictionary<Type, PurchaseButtonSettings> purchaseButtonConfig = new(
     [
-        Rule<IngameProductPurchaseCheck>((c, button) => Gray(button, c.NotEnoughStage), c => OfferShop(c.NotEnoughHc, Categories.Gems)),
-        Rule<UnitLevelUpPurchaseCheck>((c, button) => Gray(button, c.MaxLevel), c => OfferShop(!c.MaxLevel && c.NotEnoughtGold)),
-        Rule<TrinketLevelUpPurchaseCheck>((c, button) => Gray(button, c.MaxLevel), TellOfMissingCrystals),
-        Rule<SpellLevelUpPurchaseCheck>((c, button) => Gray(button, c.MaxLevel), c => OfferShop(c.NotEnoughGold)),
-        Rule<SpellSlotUnlockCheck>((c, button) => GrayOrHide(button, c.NoSpellToEquip || c.NotFirst), c => OfferShop(c.NotEnoughGold)),
-        Rule<UnitSlotUnlockCheck>((c, button) => GrayOrHide(button, c.NoUnitToEquip || c.NotFirst), c => OfferShop(c.NotEnoughGold)),
+        Rule<IngameProductPurchaseCheck>((c, button) => Gray(button, c.NotEnoughStage), c => c.NotEnoughHc, () => OfferShop(Categories.Gems)),
+        Rule<UnitLevelUpPurchaseCheck>((c, button) => Gray(button, c.MaxLevel), c => !c.MaxLevel && c.NotEnoughtGold, OfferCoins),
+        Rule<TrinketLevelUpPurchaseCheck>((c, button) => Gray(button, c.MaxLevel), c => !c.MaxLevel && c.NotEnoughCrystals, TellOfMissingCrystals),
+        Rule<SpellLevelUpPurchaseCheck>((c, button) => Gray(button, c.MaxLevel), c => c.NotEnoughGold, OfferCoins),
+        Rule<SpellSlotUnlockCheck>((c, button) => GrayOrHide(button, c.NoSpellToEquip || c.NotFirst), c => c.NotEnoughGold, OfferCoins),
+        Rule<UnitSlotUnlockCheck>((c, button) => GrayOrHide(button, c.NoUnitToEquip || c.NotFirst), c => c.NotEnoughGold, OfferCoins),
         Rule<UnitUpgradePurchaseCheck>(
-            (c, button) => Gray(button, c.RequiredUpgrades is not null || c.NotEnoughLevel), c => OfferShop(c.NotEnoughGold)),
-        Rule<GeneralUpgradePurchaseCheck>((c, button) => Gray(button, c.NotEnougStage), c => OfferShop(c.NotEnoughGold)),
-        Rule<PrestigeUpgradePurchaseCheck>((c, button) => Gray(button, c.NotEnoughPrestigeGems), answer: null),
+            (c, button) => Gray(button, c.RequiredUpgrades is not null || c.NotEnoughLevel), c => c.NotEnoughGold, OfferCoins),
+        Rule<GeneralUpgradePurchaseCheck>((c, button) => Gray(button, c.NotEnougStage), c => c.NotEnoughGold, OfferCoins),
+        Rule<PrestigeUpgradePurchaseCheck>((c, button) => Gray(button, c.NotEnoughPrestigeGems), lacking: null, tell: null),
     ]);
 
     /// <summary>It never shows a button again that it has hidden: the slot screens do that before they ask.</summary>
@@ -35,18 +35,29 @@ public static class UiPurchaseTools
         }
     }
 
+    /// <summary>Answers a refused click on a check that cannot be asked again, so its answer stands until the player closes it.</summary>
     public static void HandleNotAvailablePurchaseButton(PurchaseRequirementCheck purchaseCheckResult) =>
-        SettingsOf(purchaseCheckResult)?.ButtonClickAction(purchaseCheckResult);
+        HandleNotAvailablePurchaseButton(purchaseCheckResult, () => purchaseCheckResult);
+
+    /// <summary>The same, asking <paramref name="askAgain"/> while the answer is open, which closes once what it names is no longer lacking.</summary>
+    public static void HandleNotAvailablePurchaseButton(PurchaseRequirementCheck purchaseCheckResult, Func<PurchaseRequirementCheck> askAgain)
+    {
+        if (SettingsOf(purchaseCheckResult) is { Lacking: { } lacking, Tell: { } tell } && lacking(purchaseCheckResult))
+        {
+            tell().StandOnlyWhile(() => lacking(askAgain()));
+        }
+    }
 
     /// <summary>The guard of every buy click: a refused check is answered here, and the caller buys only on false.</summary>
-    public static bool Refuses(PurchaseRequirementCheck check)
+    public static bool Refuses(Func<PurchaseRequirementCheck> ask)
     {
+        var check = ask();
         if (check.AllConditionsOK)
         {
             return false;
         }
 
-        HandleNotAvailablePurchaseButton(check);
+        HandleNotAvailablePurchaseButton(check, ask);
         return true;
     }
 
@@ -57,9 +68,9 @@ public static class UiPurchaseTools
         return settings;
     }
 
-    private static KeyValuePair<Type, PurchaseButtonSettings> Rule<T>(Action<T, VtButton> look, Action<T>? answer)
+    private static KeyValuePair<Type, PurchaseButtonSettings> Rule<T>(Action<T, VtButton> look, Func<T, bool>? lacking, Func<IPopupWindow>? tell)
         where T : PurchaseRequirementCheck =>
-        new(typeof(T), new PurchaseButtonSettings((check, button) => look((T)check, button), check => answer?.Invoke((T)check)));
+        new(typeof(T), new PurchaseButtonSettings((check, button) => look((T)check, button), lacking is null ? null : check => lacking((T)check), tell));
 
     private static void Gray(VtButton button, bool inactive) => button.SetGray(gray: true, active: !inactive);
 
@@ -72,24 +83,17 @@ public static class UiPurchaseTools
         }
     }
 
-    private static void OfferShop(bool lacking, Categories category = Categories.Coins)
-    {
-        if (lacking)
-        {
-            ShopRedirectWindowController.Show(new ShopRedirectWindowParam(category));
-        }
-    }
+    private static IPopupWindow OfferCoins() => OfferShop(Categories.Coins);
 
-    private static void TellOfMissingCrystals(TrinketLevelUpPurchaseCheck check)
-    {
-        if (!check.MaxLevel && check.NotEnoughCrystals)
-        {
-            var text = Root.Resolve<IText>().GetText("STR_UI_MSG_NOT_ENOUGH_CRYSTALS");
-            DialogWindowController.Show(text, DialogSettings.DefaultConfirmation());
-        }
-    }
+    private static IPopupWindow OfferShop(Categories category) => ShopRedirectWindowController.Show(new ShopRedirectWindowParam(category));
 
+    private static IPopupWindow TellOfMissingCrystals() =>
+        DialogWindowController.Show(Root.Resolve<IText>().GetText("STR_UI_MSG_NOT_ENOUGH_CRYSTALS"), DialogSettings.DefaultConfirmation());
+
+    /// <param name="Lacking">Whether the refusal is for want of what its answer names; the answer stands only while it is.</param>
+    /// <param name="Tell">Opens the answer to a refused click.</param>
     private sealed record PurchaseButtonSettings(
         Action<PurchaseRequirementCheck, VtButton> ButtonStateSetter,
-        Action<PurchaseRequirementCheck> ButtonClickAction);
+        Func<PurchaseRequirementCheck, bool>? Lacking,
+        Func<IPopupWindow>? Tell);
 }

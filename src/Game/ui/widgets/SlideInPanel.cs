@@ -64,7 +64,7 @@ public sealed class SlideInPanel : MonoGod
 
     private IEnumerator Slide()
     {
-        var curve = UiDb.Instance.SlideInCurve;
+        var curve = Curve.EaseOutBack;
         while (slidePositions.Count > 0)
         {
             var (source, way) = (Transform.AnchoredPosition, slidePositions[0] - Transform.AnchoredPosition);

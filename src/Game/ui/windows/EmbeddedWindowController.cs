@@ -38,9 +38,10 @@ public abstract class EmbeddedWindowController<V, P> : WindowController<V, P>, I
     }
 
     /// <summary>The slot tabs' unlock: a refusal is answered here; once the slot is open, the player picks what goes in.</summary>
-    protected void UnlockSlot(int index, PurchaseRequirementCheck check, Action<int, Action<EmptyResponse>> unlock, Action<int> choose)
+    protected void UnlockSlot(
+        int index, Func<int, PurchaseRequirementCheck> check, Action<int, Action<EmptyResponse>> unlock, Action<int> choose)
     {
-        if (UiPurchaseTools.Refuses(check))
+        if (UiPurchaseTools.Refuses(() => check(index)))
         {
             return;
         }
@@ -56,7 +57,7 @@ public abstract class EmbeddedWindowController<V, P> : WindowController<V, P>, I
     /// For the game events heard while closed: opening refreshes anyway. The events come in bursts, a wave's end alone changes the
     /// wallet and the progress several times, so the tab refreshes once, late in the frame, after the last of them.
     /// </summary>
-    protected void RefreshIfOpen() => refreshDue = true;
+    protected void RefreshLateIfOpen() => refreshDue = true;
 
     void IEmbeddedWindow.Open(WindowParam? param, bool instant) => Open((P?)param, instant);
 

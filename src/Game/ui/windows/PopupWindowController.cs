@@ -1,9 +1,17 @@
+using System.Collections;
+
 namespace Ruda.Ui;
 
 /// <summary>Any popup, whatever its view and parameter.</summary>
 public interface IPopupWindow
 {
     WindowView View { get; }
+
+    /// <summary>
+    /// For a refusal: the popup closes itself in the first frame in which <paramref name="holds"/> is false, so that it never
+    /// says what is no longer true. The fight goes on behind it and pays gold, gems and stages while it is open.
+    /// </summary>
+    void StandOnlyWhile(Func<bool> holds);
 }
 
 /// <summary>A window over the dimmed field. Most are made when shown and destroyed once closed.</summary>
@@ -39,6 +47,8 @@ public abstract class PopupWindowController<V, P> : WindowController<V, P>, IPop
         });
     }
 
+    public void StandOnlyWhile(Func<bool> holds) => StartRoutine(CloseOnceUntrue(holds));
+
     /// <summary>What each popup's static Show comes down to: a new instance of the template, opened over the main canvas.</summary>
     protected static T Show<T>(string templatePath, P param)
         where T : PopupWindowController<V, P>
@@ -52,5 +62,18 @@ public abstract class PopupWindowController<V, P> : WindowController<V, P>, IPop
     /// <summary>Fills the popup, while its open animation plays.</summary>
     protected virtual void Init(P param)
     {
+    }
+
+    private IEnumerator CloseOnceUntrue(Func<bool> holds)
+    {
+        while (view.IsOpen && holds())
+        {
+            yield return null;
+        }
+
+        if (view.IsOpen)
+        {
+            Close(instant: false);
+        }
     }
 }

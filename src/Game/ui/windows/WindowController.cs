@@ -37,7 +37,7 @@ public abstract class WindowController<V, P> : WindowControllerBase
     }
 
     /// <summary>Set while a request of the window is under way. The refreshes asked for meanwhile become one, afterwards.</summary>
-    protected bool refreshingPaused;
+    private bool refreshingPaused;
 
     /// <summary>A refresh was asked for while <see cref="refreshingPaused"/> was set.</summary>
     private bool refreshFlag;
@@ -75,6 +75,16 @@ public abstract class WindowController<V, P> : WindowControllerBase
         events.AccountChanged -= onAccountChanged;
         events.ProgressChanged -= onProgressChanged;
         (onAccountChanged, onProgressChanged) = (null, null);
+    }
+
+    /// <summary>
+    /// For a request whose answer plays a buy animation: the window's refreshes wait until the request calls the resume that it is
+    /// given, once the animation is over or at once after a refusal, and then come as one. A second resume does nothing more.
+    /// </summary>
+    protected void PauseRefreshingFor(Action<Action> request)
+    {
+        refreshingPaused = true;
+        request(() => refreshingPaused = false);
     }
 
     /// <summary>For the start of the window's refresh: while refreshing is paused, notes the refresh for later and says so.</summary>

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using Lanternfall.Engine.Platform;
 using Lanternfall.Workbench;
 using Ruda;
 using Ruda.Ui;
@@ -22,6 +24,52 @@ public sealed class RudaHandlerTests
         }
 
         Assert.Equal("damaged", game.Preferences.GetString(PrefKeys.Player));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_start_writes_to_the_save_only_once_it_has_read_it_so_a_damaged_one_is_left_as_it_was(bool damaged)
+    {
+        var folder = Directory.CreateTempSubdirectory("lanternfall-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, SqlitePreferences.FileName);
+            using (var played = new SqlitePreferences(path))
+            {
+                GameDriver.AtMenu(host: new Host { Preferences = played }).Dispose();
+                played.DeleteKey(PrefKeys.Experiments);
+                if (damaged)
+                {
+                    played.SetString(PrefKeys.Player, played.GetString(PrefKeys.Player) + " ");
+                }
+
+                played.Commit(urgent: true);
+            }
+
+            var digest = SHA256.HashData(File.ReadAllBytes(path));
+            using (var preferences = new SqlitePreferences(path, holdUntilTrusted: true))
+            using (var game = new GameDriver(new Host { Preferences = preferences }).Launch())
+            {
+                game.Run(5);
+                if (damaged)
+                {
+                    game.Click("ConfirmButton");
+                    game.Run(5);
+                    Assert.Contains(game.Find<DialogWindowView>().GetComponentsInChildren<Text>(), text => text.Value.Contains("Your saved game can't be read"));
+                }
+
+                game.Stage.Quit();
+            }
+
+            Assert.Equal(damaged, SHA256.HashData(File.ReadAllBytes(path)).SequenceEqual(digest));
+            using var reopened = new SqlitePreferences(path);
+            Assert.Equal(!damaged, reopened.HasKey(PrefKeys.Experiments));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Theory]

@@ -136,7 +136,7 @@ public sealed class SessionLoadTests : ServerTest
         Prefs.Save(PrefKeys.Tutorial, "step");
         Game.Session.HandleApplicationQuit();
 
-        Game.Session.HandleApplicationReset();
+        Game.Session.HandleApplicationReset(keepGame: false);
 
         string[] keys = [PrefKeys.Player, PrefKeys.SuspendTimeStamp, PrefKeys.Tutorial, PrefKeys.AgreedTermsOfUse, PrefKeys.ProfileKey];
         Assert.Equal([PrefKeys.AgreedTermsOfUse, PrefKeys.ProfileKey], keys.Where(Prefs.HasKey));

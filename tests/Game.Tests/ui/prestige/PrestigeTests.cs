@@ -100,12 +100,14 @@ public sealed class PrestigeTests
         var cross = game.Find("PrestigeConfirmationWindow/Panel/CloseButton").Transform.WorldRect.Center;
 
         game.Press(Confirmation + "/Prestige/PrestigeButton");
+        game.Stage.Input.ReleasePointer();
         if (careless == "escape")
         {
+            // In the frame of the click, after it: an Escape before it would take the popup away from under the pointer.
             game.Stage.Input.PressKey(Lanternfall.Engine.Key.Escape);
         }
 
-        game.Release();
+        game.Step();
         game.Stage.Input.ReleaseKey(Lanternfall.Engine.Key.Escape);
         var shownUntil = game.Played + TimeSpan.FromSeconds(2.4);
         for (var frame = 0; frame < 100 && game.Player.Progress.Prestige == 0; frame++)

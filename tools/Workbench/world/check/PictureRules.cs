@@ -27,7 +27,7 @@ public static partial class PictureRules
     private static readonly (string Call, int? Argument)[] Calls =
     [
         ("Art.Sprite", null), ("Art.TrySprite", null), ("Art.Exists", null), ("Art.Figure", null), ("Art.WarmUp", null),
-        ("Icon", null), ("Standee", null), ("Stat", null), ("Price", null), ("GetIcon", null), ("LoadIcon", null),
+        ("Icon", null), ("Standee", null), ("Stat", null), ("Price", null), ("Icons.Load", null), ("Icons.Has", null),
         ("IconButton", 2), ("TabButton", 1), ("EmptyState", 1), ("PriceButton", 4),
     ];
 
@@ -97,7 +97,7 @@ public static partial class PictureRules
     }
 
     /// <summary>After the other rules: demands every picture that they listed, and every one that the code spells out.</summary>
-    internal static void Demand(World world, WorldReport report, string contentFolder, Site site)
+    internal static void Demand(WorldReport report, string contentFolder, Site site)
     {
         var art = Path.Combine(contentFolder, "art");
         if (!Directory.Exists(art))
@@ -121,31 +121,6 @@ public static partial class PictureRules
                 site[place].Fault($"no picture \"{name}\"");
             }
         }
-
-        CheckTables(world, pictures, site);
-    }
-
-    // The screens look these up in icon tables that each hold only some folders, so a picture filed elsewhere is not found.
-    private static void CheckTables(World world, Pictures pictures, Site site)
-    {
-        string[] resources = ["icons/currencies", "icons/potions", "icons/gifts", "icons/tabs"];
-        foreach (var id in world.UnitSkillDefinitions.Keys)
-        {
-            pictures.Tabled(id, ["icons/skills"], site[nameof(world.UnitSkillDefinitions)][id]);
-        }
-
-        foreach (var id in world.Chests.Keys)
-        {
-            pictures.Tabled(id, ["icons/chests"], site[nameof(world.Chests)][id]);
-        }
-
-        foreach (var name in Enum.GetNames<TrinketRarity>().Select(rarity => $"{rarity}_Up")
-            .Concat(world.TrinketSets.Sets.Select(set => $"TrinketSet_{set.Id}")))
-        {
-            pictures.Tabled(name, ["icons/trinkets"], site["Kinds"]["Trinkets"]);
-        }
-
-        Array.ForEach(ResourceKeys, key => pictures.Tabled(key, resources, site["Kinds"]["Resources"]));
     }
 
     // The game stops at the first drawing it cannot read, so every one is read here, in order.
@@ -287,14 +262,12 @@ public static partial class PictureRules
     {
         private readonly HashSet<string> files = new(StringComparer.OrdinalIgnoreCase);
         private readonly Dictionary<string, string> aliases = new(StringComparer.OrdinalIgnoreCase);
-        private readonly Dictionary<string, string> groups = new(StringComparer.OrdinalIgnoreCase);
 
         public Pictures(string folder)
         {
             foreach (var path in Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories))
             {
                 files.Add(Path.GetFileNameWithoutExtension(path));
-                groups[Path.GetFileNameWithoutExtension(path)] = Path.GetRelativePath(folder, Path.GetDirectoryName(path) ?? "").Replace('\\', '/');
             }
 
             var table = Path.Combine(folder, "aliases.json");
@@ -310,16 +283,6 @@ public static partial class PictureRules
         public IReadOnlyDictionary<string, string> Aliases => aliases;
 
         public bool Exists(string name) => Exists(name, depth: 0);
-
-        /// <summary>Demands a picture that an icon table holds: a file in one of its folders, or an alias of one.</summary>
-        public void Tabled(string name, string[] folders, Site at)
-        {
-            var file = files.Contains(name) ? name : aliases.GetValueOrDefault(name);
-            if (Exists(name) && (file is null || !groups.TryGetValue(file, out var group) || !folders.Contains(group)))
-            {
-                at.Fault($"\"{name}\" is not in {string.Join(" or ", folders)}, where its table looks");
-            }
-        }
 
         // Aliases that go round in a circle end in nothing, as in the game.
         private bool Exists(string name, int depth) =>

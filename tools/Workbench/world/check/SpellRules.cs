@@ -1,4 +1,5 @@
 using Ruda.Data;
+using Ruda.Vis;
 
 namespace Lanternfall.Workbench;
 
@@ -9,13 +10,11 @@ internal static class SpellRules
 
     private const string HealingSpell = "Spell_Healing_Default";
 
-    private static readonly string[] SpellsWithEffects = ["Spell_Attack_Lightning", "Spell_Attack_FirePillar", HealingSpell];
-
     public static void Check(World world, Site site)
     {
         foreach (var (spell, at) in site[nameof(world.SliderSpells)].Each(world.SliderSpells, spell => spell.Id))
         {
-            at.OneOf(spell.Id, "spell effect", SpellsWithEffects);
+            at.OneOf(spell.Id, "spell effect", SpellVisual.Looks.Keys);
             at.Require(
                 spell.Type == (spell.Id == HealingSpell ? "Heal" : "Attack"),
                 "its Type must be Heal for the healing spell and Attack for the others");

@@ -51,7 +51,7 @@ public static class WorldCheck
             CheckMembers(document, site);
             var world = new WorldDeserializer().From(document);
             CheckWorld(world, site);
-            PictureRules.Demand(world, report, contentFolder, site);
+            PictureRules.Demand(report, contentFolder, site);
             SoundRules.Check(contentFolder, site);
         }
         catch (Exception error) when (error is InvalidDataException or JsonException)

@@ -121,11 +121,11 @@ public sealed class SkillItem : MonoGod
             }
         }
 
-        if (UiDb.Instance.SkillIcons.GetIcon(node.SkillId) is { } icon)
+        if (Icons.Has(node.SkillId))
         {
             tmpSkillName.Enabled = false;
             iconImageBlend.SetActive(true);
-            iconImageBlend.SetSprite(icon, useBlend: true);
+            iconImageBlend.SetSprite(Icons.Load(node.SkillId), useBlend: true);
         }
         else
         {

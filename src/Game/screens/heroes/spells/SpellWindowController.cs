@@ -35,12 +35,13 @@ public sealed class SpellWindowController : EmbeddedWindowController<SpellWindow
 
     public void HandleSpellLevelUp(SpellItem card)
     {
-        if (UiPurchaseTools.Refuses(Ctx.Helper.CanLevelUpSpell(card.SpellId)))
+        var id = card.SpellId;
+        if (UiPurchaseTools.Refuses(() => Ctx.Helper.CanLevelUpSpell(id)))
         {
             return;
         }
 
-        Ctx.Session.Actions.LevelUpSpell(card.SpellId, _ => Refresh());
+        Ctx.Session.Actions.LevelUpSpell(id, _ => Refresh());
     }
 
     public void HandleSpellCast(SpellItem card) =>
@@ -51,7 +52,7 @@ public sealed class SpellWindowController : EmbeddedWindowController<SpellWindow
         });
 
     public void HandleSlotUnlock(SpellSlotItem item) =>
-        UnlockSlot(item.Index, Ctx.Helper.CanUnlockSpellSlot(Ctx.World.SpellSlots[item.Index]), Ctx.Session.Actions.UnlockSpellSlot,
+        UnlockSlot(item.Index, index => Ctx.Helper.CanUnlockSpellSlot(Ctx.World.SpellSlots[index]), Ctx.Session.Actions.UnlockSpellSlot,
             index => GameUiController.Instance.OpenSpellSelectionWindow(index));
 
     public void HandleEquipSlot(SpellSlotItem item) => GameUiController.Instance.OpenSpellSelectionWindow(item.Index);
@@ -65,7 +66,7 @@ public sealed class SpellWindowController : EmbeddedWindowController<SpellWindow
 
     protected override void Subscribe()
     {
-        HearWalletAndProgress(RefreshIfOpen);
+        HearWalletAndProgress(RefreshLateIfOpen);
         Ctx.Session.Events.SpellEquipped += HandleSpellEquipped;
     }
 
@@ -109,5 +110,5 @@ public sealed class SpellWindowController : EmbeddedWindowController<SpellWindow
         }
     }
 
-    private void HandleSpellEquipped(string spellId) => RefreshIfOpen();
+    private void HandleSpellEquipped(string spellId) => RefreshLateIfOpen();
 }

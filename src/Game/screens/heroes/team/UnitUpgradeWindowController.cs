@@ -64,26 +64,25 @@ public sealed class UnitUpgradeWindowController
 
     public void HandleUnitUpgradeBought(UnitUpgradeItemBig item)
     {
-        var hero = Ctx.Helper.GetRequiredPlayerUnit(item.UnitId);
-        if (UiPurchaseTools.Refuses(Ctx.Helper.CanBuyUnitUpgrade(hero, item.Definition)))
+        var (hero, upgrade) = (Ctx.Helper.GetRequiredPlayerUnit(item.UnitId), item.Definition);
+        if (UiPurchaseTools.Refuses(() => Ctx.Helper.CanBuyUnitUpgrade(hero, upgrade)))
         {
             return;
         }
 
-        refreshingPaused = true;
         var upgradeId = item.Definition.Upgrade;
-        Ctx.Session.Actions.BuyUnitUpgrade(upgradeId, param!.UnitId, _ =>
+        PauseRefreshingFor(resume => Ctx.Session.Actions.BuyUnitUpgrade(upgradeId, param!.UnitId, _ =>
         {
             var bought = upgradeItems.Find(card => card.Definition.Upgrade == upgradeId);
             if (bought is null)
             {
-                refreshingPaused = false;
+                resume();
                 return;
             }
 
             upgradeItems.Remove(bought);
-            StartRoutine(bought.PlayBuyAnim(() => refreshingPaused = false));
-        });
+            StartRoutine(bought.PlayBuyAnim(resume));
+        }));
     }
 
     protected override void AwakeMe()

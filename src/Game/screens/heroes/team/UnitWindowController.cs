@@ -31,7 +31,7 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
     public void HandleUnitLevelUp(HeroItem item)
     {
         var id = item.UnitDef!.Id;
-        if (UiPurchaseTools.Refuses(Ctx.Helper.CanLevelUpUnit(id)))
+        if (UiPurchaseTools.Refuses(() => Ctx.Helper.CanLevelUpUnit(id)))
         {
             return;
         }
@@ -40,7 +40,7 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
     }
 
     public void HandleUnitSlotUnlock(UnitSlotItem item) =>
-        UnlockSlot(item.Index, Ctx.Helper.CanUnlockUnitSlot(Ctx.World.UnitSlots[item.Index]), Ctx.Session.Actions.UnlockUnitSlot,
+        UnlockSlot(item.Index, index => Ctx.Helper.CanUnlockUnitSlot(Ctx.World.UnitSlots[index]), Ctx.Session.Actions.UnlockUnitSlot,
             index => GameUiController.Instance.OpenUnitSelectionWindow(index));
 
     public void HandleEquipSlot(UnitSlotItem item) => GameUiController.Instance.OpenUnitSelectionWindow(item.Index);
@@ -68,13 +68,13 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
 
     public void HandleBuyGeneralUpgrade(GeneralUpgradeItemBig item)
     {
-        if (UiPurchaseTools.Refuses(Ctx.Helper.CanBuyGeneralUpgrade(item.Definition)))
+        var upgrade = item.Definition;
+        if (UiPurchaseTools.Refuses(() => Ctx.Helper.CanBuyGeneralUpgrade(upgrade)))
         {
             return;
         }
 
-        refreshingPaused = true;
-        Ctx.Session.Actions.BuyGeneralUpgrade(item.Definition.Id, _ => StartRoutine(item.PlayBuyAnim(() => refreshingPaused = false)));
+        PauseRefreshingFor(resume => Ctx.Session.Actions.BuyGeneralUpgrade(item.Definition.Id, _ => StartRoutine(item.PlayBuyAnim(resume))));
     }
 
     protected override void AwakeMe()
@@ -89,7 +89,7 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
 
     protected override void Subscribe()
     {
-        HearWalletAndProgress(RefreshIfOpen);
+        HearWalletAndProgress(RefreshLateIfOpen);
         Ctx.Session.Events.UnitAdded += HandleUnitAdded;
     }
 
@@ -118,7 +118,7 @@ public sealed class UnitWindowController : EmbeddedWindowController<UnitWindowVi
         return false;
     }
 
-    private void HandleUnitAdded(UnitAddedArgs args) => RefreshIfOpen();
+    private void HandleUnitAdded(UnitAddedArgs args) => RefreshLateIfOpen();
 
     private void SetUnitItems()
     {

@@ -37,16 +37,12 @@ public sealed class TrinketItem : MonoGod
 
     public void Init(TrinketInstance trinket)
     {
-        var icons = UiDb.Instance.TrinketIcons;
-        Show(ShapeImage, icons.GetIcon(trinket.Rarity + "_Up"));
-        Show(SetImageOverlay, icons.GetIcon("TrinketSet_" + trinket.Set));
+        ShapeImage.Sprite = Icons.Load(trinket.Rarity + "_Up");
+        SetImageOverlay.Sprite = Icons.Load("TrinketSet_" + trinket.Set);
         ShapeImage.SetNativeSize();
         var native = ShapeImage.Transform.Size.X;
         ShapeImage.Transform.LocalScale = new Vector2(native > 0f ? Side / native : 1f);
         ShapeImage.Transform.LocalRotation = AngleOf(trinket.Shape);
         SetImageOverlay.Transform.LocalRotation = -AngleOf(trinket.Shape);
     }
-
-    // An image without a sprite would paint a plain box, so a missing icon shows nothing instead.
-    private static void Show(Image image, Sprite? sprite) => image.Sprite = sprite ?? Art.Sprite("Blank");
 }

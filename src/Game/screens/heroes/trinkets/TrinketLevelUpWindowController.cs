@@ -73,12 +73,13 @@ public sealed class TrinketLevelUpWindowController : PopupWindowController<Trink
             return;
         }
 
-        if (UiPurchaseTools.Refuses(Ctx.Helper.CanLevelUpTrinket(param.Trinket.Id)))
+        var trinketId = param.Trinket.Id;
+        if (UiPurchaseTools.Refuses(() => Ctx.Helper.CanLevelUpTrinket(trinketId)))
         {
             return;
         }
 
-        Ctx.Session.Actions.LevelUpTrinket(param.Trinket.Id, response =>
+        Ctx.Session.Actions.LevelUpTrinket(trinketId, response =>
         {
             if (response.LevelUpResult is { } result)
             {

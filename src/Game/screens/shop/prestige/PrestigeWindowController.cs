@@ -24,20 +24,19 @@ public sealed class PrestigeWindowController : EmbeddedWindowController<Prestige
 
     public void HandlePrestigeButtonBuy(PrestigeUpgradeItem item)
     {
-        if (UiPurchaseTools.Refuses(Ctx.Helper.CanBuyPrestigeUpgrade(item.Definition)))
+        if (UiPurchaseTools.Refuses(() => Ctx.Helper.CanBuyPrestigeUpgrade(item.Definition)))
         {
             return;
         }
 
-        refreshingPaused = true;
         var id = item.Definition.Id;
-        Ctx.Session.Actions.BuyPrestigeUpgrade(id, _ =>
+        PauseRefreshingFor(resume => Ctx.Session.Actions.BuyPrestigeUpgrade(id, _ =>
         {
             // Whatever the answer: after a refusal the next refresh makes the card again.
             var bought = upgradeItems.Find(candidate => candidate.Id == id)!;
             upgradeItems.Remove(bought);
-            bought.StartRoutine(bought.PlayBuyAnim(() => refreshingPaused = false));
-        });
+            bought.StartRoutine(bought.PlayBuyAnim(resume));
+        }));
     }
 
     protected override void AwakeMe()
@@ -48,7 +47,7 @@ public sealed class PrestigeWindowController : EmbeddedWindowController<Prestige
         Refresh();
     }
 
-    protected override void Subscribe() => HearWalletAndProgress(RefreshIfOpen);
+    protected override void Subscribe() => HearWalletAndProgress(RefreshLateIfOpen);
 
     protected override void UnSubscribe() => StopHearingWalletAndProgress();
 

@@ -98,7 +98,7 @@ public sealed class CurrentQuestPanel : MonoGod
         questProgressText.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", quest.Counter, quest.Total);
         questProgressBar.SetActive(quest.Counter < quest.Total);
         claimButton.SceneObject.SetActive(quest.Counter >= quest.Total);
-        chestIcon.Sprite = UiDb.Instance.ChestIcons.GetIcon(world.Quests[id].ChestId) ?? chestIcon.Sprite;
+        chestIcon.Sprite = Icons.Load(world.Quests[id].ChestId);
         ShowAvailable(true);
     }
 

@@ -134,7 +134,7 @@ public sealed class QuestRewardWindowController : RewardWindowController<GiftRew
         }
     }
 
-    private static Sprite? ChestIcon(string name) => UiDb.Instance.ChestIcons.GetIcon(name) ?? Art.TrySprite(name);
+    private static Sprite ChestIcon(string name) => Icons.Load(name);
 
     private void AddPlain(string icon, string counter)
     {

@@ -85,8 +85,7 @@ public sealed class ShopWindowController : EmbeddedWindowController<ShopWindowVi
         var id = item.ProductDefinition.Id;
         Ctx.AnalyticsTracker.TrackShopItemClick(id, "free", "");
         VtAudio.TriggerEventByKey(id, item.SceneObject);
-        refreshingPaused = true;
-        Ctx.ShopMan.WatchAdd(id, granted =>
+        PauseRefreshingFor(resume => Ctx.ShopMan.WatchAdd(id, granted =>
         {
             Refresh();
             if (granted)
@@ -97,43 +96,42 @@ public sealed class ShopWindowController : EmbeddedWindowController<ShopWindowVi
                 }
                 else
                 {
-                    item.StartRoutine(item.PlayBuyAnim(() => refreshingPaused = false));
+                    item.StartRoutine(item.PlayBuyAnim(resume));
                 }
             }
 
             // The deferred redraw runs next frame, while the particles are still flying.
-            refreshingPaused = false;
-        });
+            resume();
+        }));
     }
 
     public void HandleShopItemClick(IngameShopItem item)
     {
         var product = item.ProductDefinition;
-        if (UiPurchaseTools.Refuses(Ctx.Helper.CanBuyIngameShopProduct(product)))
+        if (UiPurchaseTools.Refuses(() => Ctx.Helper.CanBuyIngameShopProduct(product)))
         {
             return;
         }
 
         Ctx.AnalyticsTracker.TrackShopItemClick(product.Id, product.HCCost.ToString(CultureInfo.InvariantCulture), "hc");
         VtAudio.TriggerEventByKey(product.Id, item.SceneObject);
-        refreshingPaused = true;
-        Ctx.ShopMan.BuyProduct(product.Id, bought =>
+        PauseRefreshingFor(resume => Ctx.ShopMan.BuyProduct(product.Id, bought =>
         {
             if (!bought)
             {
-                refreshingPaused = false;
+                resume();
                 return;
             }
 
             item.StartRoutine(item.PlayBuyAnim(() =>
             {
-                refreshingPaused = false;
+                resume();
                 if (product.Id.Contains("potion", StringComparison.Ordinal))
                 {
                     GameUiController.Instance.ButtonPanel.CloseCurrentWindow();
                 }
             }));
-        });
+        }));
     }
 
     public void HandleIapItemClick(IapShopItem item)
@@ -141,18 +139,17 @@ public sealed class ShopWindowController : EmbeddedWindowController<ShopWindowVi
         var product = item.ProductDesc.Product;
         Ctx.AnalyticsTracker.TrackShopItemClick(product.Id, product.LocalizedPrice.ToString(CultureInfo.InvariantCulture), "cash");
         VtAudio.TriggerEventByKey(product.Id, item.SceneObject);
-        refreshingPaused = true;
-        Ctx.IapMan.BuyProduct(product.Id, bought =>
+        PauseRefreshingFor(resume => Ctx.IapMan.BuyProduct(product.Id, bought =>
         {
             if (bought)
             {
-                item.StartRoutine(item.PlayBuyAnim(() => refreshingPaused = false));
+                item.StartRoutine(item.PlayBuyAnim(resume));
             }
             else
             {
-                refreshingPaused = false;
+                resume();
             }
-        });
+        }));
     }
 
     protected override void AwakeMe()
@@ -180,7 +177,7 @@ public sealed class ShopWindowController : EmbeddedWindowController<ShopWindowVi
     protected override void Subscribe()
     {
         Ctx.IapMan.InitializeOk += HandleIapInitialized;
-        HearWalletAndProgress(RefreshIfOpen);
+        HearWalletAndProgress(RefreshLateIfOpen);
         Ctx.Session.Events.InventoryProductAdded += HandleInventoryChanged;
     }
 
@@ -208,9 +205,9 @@ public sealed class ShopWindowController : EmbeddedWindowController<ShopWindowVi
         }
     }
 
-    private void HandleIapInitialized() => RefreshIfOpen();
+    private void HandleIapInitialized() => RefreshLateIfOpen();
 
-    private void HandleInventoryChanged(InventoryProductAddedArgs args) => RefreshIfOpen();
+    private void HandleInventoryChanged(InventoryProductAddedArgs args) => RefreshLateIfOpen();
 
     private void SetProductCategories()
     {
