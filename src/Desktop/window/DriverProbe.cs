@@ -7,8 +7,8 @@ namespace Lanternfall.Desktop;
 
 /// <summary>
 /// Asks another process of this program which OpenGL driver the display offers. A driver once loaded stays in the process with its
-/// shader compiler and its threads, a hundred megabytes and more, even after its context is gone; a game that is to draw on the CPU
-/// because the driver draws on the processor anyway must never load it.
+/// shader compiler and its threads, some sixty megabytes, even after its context is gone; a game that is to draw on the CPU because
+/// the driver draws on the processor anyway must never load it.
 /// </summary>
 public static unsafe class DriverProbe
 {
