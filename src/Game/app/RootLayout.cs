@@ -25,7 +25,7 @@ public static class RootLayout
                 .With(new PoolManager { rootContainer = pools.Transform, settings = StartupPools() })
                 .With(new ResourceManager()),
             new SceneObject("Experiments").With(new ExperimentService()),
-            new SceneObject("Interface").With(new Ui.Ui()),
+            new SceneObject("Interface").With(new Ui.Ui()).With(new Ui.UiDb()),
             new SceneObject("Scheduler").With(new RoutineScheduler()),
             new SceneObject("Purchases").With(new IapManager()).With(new ShopManager()),
             Analytics(),

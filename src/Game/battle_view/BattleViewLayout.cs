@@ -51,7 +51,7 @@ public static class BattleViewLayout
 
         var factory = new SceneObject("VisualFactory")
             .With(out ComponentFactory components, new ComponentFactory { visualComponents = [.. UnitParts.Templates] })
-            .With(out VisualFactory visuals, new VisualFactory { componentFactory = components });
+            .With(out VisualFactory visuals, new VisualFactory { componentFactory = components, iconDb = IconDb.Elements() });
         var presentation = new SceneObject("Presentation")
             .With(out EffectManager effects, new EffectManager { bannerLayer = banners.Transform })
             .With(out SpellVisual spells, new SpellVisual())

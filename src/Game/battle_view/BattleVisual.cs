@@ -203,7 +203,7 @@ public sealed partial class BattleVisual : MonoGod
 
         view.DyingFinished += finished => dyingEntities.Remove(finished);
         view.Id = enemy.Id;
-        Component<HpBarComponent>(view, ComponentConst.HpBar)?.SetElementIcon(Icons.Load("Element" + enemy.Definition.Element));
+        Component<HpBarComponent>(view, ComponentConst.HpBar)?.SetElementIcon(factory.LoadIcon("Element" + enemy.Definition.Element));
 
         BindPosition(view, enemy);
         SetStrike(view, enemy);

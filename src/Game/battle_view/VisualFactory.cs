@@ -6,7 +6,7 @@ using Vt.ResModule;
 
 namespace Ruda.Vis;
 
-/// <summary>Builds the four kinds of unit views, strips pooled enemy views, and finds the fields' backgrounds.</summary>
+/// <summary>Builds the four kinds of unit views, strips pooled enemy views, and finds icons and the fields' backgrounds.</summary>
 public sealed class VisualFactory : MonoGod
 {
     public const string EnvironmentPath = "Environments/";
@@ -37,6 +37,7 @@ public sealed class VisualFactory : MonoGod
     ];
 
     public required ComponentFactory componentFactory;
+    public IconDb iconDb = new();
     private BattleVisual? battleVisual;
 
     private static IResourceManager ResMan => Root.Resolve<IResourceManager>();
@@ -50,7 +51,7 @@ public sealed class VisualFactory : MonoGod
         view.Type = Visual.PlayerType;
         view.Id = unit.Id;
         AddComponents(view, TeamComponents);
-        view.Components.FindComponent<HpBarComponent>(ComponentConst.HpBar)?.SetElementIcon(Icons.Load("Element" + definition.Element));
+        view.Components.FindComponent<HpBarComponent>(ComponentConst.HpBar)?.SetElementIcon(LoadIcon("Element" + definition.Element));
         return view;
     }
 
@@ -87,6 +88,12 @@ public sealed class VisualFactory : MonoGod
         view.Components.PostInit();
         return view;
     }
+
+    /// <summary>
+    /// The table's icon, or for a name that it lacks whatever <see cref="Icons.Load"/> gives: the picture of that name, or a clear
+    /// sprite with its one warning. Never null, as an image without a sprite would paint a plain box.
+    /// </summary>
+    public Sprite LoadIcon(string name) => iconDb.Find(name) ?? Icons.Load(name);
 
     public Sprite LoadEnvironmentBg(int fightIndex)
     {

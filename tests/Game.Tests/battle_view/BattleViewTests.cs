@@ -3,6 +3,7 @@ using Lanternfall.Workbench;
 using Ruda;
 using Ruda.Battle;
 using Ruda.Data;
+using Ruda.Ui;
 using Ruda.Vis;
 
 namespace Lanternfall.Game.Tests;
@@ -55,6 +56,41 @@ public sealed class BattleViewTests
 
         Assert.Contains(View.EnemyUnits, view => view.Components.FindComponent<HpBarComponent>(ComponentConst.HpBar)!.Progress < 1f);
     }
+
+    [Fact]
+    public void The_bars_show_the_elements_that_the_factorys_icon_table_holds_and_a_name_it_lacks_has_the_one_fallback()
+    {
+        using var game = Fight();
+        var factory = View.factory;
+        ElementType Of(Visual view) => game.Battle.UnitManager.EnemyUnits.OfType<RuntimeEnemyUnit>().Single(enemy => enemy.Id == view.Id).Definition.Element;
+        Assert.All(View.PlayerUnits, view => Assert.Same(Icons.Load("Element" + game.Session.World.Units[view.Id].Element), ElementMark(view)));
+        Assert.All(View.EnemyUnits, view => Assert.Same(Icons.Load("Element" + Of(view)), ElementMark(view)));
+
+        // Marks of their own, as the art's pictures of the same names would not tell the two ways apart.
+        List<Sprite> marks = [.. Enum.GetNames<ElementType>().Select(element => Sprite.FromSvg("Element" + element, "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"8\" height=\"8\"/>"))];
+        factory.iconDb = new IconDb { DefaultIcons = marks };
+        Sprite MarkOf(ElementType element) => marks.Single(mark => mark.Name == "Element" + element);
+
+        // The next wave's views are built with the new table.
+        game.Battle.UnitManager.EnemyUnits.ToList().ForEach(game.Battle.Actions.CallEntityKilled);
+        game.Run(4);
+        Assert.NotEmpty(View.EnemyUnits);
+        Assert.All(View.EnemyUnits, view => Assert.Same(MarkOf(Of(view)), ElementMark(view)));
+
+        var hero = factory.CreateTeamUnit(game.Player.Team.Units[0]);
+        Assert.Same(MarkOf(game.Session.World.Units[hero.Id].Element), ElementMark(hero));
+        hero.DieImmediately();
+
+        Assert.Same(MarkOf(ElementType.Fire), factory.LoadIcon("Fire"));
+        Assert.Same(Icons.Load("Gold"), factory.LoadIcon("Gold"));
+        var missing = factory.LoadIcon("ElementNoSuchThing");
+        Assert.Same(Icons.Load("ElementNoSuchThing"), missing);
+        Assert.Contains("ElementNoSuchThing", Art.Missing);
+        Assert.Single(game.Logged, entry => entry.Message.Contains("ElementNoSuchThing", StringComparison.Ordinal));
+    }
+
+    private static Sprite? ElementMark(Visual view) =>
+        view.Components.FindComponent<HpBarComponent>(ComponentConst.HpBar, required: true)!.elementIcon.Sprite;
 
     [Fact]
     public void A_hero_knocked_out_at_the_start_is_dark_slow_and_counts_down_and_a_revival_lights_it_again()

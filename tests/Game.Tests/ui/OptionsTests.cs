@@ -210,6 +210,25 @@ public sealed class OptionsTests
         Assert.True(game.IsShown("RecoveryWindow"));
     }
 
+    [Theory]
+    [InlineData("""{ "status": "FAILED" }""")]
+    [InlineData("""{ "status": "FAILED", "error": "  " }""")]
+    [InlineData("""{ "status": "PERHAPS", "useKey": "k", "useSessionKey": "s" }""")]
+    public void A_refusal_that_gives_no_reason_still_says_that_the_account_was_not_recovered(string detail)
+    {
+        using var game = OpenOptions();
+        game.Host.Web = new LocalWebClient(call => call.Field("data")?.Contains("\"recover_account\"", StringComparison.Ordinal) == true
+            ? Reacting(Json.ParseObject(detail))
+            : game.Backend.Answer(call));
+        FillInARecovery(game);
+        game.Click("RecoverButton");
+        game.RunUntil(() => game.IsShown("DialogWindow"));
+
+        Assert.Contains("NOT RECOVERED", game.TextOf("DialogWindow/Panel/Message"));
+        Assert.Equal(("me", "token"), (game.TextOf("UserIdField/Window/Text"), game.TextOf("TokenField/Window/Text")));
+        Assert.True(game.IsShown("RecoveryWindow"));
+    }
+
     [Fact]
     public void A_recovered_account_that_this_game_cannot_read_leaves_the_game_of_this_device_and_says_so_once()
     {

@@ -136,6 +136,50 @@ public sealed class WidgetTests : ScreenTest
         Assert.Single(Game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("NoIconHasThisName", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_table_finds_entry_names_before_sprite_names_and_sends_the_names_it_lacks_to_the_one_way_to_an_icon()
+    {
+        var table = new IconsDb([new("A", Art.Sprite("Gold")), new("Gold", Art.Sprite("Gem")), new("B", Art.Sprite("Mana"))]);
+
+        Assert.Equal(["Gold", "Gem", "Mana"], new[] { "A", "Gold", "Mana" }.Select(name => table.GetIcon(name).Name));
+        Assert.Null(table.Find("Crystal"));
+        Assert.Same(Icons.Load("Crystal"), table.GetIcon("Crystal"));
+        Assert.True(table.Has("A") && table.Has("Crystal"));
+
+        var missing = table.GetIcon("NoTableHasThisName");
+        Assert.Same(Icons.Load("NoTableHasThisName"), missing);
+        Assert.Same(missing, UiDb.Instance.GetIcon("NoTableHasThisName"));
+        Assert.False(table.Has("NoTableHasThisName"));
+        Assert.Contains("NoTableHasThisName", Art.Missing);
+        Assert.Single(Game.Logged, entry => entry.Message.Contains("NoTableHasThisName", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_interface_tables_hold_the_shipped_icons_and_the_resources_are_asked_before_the_chests()
+    {
+        var shipped = UiDb.Instance;
+        Assert.True(shipped.SceneObject.SurvivesSceneLoads);
+        Assert.Equal(
+            ["Skill_Fennel_1", "Rare_Up", "TrinketSet_Ember", "Gem", "TabTrinkets", "PotionSkip", "ChestWood"],
+            new[]
+            {
+                shipped.SkillIcons.Find("Skill_Fennel_1"), shipped.TrinketIcons.Find("Rare_Up"),
+                shipped.TrinketIcons.Find("TrinketSet_Ember"), shipped.ResourcesIcons.Find("hc"),
+                shipped.ResourcesIcons.Find("trinket"), shipped.ResourcesIcons.Find("shop_skip_potion"), shipped.ChestIcons.Find("ChestWood"),
+            }.Select(icon => icon?.Name));
+        Assert.Equal("Gem", shipped.GetIcon("hc").Name);
+
+        var both = new UiDb
+        {
+            ResourcesIcons = new IconsDb([new("Both", Art.Sprite("Gold"))]),
+            ChestIcons = new IconsDb([new("Both", Art.Sprite("ChestWood"))]),
+        };
+        Game.Stage.Add(new SceneObject("Assets").With(both));
+        Game.Step();
+        Assert.Same(both, UiDb.Instance);
+        Assert.Equal("Gold", UiDb.Instance.GetIcon("Both").Name);
+    }
+
     private sealed class NoBlanks : CharacterValidator
     {
         public override char Validate(string text, int position, char character) => character == ' ' ? '\0' : character;

@@ -34,7 +34,7 @@ public sealed class ResourcePanel : MonoGod
             "hc" => NumberUtils.ConvertToSuffixNotation(player.Account.Resources.HC),
             _ => (player.Inventory.Products.GetValueOrDefault(resourceName)?.Count ?? 0).ToString(CultureInfo.InvariantCulture),
         };
-        icon.Sprite = Icons.Load(resourceName);
+        icon.Sprite = UiDb.Instance.ResourcesIcons.GetIcon(resourceName);
         Invoke(time, DeactivateButton, unscaledTime: true);
     }
 

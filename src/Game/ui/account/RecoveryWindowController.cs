@@ -41,9 +41,14 @@ public sealed class RecoveryWindowController : PopupWindowController<RecoveryWin
                 // Not a reset: should the account come in a form that this game cannot read, this game goes on.
                 Root.Instance.Reboot();
             }
+            else if (string.IsNullOrWhiteSpace(answer.Error))
+            {
+                // A refusal that gives no reason: an empty dialog would not even say that nothing happened.
+                DialogWindowController.Show(Ctx.TextMan.GetText("STR_RECOVERY_REFUSED"), DialogSettings.DefaultConfirmation());
+            }
             else
             {
-                DialogWindowController.Show(answer.Error ?? "", DialogSettings.OutsideConfirmation());
+                DialogWindowController.Show(answer.Error, DialogSettings.OutsideConfirmation());
             }
         });
     }

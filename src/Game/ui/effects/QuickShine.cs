@@ -14,7 +14,7 @@ public sealed class QuickShine : MonoGod
     public void Play()
     {
         flash?.Stop();
-        flash = StartRoutine(Flash(Curve.Smooth));
+        flash = StartRoutine(Flash(UiDb.Instance.QuickShineCurve));
     }
 
     protected override void AwakeMe() => image = GetRequiredComponent<Graphic>();

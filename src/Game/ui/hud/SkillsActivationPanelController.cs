@@ -35,7 +35,7 @@ public sealed class SkillsActivationPanelController : MonoGod
         button.Transform.LocalPosition = Vector2.Zero;
         button.SetButtonAction(args.SkillActivator.ActivateSkill);
         var hero = helper.GetRequiredPlayerUnit(args.SkillOwnerId);
-        button.Init(Icons.Load(args.SkillId), args.Element, hero);
+        button.Init(UiDb.Instance.SkillIcons.GetIcon(args.SkillId), args.Element, hero);
         skillsActionButtons.Add(button);
         button.Transform.SiblingIndex = hero.UnlockOrder;
     }

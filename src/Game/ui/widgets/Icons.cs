@@ -2,7 +2,8 @@ namespace Ruda.Ui;
 
 /// <summary>
 /// The one way to an icon, for the screens and the battle alike: the art's picture of that name, aliases such as "Gift_gold" and
-/// faces cut from figures ("_Portrait") included.
+/// faces cut from figures ("_Portrait") included. The icon tables (<see cref="UiDb"/>, <see cref="IconsDb"/> and the battle view's
+/// <c>IconDb</c>) answer from their own entries and send every other name here, so that a missing icon looks the same everywhere.
 /// </summary>
 public static class Icons
 {

@@ -64,7 +64,7 @@ public sealed class SlideInPanel : MonoGod
 
     private IEnumerator Slide()
     {
-        var curve = Curve.EaseOutBack;
+        var curve = UiDb.Instance.SlideInCurve;
         while (slidePositions.Count > 0)
         {
             var (source, way) = (Transform.AnchoredPosition, slidePositions[0] - Transform.AnchoredPosition);

@@ -121,11 +121,12 @@ public sealed class SkillItem : MonoGod
             }
         }
 
-        if (Icons.Has(node.SkillId))
+        var icons = UiDb.Instance.SkillIcons;
+        if (icons.Has(node.SkillId))
         {
             tmpSkillName.Enabled = false;
             iconImageBlend.SetActive(true);
-            iconImageBlend.SetSprite(Icons.Load(node.SkillId), useBlend: true);
+            iconImageBlend.SetSprite(icons.GetIcon(node.SkillId), useBlend: true);
         }
         else
         {

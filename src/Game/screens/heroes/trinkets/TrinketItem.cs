@@ -37,8 +37,9 @@ public sealed class TrinketItem : MonoGod
 
     public void Init(TrinketInstance trinket)
     {
-        ShapeImage.Sprite = Icons.Load(trinket.Rarity + "_Up");
-        SetImageOverlay.Sprite = Icons.Load("TrinketSet_" + trinket.Set);
+        var icons = UiDb.Instance.TrinketIcons;
+        ShapeImage.Sprite = icons.GetIcon(trinket.Rarity + "_Up");
+        SetImageOverlay.Sprite = icons.GetIcon("TrinketSet_" + trinket.Set);
         ShapeImage.SetNativeSize();
         var native = ShapeImage.Transform.Size.X;
         ShapeImage.Transform.LocalScale = new Vector2(native > 0f ? Side / native : 1f);

@@ -29,7 +29,7 @@ public sealed class TrinketSetPanel : MonoGod
     }
 
     /// <summary>The emblem beside the name; not every caller has a set id at hand.</summary>
-    public void SetIcon(string setId) => setIcon.Sprite = Icons.Load("TrinketSet_" + setId);
+    public void SetIcon(string setId) => setIcon.Sprite = UiDb.Instance.TrinketIcons.GetIcon("TrinketSet_" + setId);
 
     // The count of trinkets stands on a disc before the bonus, as the bonus texts do not say it.
     private static SceneObject Bonus(out Text text, string count) =>

@@ -97,7 +97,7 @@ public sealed class UnitTrinketStatPanel : MonoGod
         foreach (var ((setId, pairs), k) in bonuses.Select((bonus, k) => (bonus, k)))
         {
             var definition = world.TrinketSets.Sets.First(set => set.Id == setId);
-            SetIcons[k].Sprite = Icons.Load("TrinketSet_" + definition.Id);
+            SetIcons[k].Sprite = UiDb.Instance.TrinketIcons.GetIcon("TrinketSet_" + definition.Id);
             SetValues[k].Value = "x" + TrinketTexts.Integer(2 * pairs);
             SetIcons[k].SceneObject.SetActive(true);
             SetValues[k].SceneObject.SetActive(true);

@@ -31,6 +31,6 @@ public sealed class ChestInfoWindowController : PopupWindowController<ChestInfoW
         var chest = world.Chests[p.ChestId];
         view.SetChestName(textMan.GetText(chest.Name));
         view.SetChestDescription(textMan.GetNonCapitalizedText(chest.Description));
-        view.SetChestIcon(Icons.Load(chest.Id));
+        view.SetChestIcon(UiDb.Instance.ChestIcons.GetIcon(chest.Id));
     }
 }
