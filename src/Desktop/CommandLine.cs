@@ -6,7 +6,7 @@ using Lanternfall.Engine.Platform;
 namespace Lanternfall.Desktop;
 
 /// <summary>How the player asked for the program to run.</summary>
-public sealed record DesktopOptions(string DataFolder, int? Seed, bool Software, LaunchOptions Launch);
+public sealed record DesktopOptions(string DataFolder, int? Seed, Renderer Renderer, LaunchOptions Launch);
 
 /// <summary>The options of <c>lanternfall</c>.</summary>
 public static class CommandLine
@@ -19,6 +19,7 @@ public static class CommandLine
         var backend = new Option<string>("--backend") { HelpName = "URL", Description = "Play against this server instead of offline" };
         var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Seed the random draws", CustomParser = Seed };
         var software = new Option<bool>("--software") { Description = "Draw on the CPU instead of with OpenGL" };
+        var openGl = new Option<bool>("--opengl") { Description = "Draw with OpenGL even where it runs on the CPU" };
         var dev = new Option<bool>("--dev") { Description = "Show the developer tools and enable the cheat keys" };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the game play itself" };
         dataDir.Validators.Add(result =>
@@ -36,11 +37,18 @@ public static class CommandLine
             }
         });
 
-        var command = new RootCommand("Lanternfall, an idle RPG.") { dataDir, backend, seed, software, dev, autoplay };
+        var command = new RootCommand("Lanternfall, an idle RPG.") { dataDir, backend, seed, software, openGl, dev, autoplay };
+        command.Validators.Add(result =>
+        {
+            if (result.GetValue(software) && result.GetValue(openGl))
+            {
+                result.AddError("--software and --opengl exclude each other.");
+            }
+        });
         command.SetAction(given => play(new DesktopOptions(
             given.GetValue(dataDir) ?? DataFolder.DefaultPath,
             given.GetValue(seed),
-            given.GetValue(software),
+            given.GetValue(software) ? Renderer.Software : given.GetValue(openGl) ? Renderer.OpenGl : Renderer.Chosen,
             new LaunchOptions { Dev = given.GetValue(dev), Autoplay = given.GetValue(autoplay), Backend = given.GetValue(backend) })));
 
         var parsed = command.Parse(args);

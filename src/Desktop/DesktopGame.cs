@@ -17,6 +17,11 @@ public static class DesktopGame
 
     public static int Run(DesktopOptions options)
     {
+        if (options.Renderer == Renderer.Chosen)
+        {
+            DriverProbe.Start();
+        }
+
         var warming = StartWarmUp();
         try
         {
@@ -126,9 +131,7 @@ public static class DesktopGame
     {
         try
         {
-            var mixer = Mixer.Load(Content.PathOf("sound"));
-            mixer.Ready.ContinueWith(render => Log.Exception(render.Exception!), TaskContinuationOptions.OnlyOnFaulted);
-            return mixer;
+            return Mixer.Load(Content.PathOf("sound"));
         }
         catch (InvalidDataException error)
         {
@@ -153,7 +156,7 @@ public static class DesktopGame
         // The sounds read while the window opens and the boot screen is first drawn.
         Task<ISoundEngine>? opening = Task.Run(OpenSound);
         var (width, height) = desktop.FittingWindowSize();
-        using var window = new GameWindow(width, height, options.Software);
+        using var window = new GameWindow(width, height, options.Renderer);
         // A boot with a cached world asks the backend several times, so a silent one must give up soon on each.
         using var web = new HttpWebClient(BackendTimeOut);
         using var offlineBackend = Wiring.CreateOfflineBackend(folder.FullPath);
@@ -174,7 +177,7 @@ public static class DesktopGame
         // Nothing sounds before the boot screen is up, so the first frames need not wait for the sounds or the icon.
         loop.FirstScreenShown += () =>
         {
-            // Without a device the rendered sounds, tens of megabytes, would be kept for nobody.
+            // Without a device the sounds would be rendered and kept for nobody.
             stage.Host.Sound = sound.IsPlaying ? opening!.Result : new SilentSound();
             opening = null;
         };

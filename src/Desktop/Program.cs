@@ -1,3 +1,3 @@
 using Lanternfall.Desktop;
 
-return CommandLine.Run(args, DesktopGame.Run);
+return args is [DriverProbe.Argument] ? DriverProbe.Run() : CommandLine.Run(args, DesktopGame.Run);

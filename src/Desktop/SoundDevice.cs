@@ -9,6 +9,9 @@ namespace Lanternfall.Desktop;
 /// <summary>The default playback device, pulling its samples from the engine. Without a device it stays silent.</summary>
 public sealed unsafe class SoundDevice : IDisposable
 {
+    /// <summary>How the log begins the line that says there is no device; the workbench looks for it.</summary>
+    public const string SilentLine = "Playing without sound";
+
     private const int BlockSamples = 512 * ISoundSource.Channels;
 
     private readonly Func<ISoundSource?> source;
@@ -28,7 +31,7 @@ public sealed unsafe class SoundDevice : IDisposable
 
         if (stream is null)
         {
-            Log.Info($"Playing without sound: {SDL_GetError()}");
+            Log.Info($"{SilentLine}: {SDL_GetError()}");
         }
         else
         {

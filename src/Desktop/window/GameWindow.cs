@@ -12,9 +12,15 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly IPresenter presenter;
 
-    public GameWindow(int width, int height, bool software)
+    public GameWindow(int width, int height, Renderer renderer)
     {
-        presenter = (software ? null : OpenWithGl(width, height)) ?? OpenWithoutGl(width, height);
+        var onGl = renderer switch
+        {
+            Renderer.Software => false,
+            Renderer.OpenGl => true,
+            _ => DriverProbe.Answer() is not { } driver || !Declines(driver),
+        };
+        presenter = (onGl ? OpenWithGl(width, height, renderer == Renderer.OpenGl) : null) ?? OpenWithoutGl(width, height);
         SDL_SetWindowMinimumSize(Handle, 180, 320);
         X11Errors.Watch(Handle);
         SDL_ShowWindow(Handle);
@@ -57,7 +63,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    private IPresenter? OpenWithGl(int width, int height)
+    private IPresenter? OpenWithGl(int width, int height, bool forced)
     {
         SDL_ClearError();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
@@ -65,16 +71,32 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         Handle = SDL_CreateWindow(WindowSystem.Title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (Handle is not null && GlPresenter.TryCreate(Handle) is { } gl)
+        string? declined = null;
+        if (Handle is not null && GlPresenter.TryCreate(Handle, takeAnyDriver: forced, out declined) is { } gl)
         {
             return gl;
         }
 
-        // Skia may be what refused the context, and then SDL has nothing to say.
-        var reason = SDL_GetError() is { Length: > 0 } error ? $" {error}" : "";
-        Log.Warning($"OpenGL is not available, so drawing falls back on the CPU.{reason}");
+        if (declined is null || !Declines(declined))
+        {
+            // Skia may be what refused the context, and then SDL has nothing to say.
+            var reason = SDL_GetError() is { Length: > 0 } error ? $" {error}" : "";
+            Log.Warning($"OpenGL is not available, so drawing falls back on the CPU.{reason}");
+        }
+
         SDL_DestroyWindow(Handle);
         return null;
+    }
+
+    private static bool Declines(string driver)
+    {
+        var declines = Renderers.RunsOnTheProcessor(driver);
+        if (declines)
+        {
+            Log.Info($"OpenGL here is {driver}, which draws on the processor, so the game draws on the CPU itself.");
+        }
+
+        return declines;
     }
 
     private CpuPresenter OpenWithoutGl(int width, int height)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -29,11 +30,23 @@ internal sealed unsafe class GlPresenter : IPresenter
         showPending = ShowPending;
     }
 
-    public static GlPresenter? TryCreate(SDL_Window* window)
+    /// <summary>
+    /// Null when there is no OpenGL to draw with, or, unless <paramref name="takeAnyDriver"/>, when the driver rasterises on the
+    /// processor: then <paramref name="declined"/> is its name.
+    /// </summary>
+    public static GlPresenter? TryCreate(SDL_Window* window, bool takeAnyDriver, out string? declined)
     {
+        declined = null;
         var context = SDL_GL_CreateContext(window);
         if (context is null)
         {
+            return null;
+        }
+
+        if (!takeAnyDriver && DriverName() is { } driver && Renderers.RunsOnTheProcessor(driver))
+        {
+            declined = driver;
+            SDL_GL_DestroyContext(context);
             return null;
         }
 
@@ -79,6 +92,14 @@ internal sealed unsafe class GlPresenter : IPresenter
     {
         surface.Dispose();
         SDL_GL_DestroyContext(context);
+    }
+
+    /// <summary>What the current context's driver calls itself.</summary>
+    public static string? DriverName()
+    {
+        const uint GlRenderer = 0x1F01;
+        var getString = (delegate* unmanaged<uint, byte*>)FindFunction("glGetString");
+        return getString is null ? null : Marshal.PtrToStringUTF8((nint)getString(GlRenderer));
     }
 
     // GLX answers any name with a stub, and calling the stub of an EGL function crashes.

@@ -1,10 +1,11 @@
+using System.Buffers;
 using System.Threading;
 
 namespace Lanternfall.Engine.Audio;
 
 /// <summary>
-/// Plays a <see cref="SoundBank"/>: one-shots rendered ahead on a background task, held sounds and music synthesised live.
-/// The game thread only writes numbers; the device thread reads them in <see cref="Read"/>, which neither locks nor allocates.
+/// Plays a <see cref="SoundBank"/>: one-shots rendered on a background task when first posted, held sounds and music synthesised
+/// live. The game thread only writes numbers; the device thread reads them in <see cref="Read"/>, which neither locks nor allocates.
 /// </summary>
 public sealed class Mixer : ISoundEngine, ISoundSource
 {
@@ -14,6 +15,7 @@ public sealed class Mixer : ISoundEngine, ISoundSource
     private const float LayerSeconds = 0.25f;
     private const float SpeedSeconds = 0.4f;
     private const float ChargeSeconds = 0.04f;
+    private const int LongestOneShot = Rate * 8 / Block * Block;
 
     private readonly SoundBank bank;
     private readonly PostRing posts = new(1024);
@@ -46,11 +48,7 @@ public sealed class Mixer : ISoundEngine, ISoundSource
         left = [.. bank.Buses.Select(_ => new float[Block])];
         right = [.. bank.Buses.Select(_ => new float[Block])];
         echoes = [.. bank.Buses.Select(bus => bus.Echo is { } echo ? new Echo(echo) : null)];
-        Ready = Task.Run(RenderOneShots);
     }
-
-    /// <summary>Done when every one-shot is rendered; until then a post of one that is not yet ready plays nothing.</summary>
-    public Task Ready { get; }
 
     public static Mixer Load(string folder) => new(SoundBank.Load(folder));
 
@@ -61,9 +59,22 @@ public sealed class Mixer : ISoundEngine, ISoundSource
         {
             Warn($"No sound \"{eventName}\".");
         }
-        else
+        else if (bank.Events[index] is not { IsOneShot: true, Samples: null } sound)
         {
             posts.TryAdd(index);
+        }
+        else if (sound.ClaimRender())
+        {
+            RenderThenPost(sound, index);
+        }
+    }
+
+    /// <summary>Renders every one-shot that has not been posted yet, here and now, so that each post is heard at once.</summary>
+    public void RenderAll()
+    {
+        foreach (var sound in bank.Events.Where(sound => sound.IsOneShot && sound.ClaimRender()))
+        {
+            Render(sound);
         }
     }
 
@@ -132,7 +143,7 @@ public sealed class Mixer : ISoundEngine, ISoundSource
         return size <= Knee ? sample : MathF.CopySign(Knee + (Room * MathF.Tanh((size - Knee) / Room)), sample);
     }
 
-    private static float[] RenderOneShot(SoundEvent sound)
+    private static PackedSound RenderOneShot(SoundEvent sound)
     {
         var noteVoices = sound.Notes.Select((note, index) =>
         {
@@ -141,16 +152,29 @@ public sealed class Mixer : ISoundEngine, ISoundSource
             voice.Delay = (int)(note.At * Rate);
             return voice;
         }).ToList();
-        var rendered = new List<float>();
-        var block = new float[Block];
-        while (noteVoices.Any(voice => voice.IsActive) && rendered.Count < Rate * 8)
+        // Borrowed at the longest: a list grown block by block would leave a trail of large arrays behind for the collector.
+        var rendered = ArrayPool<float>.Shared.Rent(LongestOneShot);
+        try
         {
-            Array.Clear(block);
-            noteVoices.ForEach(voice => voice.Render(block, 1, 1));
-            rendered.AddRange(block);
-        }
+            var length = 0;
+            while (noteVoices.Any(voice => voice.IsActive) && length < LongestOneShot)
+            {
+                var block = rendered.AsSpan(length, Block);
+                block.Clear();
+                foreach (var voice in noteVoices)
+                {
+                    voice.Render(block, 1, 1);
+                }
 
-        return [.. rendered];
+                length += Block;
+            }
+
+            return PackedSound.From(rendered.AsSpan(0, length));
+        }
+        finally
+        {
+            ArrayPool<float>.Shared.Return(rendered);
+        }
     }
 
     private void Warn(string message)
@@ -164,15 +188,31 @@ public sealed class Mixer : ISoundEngine, ISoundSource
         }
     }
 
-    private void RenderOneShots()
+    /// <summary>
+    /// Heard as soon as it is rendered, a few milliseconds late, once a session; posts of it meanwhile are lost in it. Apart from
+    /// <see cref="Post"/>, whose every call would otherwise make the closure.
+    /// </summary>
+    private void RenderThenPost(SoundEvent sound, int index) => Task.Run(() =>
     {
-        foreach (var sound in bank.Events)
+        Render(sound);
+        posts.TryAdd(index);
+    });
+
+    /// <summary>
+    /// Renders a one-shot. Rendered ahead, the whole bank would hold tens of megabytes, most of it sounds that a session never
+    /// plays. The render lives with the bank, so that mixers of one bank render once.
+    /// </summary>
+    private void Render(SoundEvent sound)
+    {
+        try
         {
-            // Renders live with the bank, so that mixers of one bank render once.
-            if (sound.IsOneShot && sound.Samples is null)
-            {
-                sound.Samples = RenderOneShot(sound);
-            }
+            sound.Samples = RenderOneShot(sound);
+        }
+        catch (Exception error) when (error is ArgumentException or InvalidOperationException or ArithmeticException)
+        {
+            // The sound's own fault: it stays silent, and the game goes on.
+            sound.Samples = PackedSound.From([]);
+            Warn($"The sound \"{sound.Name}\" cannot be rendered: {error.Message}");
         }
     }
 
@@ -199,7 +239,7 @@ public sealed class Mixer : ISoundEngine, ISoundSource
             return;
         }
 
-        // Not rendered yet: only in the first moments after start, before anything is heard.
+        // Posted only once rendered; checked all the same, since nothing may throw on the device thread.
         if (sound.Samples is not { } samples)
         {
             return;
@@ -535,7 +575,7 @@ public sealed class Mixer : ISoundEngine, ISoundSource
 
     private void RenderPlayer(ref Player player, int frames)
     {
-        var samples = player.Samples;
+        var (samples, scale) = (player.Samples.Samples, player.Samples.Scale);
         var (toLeft, toRight) = (left[player.Sound.Bus], right[player.Sound.Bus]);
         for (var i = 0; i < frames; i++)
         {
@@ -547,7 +587,7 @@ public sealed class Mixer : ISoundEngine, ISoundSource
             }
 
             var fraction = (float)(player.Position - at);
-            var sample = samples[at] + ((samples[at + 1] - samples[at]) * fraction);
+            var sample = (samples[at] + ((samples[at + 1] - samples[at]) * fraction)) * scale;
             toLeft[i] += sample * player.Left;
             toRight[i] += sample * player.Right;
             player.Position += player.Speed;
@@ -603,7 +643,7 @@ public sealed class Mixer : ISoundEngine, ISoundSource
     {
         public bool IsActive;
         public SoundEvent Sound;
-        public float[] Samples;
+        public PackedSound Samples;
         public double Position;
         public float Speed;
         public float Left;

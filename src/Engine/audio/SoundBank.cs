@@ -357,9 +357,41 @@ internal sealed record Follow(int Parameter, float Full, float Rise, float Quiet
 
 internal readonly record struct RecipeNote(Instrument Instrument, double Frequency, float At, float Length, float Gain);
 
+/// <summary>
+/// A rendered one-shot, kept as 16-bit steps of its own loudest sample: half of what floats take, and at 96 dB below the sound
+/// itself the rounding is out of hearing. Sums of notes may pass 1, so the scale comes from the sound, not from full scale.
+/// </summary>
+internal sealed class PackedSound
+{
+    private const float Steps = short.MaxValue;
+
+    private PackedSound(short[] samples, float scale) => (Samples, Scale) = (samples, scale);
+
+    public short[] Samples { get; }
+
+    /// <summary>What one step is worth.</summary>
+    public float Scale { get; }
+
+    public static PackedSound From(ReadOnlySpan<float> samples)
+    {
+        var peak = SoundMeasure.Peak(samples);
+        var scale = peak > 0 && float.IsFinite(peak) ? peak / Steps : 0;
+        var packed = new short[samples.Length];
+        for (var i = 0; i < samples.Length && scale > 0; i++)
+        {
+            packed[i] = (short)MathF.Round(samples[i] / scale);
+        }
+
+        return new PackedSound(packed, scale);
+    }
+
+    public float this[int index] => Samples[index] * Scale;
+}
+
 internal sealed class SoundEvent(string name)
 {
-    private float[]? samples;
+    private PackedSound? samples;
+    private int claimed;
 
     public string Name { get; } = name;
 
@@ -380,11 +412,14 @@ internal sealed class SoundEvent(string name)
     public int Bus { get; set; }
 
     /// <summary>The rendered one-shot, mono, once the background render has reached it; read from the device thread.</summary>
-    public float[]? Samples
+    public PackedSound? Samples
     {
         get => Volatile.Read(ref samples);
         set => Volatile.Write(ref samples, value);
     }
+
+    /// <summary>True for the one caller that is to render the sound.</summary>
+    public bool ClaimRender() => Interlocked.Exchange(ref claimed, 1) == 0;
 
     public bool IsOneShot => Music == MusicCommand.None && Follow is null;
 }

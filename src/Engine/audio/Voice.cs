@@ -90,7 +90,7 @@ internal sealed class Voice
             phase -= Math.Floor(phase);
             modulatorPhase += hertz * file.Ratio / SoundBank.Rate;
             modulatorPhase -= Math.Floor(modulatorPhase);
-            var tone = MathF.Sin((float)(Tau * phase) + (index * MathF.Sin((float)(Tau * modulatorPhase))));
+            var tone = Sine.OfTurns((float)phase + (index / (float)Tau * Sine.OfTurns((float)modulatorPhase)));
             index *= instrument.IndexFactor;
 
             var sample = file.Tone * tone;
@@ -127,5 +127,25 @@ internal sealed class Voice
                 IsActive = false;
             }
         }
+    }
+}
+
+/// <summary>
+/// The sine from a table. Two a sample for every voice made the library's sine most of what the sound cost; between the table's
+/// steps a straight line is out by less than a millionth.
+/// </summary>
+internal static class Sine
+{
+    private const int Steps = 4096;
+
+    private static readonly float[] Table = [.. Enumerable.Range(0, Steps + 1).Select(step => MathF.Sin(2 * MathF.PI * step / Steps))];
+
+    /// <summary>The sine of <paramref name="turns"/> whole turns, each of 2π.</summary>
+    public static float OfTurns(float turns)
+    {
+        var at = turns * Steps;
+        var whole = MathF.Floor(at);
+        var step = (int)whole & (Steps - 1);
+        return Table[step] + ((Table[step + 1] - Table[step]) * (at - whole));
     }
 }

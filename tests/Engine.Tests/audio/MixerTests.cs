@@ -90,6 +90,32 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_is_rendered_on_its_first_post_and_heard_once_a_moment_later_as_loud_as_one_rendered_ahead()
+    {
+        var mixer = Mixer.Load(folder.FullName);
+        mixer.Post("ping");
+        mixer.Post("ping");
+        var heard = new List<float>();
+        var block = new float[512];
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (Peak(block) == 0 && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(1);
+            mixer.Read(block);
+        }
+
+        heard.AddRange(block);
+        for (var i = 0; i < Rate / 256; i++)
+        {
+            mixer.Read(block);
+            heard.AddRange(block);
+        }
+
+        var ahead = Render(mixer => mixer.Post("ping"), 1);
+        Assert.Equal(Peak(ahead), Peak([.. heard]), 3);
+    }
+
+    [Fact]
     public void A_sound_that_varies_comes_out_at_a_new_pitch_each_time()
     {
         var mixer = Ready();
@@ -300,7 +326,7 @@ public sealed class MixerTests : IDisposable
     private Mixer Ready()
     {
         var mixer = Mixer.Load(folder.FullName);
-        mixer.Ready.Wait();
+        mixer.RenderAll();
         return mixer;
     }
 

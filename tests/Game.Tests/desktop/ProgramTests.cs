@@ -18,6 +18,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--fullscreen", "--fullscreen")]
     [InlineData("--seed many", "--seed takes a whole number")]
     [InlineData("--backend ftp://example.org", "--backend")]
+    [InlineData("--software --opengl", "exclude each other")]
     public void A_bad_option_is_refused(string arguments, string reason) => AssertRefused(reason, arguments.Split(' '));
 
     [Fact]
@@ -147,7 +148,7 @@ public sealed class ProgramTests : IDisposable
         }
 
         var desktop = new TellingDesktop();
-        var refusal = Assert.Throws<StartupException>(() => DesktopGame.Run(new DesktopOptions(Folder, null, true, new()), desktop, Task.CompletedTask));
+        var refusal = Assert.Throws<StartupException>(() => DesktopGame.Run(new DesktopOptions(Folder, null, Renderer.Software, new()), desktop, Task.CompletedTask));
 
         Assert.Contains(reason, refusal.Message);
         Assert.Equal([refusal.Message], desktop.Told);

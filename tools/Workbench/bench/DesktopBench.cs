@@ -18,10 +18,11 @@ public static class DesktopBench
 
     private static readonly TimeSpan LateBattle = TimeSpan.FromMinutes(3);
     private static readonly TimeSpan CpuWindow = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan BattleCpuWindow = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan StepLimit = TimeSpan.FromSeconds(30);
 
-    private static readonly Lazy<(double LoadMs, double MemoryMb, double MinimisedCpuPct)> Returning = new(PlayLate);
+    private static readonly Lazy<LateRuns> Returning = new(PlayLateRuns);
 
     /// <summary>The median of a few first starts, each in a fresh data folder, up to the first picture of the boot screen.</summary>
     [Benchmark("first_frame_ms")]
@@ -40,21 +41,60 @@ public static class DesktopBench
 
     /// <summary>Texts, world and profile, as the boot screen loads them; the screen stays up for <see cref="BootState.MintBootTime"/>.</summary>
     [Benchmark("content_load_ms")]
-    private static double ContentLoad() => Returning.Value.LoadMs;
+    private static double ContentLoad() => Returning.Value.Chosen.LoadMs;
 
-    /// <summary>The game's working set after minutes of a late battle that plays itself.</summary>
+    /// <summary>The game's working set after minutes of a late battle that plays itself, drawn as the game chooses.</summary>
     [Benchmark("memory_mb")]
-    private static double Memory() => Returning.Value.MemoryMb;
+    private static double Memory() => Returning.Value.Chosen.MemoryMb;
+
+    /// <summary>The same with OpenGL forced, whatever the driver.</summary>
+    [Benchmark("gl_memory_mb")]
+    private static double GlMemory() => Returning.Value.OpenGl.MemoryMb;
+
+    /// <summary>The same drawn on the CPU.</summary>
+    [Benchmark("software_memory_mb")]
+    private static double SoftwareMemory() => Returning.Value.Software.MemoryMb;
+
+    /// <summary>The most that the game's working set has been, up to the end of that battle, drawn as the game chooses.</summary>
+    [Benchmark("peak_memory_mb")]
+    private static double PeakMemory() => Returning.Value.Chosen.PeakMb;
+
+    /// <summary>Processor time over wall time in a minute of that battle, in percent of one core, drawn as the game chooses.</summary>
+    [Benchmark("battle_cpu_pct")]
+    private static double BattleCpu() => Returning.Value.Chosen.BattleCpuPct;
+
+    /// <summary>The same with OpenGL forced, for the choice between the two.</summary>
+    [Benchmark("gl_battle_cpu_pct")]
+    private static double GlBattleCpu() => Returning.Value.OpenGl.BattleCpuPct;
+
+    /// <summary>The same drawn on the CPU.</summary>
+    [Benchmark("software_battle_cpu_pct")]
+    private static double SoftwareBattleCpu() => Returning.Value.Software.BattleCpuPct;
 
     /// <summary>Processor time over wall time while minimised, in percent of one core.</summary>
     [Benchmark("minimised_cpu_pct")]
-    private static double MinimisedCpu() => Returning.Value.MinimisedCpuPct;
+    private static double MinimisedCpu() => Returning.Value.Chosen.MinimisedCpuPct;
 
-    private static (double, double, double) PlayLate()
+    /// <summary>
+    /// The three ways of drawing play side by side, so that the machine's load of the moment weighs alike on each. The clicks take
+    /// turns, since the windows may lie over each other.
+    /// </summary>
+    private static LateRuns PlayLateRuns()
     {
         var play = PlayButtonInView();
         using var windowManager = WindowManager.Start();
-        using var game = new DesktopProcess(LateFolder(), "--autoplay", "--seed", "1");
+        var clicking = new object();
+        // The folders one by one: the driver that writes them is not for several threads.
+        var runs = new[] { "", "--opengl", "--software" }.Select(option => (Folder: LateFolder(), Option: option)).ToList()
+            .Select(run => Task.Run(() => PlayLate(run.Folder, play, clicking, run.Option))).ToArray();
+        Task.WaitAll(runs);
+        return new LateRuns(runs[0].Result, runs[1].Result, runs[2].Result);
+    }
+
+    private static LateRun PlayLate(DirectoryInfo folder, Vector2 play, object clicking, string renderer)
+    {
+        string[] options = ["--autoplay", "--seed", "1", .. renderer is "" ? Array.Empty<string>() : [renderer]];
+        using var game = new DesktopProcess(folder, options);
         var load = game.NumberAfter(Session.LoadedLine, StepLimit);
         game.WaitForLog("In the state menu.", StepLimit);
         var deadline = game.SinceStart + StepLimit;
@@ -67,11 +107,22 @@ public static class DesktopBench
 
             // The menu may still be under its cover, which takes no clicks.
             System.Threading.Thread.Sleep(Settle);
-            game.Click(play);
+            lock (clicking)
+            {
+                game.Click(play);
+            }
         }
 
-        System.Threading.Thread.Sleep(LateBattle);
-        var memory = game.WorkingSetMegabytes;
+        if (game.HasLogged(SoundDevice.SilentLine))
+        {
+            throw new InvalidOperationException("The game found no sound device, not even SDL's dummy one, so it played without its sounds.");
+        }
+
+        System.Threading.Thread.Sleep(LateBattle - BattleCpuWindow);
+        var (cpu, wall) = (game.ProcessorTime, Stopwatch.StartNew());
+        System.Threading.Thread.Sleep(BattleCpuWindow);
+        var battleCpu = (game.ProcessorTime - cpu) / wall.Elapsed * 100;
+        var (memory, peak) = (game.WorkingSetMegabytes, game.PeakWorkingSetMegabytes);
 
         // The window manager now and then lets the first request go by.
         for (var tries = 0; !game.HasLogged(FrameLoop.PausedLine); tries++)
@@ -86,10 +137,10 @@ public static class DesktopBench
         }
 
         System.Threading.Thread.Sleep(Settle);
-        var (cpu, wall) = (game.ProcessorTime, Stopwatch.StartNew());
+        (cpu, wall) = (game.ProcessorTime, Stopwatch.StartNew());
         System.Threading.Thread.Sleep(CpuWindow);
         var minimised = (game.ProcessorTime - cpu) / wall.Elapsed * 100;
-        return (load, memory, minimised);
+        return new LateRun(load, memory, peak, battleCpu, minimised);
     }
 
     /// <summary>Where the menu's Play button lies in the view, as a fraction of it from the lower left.</summary>
@@ -116,6 +167,10 @@ public static class DesktopBench
         preferences.Commit(urgent: true);
         return folder;
     }
+
+    private sealed record LateRun(double LoadMs, double MemoryMb, double PeakMb, double BattleCpuPct, double MinimisedCpuPct);
+
+    private sealed record LateRuns(LateRun Chosen, LateRun OpenGl, LateRun Software);
 
     /// <summary>An openbox of our own for the run, unless the display has a window manager already, which makes openbox give up.</summary>
     private sealed class WindowManager(Process? process) : IDisposable

@@ -24,6 +24,11 @@ public sealed class DesktopProcess : IDisposable
         log = Path.Combine(dataFolder.FullName, "lanternfall.log");
         var program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "lanternfall.exe" : "lanternfall");
         var start = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
+
+        // A display without a sound card, as a benchmark's often is, would spare the game its sounds, which a player has. SDL's
+        // dummy device takes the samples as fast as a card would.
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(dataFolder.FullName);
         options.ToList().ForEach(start.ArgumentList.Add);
@@ -48,6 +53,16 @@ public sealed class DesktopProcess : IDisposable
         {
             process.Refresh();
             return process.WorkingSet64 / 1024.0 / 1024.0;
+        }
+    }
+
+    /// <summary>The most the resident memory has been since the start.</summary>
+    public double PeakWorkingSetMegabytes
+    {
+        get
+        {
+            var line = File.ReadLines($"/proc/{process.Id}/status").Single(line => line.StartsWith("VmHWM:", StringComparison.Ordinal));
+            return double.Parse(line["VmHWM:".Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0;
         }
     }
 
@@ -105,6 +120,8 @@ public sealed class DesktopProcess : IDisposable
         camera.Fit(Field("WIDTH"), Field("HEIGHT"));
         var x = camera.Viewport.X + (viewPoint.X * camera.Viewport.Width);
         var y = camera.Viewport.Y + ((1f - viewPoint.Y) * camera.Viewport.Height);
+        // Other games of the benchmark may lie over this one.
+        Xdotool("windowraise", window);
         Xdotool("mousemove", "--window", window, $"{x:0}", $"{y:0}", "sleep", "0.2", "click", "1", "sleep", "0.2", "mousemove", "--window", window, "1", "1");
     }
 

@@ -21,7 +21,7 @@ public static class FrameBench
     public static double MeanFrameMilliseconds(Stage stage)
     {
         using var desktop = new WindowSystem();
-        using var window = new GameWindow(540, 960, software: false);
+        using var window = new GameWindow(540, 960, Renderer.OpenGl);
         using var loop = new FrameLoop(window, stage);
         Turn(loop, WarmUpFrames);
 

@@ -42,7 +42,7 @@ public static class LateFightBench
         using var game = Prepare();
         using var desktop = new WindowSystem();
         var split = Bench.Verbose && !software;
-        using var window = split ? null : new GameWindow(540, 960, software);
+        using var window = split ? null : new GameWindow(540, 960, software ? Renderer.Software : Renderer.OpenGl);
         using var loop = window is null ? null : new FrameLoop(window, game.Stage, warming);
         using var phased = split ? new PhasedWindow(540, 960) : null;
         var phases = new double[(TimedFrames + 1) * PhasedWindow.Phases.Length];

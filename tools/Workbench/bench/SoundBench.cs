@@ -3,7 +3,7 @@ using Lanternfall.Engine.Audio;
 
 namespace Lanternfall.Workbench;
 
-/// <summary>What the sound costs: the device thread's share of a core, and the background render of the one-shots.</summary>
+/// <summary>What the sound costs: the device thread's share of a core, and the renders of the one-shots.</summary>
 public static class SoundBench
 {
     private const int Seconds = 60;
@@ -13,7 +13,7 @@ public static class SoundBench
     private static double BusyMix()
     {
         var mixer = new Mixer(ShippedBank());
-        mixer.Ready.Wait();
+        mixer.RenderAll();
         mixer.SetState("music_stage", "battle");
         mixer.SetState("number_of_heroes", "five");
         mixer.SetState("strength_potion", "active");
@@ -39,11 +39,12 @@ public static class SoundBench
         return Stopwatch.GetElapsedTime(start).TotalSeconds / Seconds * 100;
     }
 
+    /// <summary>Every one-shot rendered, as a session that played them all would, each on its first post.</summary>
     [Benchmark("sound_one_shots_ms")]
     private static double OneShots()
     {
         var start = Stopwatch.GetTimestamp();
-        new Mixer(ShippedBank()).Ready.Wait();
+        new Mixer(ShippedBank()).RenderAll();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 

@@ -23,7 +23,7 @@ public static class TabBench
     {
         using var game = LateFightBench.Quiet();
         using var desktop = new WindowSystem();
-        using var window = new GameWindow(540, 960, software: false);
+        using var window = new GameWindow(540, 960, Renderer.OpenGl);
         using var loop = new FrameLoop(window, game.Stage);
         for (var i = 0; i < WarmUpFrames; i++)
         {

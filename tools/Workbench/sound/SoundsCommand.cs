@@ -78,7 +78,7 @@ public static class SoundsCommand
     private static Mixer Ready(SoundBank bank)
     {
         var mixer = new Mixer(bank);
-        mixer.Ready.Wait();
+        mixer.RenderAll();
         return mixer;
     }
 

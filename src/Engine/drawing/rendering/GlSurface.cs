@@ -11,6 +11,9 @@ public sealed class GlSurface : Surface
     // The bakes, which are textures, and room beside them for the layers and copies that drawing needs for a moment.
     private const long CacheLimit = BakeCache.Budget + (32L << 20);
 
+    // Texts are baked one at a time, so the atlas of glyphs needs room for few; a driver on the processor keeps it in its memory.
+    private const int GlyphAtlasBytes = 2 << 20;
+
     private readonly GRGlInterface functions;
     private readonly GRContext context;
     private readonly GlCall glFlush;
@@ -32,7 +35,7 @@ public sealed class GlSurface : Surface
     {
         var functions = GRGlInterface.Create(name => getProcAddress(name));
         if (functions is not null && getProcAddress("glFlush") is not 0 and var flush
-            && GRContext.CreateGl(functions, new GRContextOptions { AvoidStencilBuffers = true }) is { } context)
+            && GRContext.CreateGl(functions, new GRContextOptions { AvoidStencilBuffers = true, GlyphCacheTextureMaximumBytes = GlyphAtlasBytes }) is { } context)
         {
             return new GlSurface(functions, context, flush);
         }
