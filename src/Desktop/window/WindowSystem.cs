@@ -4,19 +4,6 @@ using static SDL.SDL3;
 
 namespace Lanternfall.Desktop;
 
-/// <summary>What a run of the game asks of the desktop.</summary>
-public interface IDesktop
-{
-    LinkOpener Links { get; }
-
-    /// <summary>Waits until the player has read it.</summary>
-    void ShowError(string message);
-
-    DeviceInfo DescribeDevice();
-
-    (int Width, int Height) FittingWindowSize();
-}
-
 /// <summary>The connection to the desktop: its display, language, browser and message boxes.</summary>
 public sealed unsafe class WindowSystem : IDesktop, IDisposable
 {

@@ -1,11 +1,5 @@
 namespace Lanternfall.Engine;
 
-/// <summary>A component beside an <see cref="Animator"/> that hears the events of its clips.</summary>
-public interface IAnimationEventReceiver
-{
-    void HandleAnimationEvent(string name);
-}
-
 /// <summary>Plays an <see cref="AnimatorGraph"/> on its object's tree. Each activation binds anew and starts in the default state.</summary>
 public sealed class Animator(AnimatorGraph graph) : Component
 {

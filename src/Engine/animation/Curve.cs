@@ -1,28 +1,5 @@
 namespace Lanternfall.Engine;
 
-/// <summary>How a curve travels from one key to the next.</summary>
-public enum Ease
-{
-    Smooth,
-    Linear,
-    In,
-    Out,
-
-    /// <summary>Overshoots a little, then settles.</summary>
-    OutBack,
-
-    /// <summary>Keeps the earlier value and jumps on arrival.</summary>
-    Step,
-}
-
-/// <summary>A value at a time, and the way the curve arrives there. Tuples convert: <c>(0.2f, 1f)</c>, <c>(0.2f, 1f, Ease.Out)</c>.</summary>
-public readonly record struct Keyframe(float Time, float Value, Ease Ease = Ease.Smooth)
-{
-    public static implicit operator Keyframe((float Time, float Value) key) => new(key.Time, key.Value);
-
-    public static implicit operator Keyframe((float Time, float Value, Ease Ease) key) => new(key.Time, key.Value, key.Ease);
-}
-
 /// <summary>A keyed curve. Before its first key and after its last it keeps their values.</summary>
 public sealed class Curve
 {

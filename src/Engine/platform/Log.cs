@@ -1,18 +1,5 @@
 namespace Lanternfall.Engine;
 
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-}
-
-/// <summary>One log entry. <paramref name="Exception"/> is set when the entry reports an exception that ended a hook or routine.</summary>
-public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception = null)
-{
-    public override string ToString() => Exception is null ? $"{Level}: {Message}" : $"{Level}: {Exception}";
-}
-
 /// <summary>The platform log. Whoever hosts the game listens to <see cref="Written"/> and decides where the lines go.</summary>
 public static class Log
 {

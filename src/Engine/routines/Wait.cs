@@ -1,11 +1,5 @@
 namespace Lanternfall.Engine;
 
-/// <summary>Something a routine can wait on. It is asked at once and then once a frame.</summary>
-public interface IWait
-{
-    bool KeepWaiting { get; }
-}
-
 /// <summary>
 /// What a routine may yield, besides null (one frame), another enumerator (run in its place), a <see cref="Routine"/> (until that
 /// has finished) and any <see cref="IWait"/>.

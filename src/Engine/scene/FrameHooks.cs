@@ -2,16 +2,6 @@ using System.Reflection;
 
 namespace Lanternfall.Engine;
 
-/// <summary>The per-frame hooks of a component, each named as its method.</summary>
-[Flags]
-internal enum FrameHook
-{
-    None = 0,
-    Update = 1,
-    Animate = 2,
-    LateUpdate = 4,
-}
-
 /// <summary>Who is due for a start or a per-frame hook. A component is only listed for the hooks that its type overrides.</summary>
 internal sealed class FrameHooks
 {

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Lanternfall.Engine;
 
 /// <summary>What scene objects and components share: a life that ends at the end of a frame.</summary>
@@ -26,10 +24,4 @@ public abstract class StageObject
     }
 
     internal abstract void DestroyNow();
-}
-
-public static class StageObjectExtensions
-{
-    /// <summary>Neither null nor destroyed: the test for a reference that may have outlived its object.</summary>
-    public static bool IsAlive([NotNullWhen(true)] this StageObject? target) => target is { IsDestroyed: false };
 }

@@ -4,19 +4,10 @@ using Ruda.Battle.Eval;
 using Ruda.Data;
 using Ruda.Gesture;
 using Ruda.Sfx;
-using Ruda.Ui;
 using Ruda.User;
 using Vt;
 
 namespace Ruda.Vis;
-
-/// <summary>The view's own event hub: it raises nothing, and carries two records for those who show coins and waves.</summary>
-public sealed class Events
-{
-    public sealed record CoinsAddedArgs(int Amount);
-
-    public sealed record DummyCountChangedArgs(int ActualCount, int Total);
-}
 
 /// <summary>
 /// The battle as it is seen. It keeps a view for each hero, enemy and moth, and turns the battle's events into what the player sees:

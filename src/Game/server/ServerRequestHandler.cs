@@ -14,6 +14,3 @@ public abstract class ServerRequestHandler(RequestContext context, ServerRequest
 
     protected abstract void CustomHandle(ActionRequest request, Action<LocalServerResponse> onResponse);
 }
-
-/// <param name="ShowLoading">The loading wheel shows while the request runs.</param>
-public sealed record ServerRequestAttribs(bool ShowLoading = false);

@@ -37,13 +37,3 @@ public sealed class OfflineAnalytics(string? dataFolder, string platformName) : 
     // Callers reuse their maps, so the properties are copied out before the call returns.
     private void Write(string name, Properties properties) => log.Write("event", ("event", name), ("properties", properties.ToDictionary()));
 }
-
-/// <summary>Keeps the engine's analytics events in <c>engine-analytics.jsonl</c> of the data folder.</summary>
-public sealed class OfflineLevelAnalytics(string? dataFolder) : ILevelAnalytics
-{
-    public const string FileName = "engine-analytics.jsonl";
-
-    private readonly JsonLinesLog log = new(dataFolder, FileName);
-
-    public void CustomEvent(string name, Properties parameters) => log.Write("event", ("event", name), ("parameters", parameters.ToDictionary()));
-}

@@ -2,9 +2,6 @@ using System.Xml.Linq;
 
 namespace Lanternfall.Engine;
 
-/// <summary>One movable part of a figure. The sprite's pivot is its joint, at <paramref name="Position"/> from the feet.</summary>
-public sealed record FigurePart(string Name, Sprite Sprite, Vector2 Position);
-
 /// <summary>A character's drawing, taken apart by its top-level groups. Places are in world units from the feet, y up.</summary>
 public sealed class Figure
 {

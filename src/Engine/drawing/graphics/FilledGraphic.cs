@@ -1,17 +1,5 @@
 namespace Lanternfall.Engine;
 
-public enum FillMethod
-{
-    /// <summary>From the left.</summary>
-    Horizontal,
-
-    /// <summary>From the bottom.</summary>
-    Vertical,
-
-    /// <summary>Clockwise from the top.</summary>
-    Radial,
-}
-
 /// <summary>A graphic of which only a share may show, as in bars and cooldowns.</summary>
 public abstract class FilledGraphic : Graphic
 {

@@ -11,15 +11,3 @@ public interface IWebClient
     /// <summary>Finishes the requests whose replies have come in. The stage calls it as each frame begins.</summary>
     void DeliverReplies();
 }
-
-/// <summary>A request as it goes out: a GET, or a POST when it has a form.</summary>
-public sealed record WebCall(string Url, IReadOnlyList<KeyValuePair<string, string>>? Form = null)
-{
-    public string? Field(string name) => Form?.FirstOrDefault(field => field.Key == name).Value;
-}
-
-/// <summary>An HTTP answer, or with status 0 the reason why none came.</summary>
-public sealed record WebReply(int Status, byte[] Body, string? NetworkError = null)
-{
-    public static WebReply Unreachable(string reason) => new(0, [], reason);
-}

@@ -2,13 +2,6 @@ using System.Globalization;
 
 namespace Lanternfall.Engine.Ui;
 
-/// <summary>Decides which typed characters an <see cref="InputField"/> takes.</summary>
-public abstract class CharacterValidator
-{
-    /// <summary>The character to insert, or the null character to refuse it.</summary>
-    public abstract char Validate(string text, int position, char character);
-}
-
 /// <summary>One line of editable text. A press gives it the keyboard; Enter, or a press elsewhere, takes that away.</summary>
 public sealed class InputField : Selectable
 {

@@ -1,18 +1,5 @@
 namespace Lanternfall.Engine.Ui;
 
-/// <summary>What an object asks for along one axis.</summary>
-/// <param name="Rigid">It has a size of its own, which a group does not stretch.</param>
-internal readonly record struct Demand(float Min, float Preferred, float Flexible = 0f, bool Rigid = false);
-
-/// <summary>What layout remembers of a transform from one pass to the next.</summary>
-internal struct LayoutMemory
-{
-    public Vector2 ArrangedSize;
-    public Demand? Width;
-    public Demand? Height;
-    public float HeightMeasuredAt;
-}
-
 /// <summary>
 /// Sizes and places whatever changed since the last pass. Widths are settled before heights, because wrapped text is as tall as its
 /// width makes it. What an object asks for never depends on the size it has now, so one pass is enough.

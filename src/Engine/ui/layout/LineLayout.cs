@@ -106,9 +106,3 @@ public abstract class LineLayout : LayoutGroup
         return 0f;
     }
 }
-
-/// <summary>Children from left to right.</summary>
-public sealed class HorizontalLayout() : LineLayout(Axis.X);
-
-/// <summary>Children from the top down.</summary>
-public sealed class VerticalLayout() : LineLayout(Axis.Y);

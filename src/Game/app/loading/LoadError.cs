@@ -10,6 +10,3 @@ public static class LoadError
     public const long Status = 3;
     public const long Unreadable = 4;
 }
-
-/// <summary>What was loaded, or else why not.</summary>
-internal readonly record struct LoadResult<T>(T? Value, long Code = LoadError.Unusable, string Message = "");

@@ -1,21 +1,5 @@
 namespace Ruda.Battle;
 
-public enum BattleEntityType
-{
-    Anonymous,
-    Unit,
-    Spell,
-    Skill,
-    SkillTrigger,
-    Fairy,
-}
-
-public enum UnitSide
-{
-    Player,
-    Enemy,
-}
-
 /// <summary>An identity and its components. Components come and go through <see cref="EntitySystem"/>, which tells the systems.</summary>
 public class BattleEntity(BattleEntityType type = BattleEntityType.Anonymous)
 {

@@ -2,12 +2,6 @@ using Ruda.Data;
 
 namespace Ruda.Battle;
 
-/// <summary>What a fairy's view reports a click to.</summary>
-public interface IFairyActivator
-{
-    void ActivateFairy();
-}
-
 /// <summary>A fairy waits while its cooldown runs, then is out while its active time runs. Both count real seconds.</summary>
 public sealed class FairyComponent(FairyDefiniton definition) : EntityComponent, IFairyActivator
 {

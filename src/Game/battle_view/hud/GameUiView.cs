@@ -1,11 +1,9 @@
 using System.Collections;
 using System.Globalization;
-using Ruda.Ui;
 using Vt;
 using Vt.ResModule;
 using Vt.Sl;
 using Vt.Ui;
-using static Ruda.Ui.Kit;
 
 namespace Ruda.Gesture;
 
@@ -176,9 +174,3 @@ public sealed class GameUiView : MonoGod
 
     private void SetHpBarWidth(float width) => hpBarFill.Transform.Size = hpBarFill.Transform.Size with { X = width };
 }
-
-/// <summary>One move of the animated boss bar.</summary>
-public sealed record HpBarChange(double Current, double Total, float Duration);
-
-/// <summary>What the overlay once meant to keep; it keeps nothing in it.</summary>
-public sealed record GameUiModel(int Coins);

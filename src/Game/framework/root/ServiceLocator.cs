@@ -1,13 +1,5 @@
 namespace Vt.Sl;
 
-/// <summary>One instance for each type, found by exactly the type it was registered under.</summary>
-public interface IServiceLocator
-{
-    void Register(Type type, object? obj);
-
-    T Resolve<T>();
-}
-
 public sealed class ServiceLocator : MonoGod, IServiceLocator
 {
     private readonly Dictionary<Type, object?> instances = [];

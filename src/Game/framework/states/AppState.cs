@@ -1,16 +1,5 @@
 namespace Vt;
 
-public interface IAppState
-{
-    string Id { get; }
-
-    void Enter(Action onEntered);
-
-    void Exit(Action onExit);
-
-    void UpdateLoop();
-}
-
 /// <summary>One coarse state of the application. Each state calls the callbacks itself, when it is ready.</summary>
 public abstract class AppState : MonoGod, IAppState
 {

@@ -39,21 +39,3 @@ public static class TutorialParams
     public static NotSupportedException NotSupported<T>(T value)
         where T : struct, System.Enum => new($"{NameOf(value)} is not supported");
 }
-
-/// <summary>A required object of the tutorial is missing from the scene.</summary>
-public sealed class TutorialException(string message) : Exception(message);
-
-/// <summary>Kept for the definition's sake; nothing reads it.</summary>
-public sealed class TutorialInstruction
-{
-    public string Name = "";
-    public string MainText = "";
-    public string ConditionText = "";
-    public List<Action> Actions = [];
-    public string ConditionParam = "";
-
-    public sealed class Action
-    {
-        public string Parameter = "";
-    }
-}

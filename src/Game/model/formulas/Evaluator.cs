@@ -3,31 +3,6 @@ using Ruda.User;
 
 namespace Ruda.Battle.Eval;
 
-public enum EvaluatedType
-{
-    UnitAttack,
-    UnitAttackNext,
-    NotOwnedUnitAttack,
-    UnitTotalHp,
-    UnitTotalHpNext,
-    KilledEnemyGold,
-    GoldFromFight,
-    GoldFromFairy,
-    BossTimer,
-    EnemyHp,
-    EnemyDps,
-    GeneralUpgradeCost,
-    UnitUpgradeCost,
-    PrestigeGemsReward,
-    ManaRefillSpeed,
-    MaxMana,
-    CurrentMana,
-    AttackSpellEffect,
-    HealSpellEffect,
-    UnitLevelUpCost,
-    SpellLevelUpCost,
-}
-
 /// <summary>
 /// Every number that upgrades, prestige, trinkets or potions can change. No value is cached and an evaluation makes no garbage.
 /// </summary>

@@ -1,4 +1,3 @@
-using Ruda.Data;
 using Ruda.User;
 
 namespace Ruda;
@@ -8,11 +7,4 @@ public static class RewardMessages
 {
     public static Message Create(MessageType type, string id, object reward) =>
         new() { Type = type, Id = id, Data = Json.ToCompactText(reward) };
-}
-
-/// <summary>The values of <see cref="RudaReward.Source"/>.</summary>
-public static class RudaRewardSource
-{
-    public const string Away = "Ruda";
-    public const string TimeSkip = nameof(TimeSkip);
 }

@@ -6,9 +6,3 @@ public sealed class AdsCounter
 {
     public Dictionary<AdProductType, AdWatch> AdTypes = [];
 }
-
-public sealed class AdWatch
-{
-    public TimeUtils.TimeStamp StartTimeStamp = new();
-    public int WatchedAdsCounter;
-}

@@ -5,8 +5,3 @@ public sealed class Inventory
 {
     public Dictionary<string, InventoryItemDetail> Products = [];
 }
-
-public sealed class InventoryItemDetail
-{
-    public int Count;
-}

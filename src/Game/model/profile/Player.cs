@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using Ruda.Data;
 
 namespace Ruda.User;
 
@@ -29,31 +28,4 @@ public sealed class Player
     public Dictionary<string, GeneratedFairyReward> FairyGeneratedRewards = [];
     public TrinketInventory TrinketInventory = new();
     [JsonIgnore] public ReferenceCache Cache = new();
-}
-
-public sealed class UserProfile
-{
-    public string id = "";
-    public string name = "";
-}
-
-public sealed class Info
-{
-    public string Name = "";
-}
-
-public sealed class Account
-{
-    public Resources Resources = new();
-}
-
-public sealed class DataVersion
-{
-    public int Version;
-}
-
-public sealed class ReferenceCache
-{
-    /// <summary>The records of the player's prestige upgrades, position for position; null for an id the world lacks.</summary>
-    public List<PrestigeUpgrade?> PrestigeUpgrades = [];
 }

@@ -7,11 +7,3 @@ public sealed class Quests
     public TimeUtils.TimeStamp? CooldownTimer;
     public string LastQuestType = "";
 }
-
-public sealed class QuestInstance
-{
-    public string QuestId = "";
-    public int Counter;
-    public int Total;
-    public int IntVariable;
-}

@@ -2,14 +2,6 @@ using System.Text.Json.Serialization;
 
 namespace Ruda.User;
 
-public enum TimerType
-{
-    InfiniteMana,
-    HyperPotion,
-    UnitRevive,
-    StrengthPotion,
-}
-
 /// <summary>A running potion or revival. Times are in milliseconds.</summary>
 public sealed class Timer
 {

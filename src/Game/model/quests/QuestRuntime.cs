@@ -1,11 +1,6 @@
-using Ruda.Battle;
 using Ruda.Data;
 
 namespace Ruda.User;
-
-/// <summary>What a running quest listens to and reads.</summary>
-public sealed record QuestContext(
-    Player Player, World World, Helper Helper, BattleEvents BattleEvents, SessionEvents SessionEvents, ISessionActions SessionActions);
 
 /// <summary>Counts for one quest. It only reports: the server writes the new counter into the instance before the report returns.</summary>
 public abstract class QuestRuntime(QuestInstance questInstance, Quest questDef)

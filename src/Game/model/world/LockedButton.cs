@@ -1,10 +1,5 @@
 namespace Ruda.Data;
 
-public enum LockedButtonConditionType
-{
-    MinReachedStage,
-}
-
 public sealed class LockedButton
 {
     public string ButtonId = "";

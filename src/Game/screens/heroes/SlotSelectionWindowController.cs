@@ -2,12 +2,6 @@ using Ruda.Gesture;
 
 namespace Ruda.Ui;
 
-/// <summary>Names the slot a selection window fills.</summary>
-public abstract class SlotSelectionWindowParam(int slotIndex) : WindowParam
-{
-    public int SlotIndex => slotIndex;
-}
-
 /// <summary>
 /// A window of the heroes tabs that lists what may go into one slot. It stays in the battle scene, keeps its cards from one
 /// opening to the next, and closes as soon as any tab button is pressed.

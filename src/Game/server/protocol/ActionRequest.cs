@@ -16,14 +16,3 @@ public abstract class ActionRequest(bool saveDb = false, bool saveRemotely = fal
 
     protected virtual ActionResponse CustomCreateResponse(object? data) => new EmptyResponse();
 }
-
-public static class RequestTypes
-{
-    public const string UnitLevelUp = "UnitLevelUp";
-    public const string FightFinished = "FightFinished";
-    public const string AddUnit = "AddUnit";
-    public const string SetRudaStartTime = "SetRudaStartTime";
-}
-
-/// <summary>A request was sent that no handler is registered for.</summary>
-public sealed class RequestNotSupported(string? message = null, Exception? inner = null) : Exception(message, inner);

@@ -14,10 +14,3 @@ public interface IResponseData : IEnumerable<ResponseData.BlockData>
     /// <summary>Offers the blocks now present to their observers. What the observers append is not observed in turn.</summary>
     void Notify();
 }
-
-/// <summary>Does the follow-up work for one kind of block, whichever request produced it.</summary>
-public interface IDataObserver
-{
-    /// <returns>The blocks to append to the answer, if any.</returns>
-    List<ResponseData.BlockData>? HandleDataChanged(ResponseData.BlockData block);
-}

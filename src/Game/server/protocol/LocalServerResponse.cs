@@ -1,13 +1,5 @@
 namespace Ruda.Server;
 
-public static class LocalServerResponseCode
-{
-    public const int Ok = 0;
-    public const int LocalValidationFail = 1;
-    public const int ServerActionFail = 2;
-    public const int NetworkError = 3;
-}
-
 /// <summary>A handler's answer, before the client has applied it.</summary>
 public sealed partial class LocalServerResponse(int code, IResponseData? data, string? error)
 {

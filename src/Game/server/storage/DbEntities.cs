@@ -3,15 +3,6 @@ using Ruda.User;
 
 namespace Ruda.Server;
 
-public static class Const
-{
-    public static class DbEntity
-    {
-        public const string World = "world";
-        public const string Player = "player";
-    }
-}
-
 /// <summary>For code that runs only after the player has been initialised.</summary>
 public static class DbEntities
 {

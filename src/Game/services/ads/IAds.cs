@@ -1,12 +1,5 @@
 namespace Vt.Sl;
 
-public enum AdsResult
-{
-    Failed,
-    Skipped,
-    Finished,
-}
-
 /// <summary>Videos that the player may watch for a reward.</summary>
 public interface IAds
 {

@@ -17,13 +17,3 @@ public interface IShopService
 
     IReadOnlyDictionary<string, ShopProductDefinition> GetAllProducts();
 }
-
-public interface IShopProductConsumer
-{
-    void Consume(ShopProductDefinition product, Action<bool>? onFinished);
-}
-
-public interface IAdConsumer
-{
-    void Consume(AdProductDefinition adDefinition, Action<bool>? adFinished);
-}

@@ -24,9 +24,3 @@ public interface IIapService
     /// <summary>Empty until the store has initialised.</summary>
     IReadOnlyList<StoreProduct> GetAllProducts();
 }
-
-/// <summary>Grants what the store has sold.</summary>
-public interface IIapProductConsumer
-{
-    void Consume(StoreProduct product, Action<bool> onConsumed);
-}

@@ -3,12 +3,6 @@ using Ruda.Ui;
 
 namespace Ruda.Services;
 
-/// <summary>Offers the world's survey after the fight that the settings name, until the player has submitted it.</summary>
-public interface ISurvey
-{
-    void RegisterForFightFinished(BattleEvents battleEvents);
-}
-
 public sealed class SurveyService : ISurvey
 {
     public const string SubmittedKey = "survey_submited";

@@ -3,11 +3,6 @@ using Vt.Sl;
 
 namespace Ruda.Ui;
 
-public sealed class SaveQuestionWindowParam(SaveFailure failure) : WindowParam
-{
-    public SaveFailure Failure => failure;
-}
-
 /// <summary>
 /// Asks, at a quit whose save failed, whether to try again or to quit without saving. It stays until the save works or the player
 /// lets the progress go, and the program waits for it.

@@ -1,10 +1,5 @@
 namespace Ruda.Ui;
 
-public sealed class ShopRedirectWindowParam(ShopWindowController.Categories category) : WindowParam
-{
-    public ShopWindowController.Categories Category => category;
-}
-
 /// <summary>Offers the shop when a purchase is refused for want of gold or gems.</summary>
 public sealed class ShopRedirectWindowController : PopupWindowController<ShopRedirectWindowView, ShopRedirectWindowParam>
 {

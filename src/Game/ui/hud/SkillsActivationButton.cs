@@ -2,14 +2,10 @@ using System.Globalization;
 using Ruda.Data;
 using Ruda.User;
 using Vt;
-using Vt.ResModule;
 using Vt.Ui;
 using static Ruda.Ui.Kit;
 
 namespace Ruda.Ui;
-
-/// <summary>The look of a skill button for one element.</summary>
-public sealed record ElementSettings(ElementType Element, BoxStyle ButtonSprite, string Mark);
 
 /// <summary>One hero's active skill: a charge ring, a glow when ready, the seconds left; grey with the revive time while knocked out.</summary>
 public sealed class SkillsActivationButton : MonoGod

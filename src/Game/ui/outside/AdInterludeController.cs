@@ -2,11 +2,6 @@ using Lanternfall.Engine.Platform;
 
 namespace Ruda.Ui;
 
-public sealed class AdInterludeParam(Action<AdOutcome> closed) : WindowParam
-{
-    public Action<AdOutcome> Closed => closed;
-}
-
 /// <summary>
 /// The offline ads' video: a short interlude of the game's own, on the real clock. Skipped, it earns nothing; watched to its end,
 /// it is finished. It answers once, and going away unanswered counts as a failure.

@@ -3,13 +3,6 @@ using Lanternfall.Engine.Platform;
 
 namespace Ruda.Ui;
 
-public sealed class CheckoutSheetParam(StoreProduct product, Action<bool> answered) : WindowParam
-{
-    public StoreProduct Product => product;
-
-    public Action<bool> Answered => answered;
-}
-
 /// <summary>
 /// The offline store's checkout: it says plainly that the purchase is pretend and that no money is charged. It lies above the
 /// game and its scene changes, and answers exactly once: Buy, or Cancel, which is also what going away unanswered counts as.

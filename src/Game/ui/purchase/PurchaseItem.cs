@@ -7,18 +7,6 @@ using Vt.Ui;
 
 namespace Ruda.Ui;
 
-public interface IPurchasableItem<T>
-{
-    event Action<T>? BuyClicked;
-
-    IEnumerator PlayBuyAnim(Action? onFinished);
-}
-
-public interface IRefreshable<in V>
-{
-    void Refresh(V p);
-}
-
 /// <summary>A list item that is bought once and then fades out of its list.</summary>
 /// <typeparam name="T">The item's own class.</typeparam>
 /// <typeparam name="V">What it is refreshed from.</typeparam>

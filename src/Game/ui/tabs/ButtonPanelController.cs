@@ -4,25 +4,6 @@ using Vt.Ui;
 
 namespace Ruda.Ui;
 
-/// <summary>The object names of the bottom panel's buttons. The world's locks and the tutorial go by them too.</summary>
-public static class TabNames
-{
-    public const string Heroes = "UnitButton";
-    public const string Spells = "SpellButton";
-    public const string Trinkets = "TrinketButton";
-    public const string Prestige = "MenuPrestigeButton";
-    public const string Gifts = "GiftsButton";
-    public const string Shop = "ShopButton";
-}
-
-/// <summary>Hears of tabs being opened and closed, as the popups that belong to a tab must.</summary>
-public interface IButtonPanelListener
-{
-    void ButtonActivated(string name);
-
-    void ButtonDeactivated(string name);
-}
-
 /// <summary>The strip along the bottom. Each button toggles one tab, and at most one is selected.</summary>
 public sealed class ButtonPanelController : MonoGod
 {

@@ -3,12 +3,6 @@ using Ruda.Sfx;
 
 namespace Ruda.Ui;
 
-/// <summary>The slides of the tabs: seconds, and progress over normalised time.</summary>
-public sealed record EmbeddedWindowAnimatorSettings(float OpenDuration, float CloseDuration, Curve OpenCurve, Curve CloseCurve)
-{
-    public static EmbeddedWindowAnimatorSettings Default { get; } = new(0.22f, 0.16f, Curve.EaseOut, Curve.EaseIn);
-}
-
 /// <summary>Slides a tab, on real time, between local y 0 and its own height below that.</summary>
 public sealed class EmbeddedWindowAnimator : WindowAnimator
 {

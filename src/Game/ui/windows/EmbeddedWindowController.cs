@@ -2,16 +2,6 @@ using static Ruda.User.Helper;
 
 namespace Ruda.Ui;
 
-/// <summary>A tab, whatever its view and parameter.</summary>
-public interface IEmbeddedWindow
-{
-    void Open(WindowParam? param, bool instant);
-
-    void Reinit(WindowParam? param);
-
-    void Close(bool instant);
-}
-
 /// <summary>A tab of the bottom panel. It lives as long as its scene, and hears game events while closed too.</summary>
 public abstract class EmbeddedWindowController<V, P> : WindowController<V, P>, IEmbeddedWindow
     where V : WindowView

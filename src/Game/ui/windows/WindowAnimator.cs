@@ -10,15 +10,3 @@ public abstract class WindowAnimator : MonoGod
 
     public abstract IEnumerator Close(bool instant, Action? onFinished);
 }
-
-/// <summary>Finishes at once.</summary>
-public sealed class NoWindowAnimator : WindowAnimator
-{
-    public override IEnumerator Open(bool instant, Action? onFinished)
-    {
-        onFinished?.Invoke();
-        yield break;
-    }
-
-    public override IEnumerator Close(bool instant, Action? onFinished) => Open(instant, onFinished);
-}

@@ -3,25 +3,10 @@ using Ruda.Iap;
 using Ruda.Services;
 using Ruda.Shop;
 using Ruda.User;
-using Vt;
 using Vt.ResModule;
 using Vt.Sl;
 
 namespace Ruda.Ui;
-
-/// <summary>What a window is opened with.</summary>
-public abstract class WindowParam;
-
-public sealed class EmptyWindowParam : WindowParam;
-
-/// <summary>The logic of a window. Its view is a second component on the same object.</summary>
-public abstract class WindowControllerBase : MonoGod
-{
-    /// <summary>The close animation has finished.</summary>
-    public Action? CloseFinished { get; set; }
-
-    public abstract void Close(bool instant);
-}
 
 /// <summary>A controller with its kind of view and of parameter. It hears game events from waking until it is destroyed.</summary>
 public abstract class WindowController<V, P> : WindowControllerBase

@@ -38,12 +38,3 @@ public sealed class PlayerDataConvertor(IReadOnlyList<PlayerDataConvertor.Conver
             document[nameof(Player.DataVersion)] is { } member ? Json.Map<DataVersion>(member).Version : 0;
     }
 }
-
-/// <summary>One step from a version of the profile format to the next.</summary>
-public abstract class BasePlayerConvertor(Func<JsonObject, JsonObject> convert)
-{
-    public readonly Func<JsonObject, JsonObject> Convert = convert;
-}
-
-/// <summary>The step between two versions that share a format.</summary>
-public sealed class PlayerEmptyConvertor() : BasePlayerConvertor(document => document);

@@ -1,12 +1,4 @@
-using Vt;
-using Vt.ResModule;
-
 namespace Ruda.Ui;
-
-public sealed class SkillPurchaseWindowParam(SkillItem.Param skillItemsParams) : WindowParam
-{
-    public SkillItem.Param SkillItemsParams => skillItemsParams;
-}
 
 /// <summary>
 /// One node of a skill tree: its name, kind, description for the upgrades bought so far and a buy button. It sends nothing: the

@@ -1,15 +1,7 @@
 using Ruda.Gesture;
 using Ruda.User;
-using Vt;
 
 namespace Ruda.Ui;
-
-public sealed class UnitSkillsWindowParam : WindowParam
-{
-    public required string UnitId { get; init; }
-
-    public bool AllowUnitSwitching { get; init; }
-}
 
 /// <summary>
 /// The popup of a hero's skill tree. There is one, in the battle scene; the team tab and the trinkets tab open it for a hero, and

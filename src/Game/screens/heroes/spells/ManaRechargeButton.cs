@@ -1,9 +1,9 @@
-using Vt.Ui;
-using Ruda.User;
 using System.Collections;
 using Ruda.Data;
 using Ruda.Gesture;
+using Ruda.User;
 using Vt;
+using Vt.Ui;
 using static Ruda.Ui.Kit;
 
 namespace Ruda.Ui;
@@ -65,14 +65,4 @@ public sealed class ManaRechargeButton : MonoGod
             yield return Wait.Seconds(CheckSeconds);
         }
     }
-}
-
-/// <summary>Tells when the button's animator enters a state, and whether that state shows the button.</summary>
-public sealed class ManaRechargeButtonSMB : IStateBehaviour
-{
-    public bool active { get; init; }
-
-    public event Action<bool>? StateEnter;
-
-    public void OnStateEnter(Animator animator) => StateEnter?.Invoke(active);
 }

@@ -1,9 +1,6 @@
-using Vt;
 using Vt.ResModule;
 
 namespace Ruda.Ui;
-
-public sealed class SpellSelectionWindowParam(int slotIndex) : SlotSelectionWindowParam(slotIndex);
 
 /// <summary>
 /// Lists every unlocked spell, cheapest first, and puts the chosen one into the slot it was opened for.

@@ -1,14 +1,8 @@
 using System.Globalization;
 using Ruda.Battle.Eval;
 using Ruda.Data;
-using Vt.Ui;
 
 namespace Ruda.Ui;
-
-public sealed class GeneralUpgradeParameters(GeneralUpgrade generalUpgrade)
-{
-    public GeneralUpgrade GeneralUpgrade => generalUpgrade;
-}
 
 /// <summary>The card of the next team-wide upgrade, at the top of the team tab.</summary>
 public sealed class GeneralUpgradeItemBig : PurchaseItem<GeneralUpgradeItemBig, GeneralUpgradeParameters>

@@ -1,15 +1,4 @@
-using Vt;
-using Vt.ResModule;
-
 namespace Ruda.Ui;
-
-public sealed class DescriptionWindowParam(string entityId, UnitDescriptionWindowController.WindowType type) : WindowParam
-{
-    /// <summary>A hero's id or a spell's.</summary>
-    public string EntityId => entityId;
-
-    public UnitDescriptionWindowController.WindowType Type => type;
-}
 
 /// <summary>What a hero or a spell is: its name, picture, element and description. Made when shown, destroyed once closed.</summary>
 public sealed class UnitDescriptionWindowController : PopupWindowController<UnitDescriptionWindowView, DescriptionWindowParam>

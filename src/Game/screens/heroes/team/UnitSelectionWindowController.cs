@@ -2,8 +2,6 @@ using Vt.ResModule;
 
 namespace Ruda.Ui;
 
-public sealed class UnitSelectionWindowParam(int slotIndex) : SlotSelectionWindowParam(slotIndex);
-
 /// <summary>Lists every unlocked hero and puts the chosen one into the slot it was opened for.</summary>
 public sealed class UnitSelectionWindowController
     : SlotSelectionWindowController<UnitSelectionWindowView, UnitSelectionWindowParam>

@@ -1,18 +1,8 @@
 using System.Globalization;
 using Ruda.Battle.Eval;
 using Ruda.Data;
-using Vt.Ui;
 
 namespace Ruda.Ui;
-
-public sealed class UnitUpgradeParameters(string unitId, UnitUpgrade upgradeDef, bool previewOnly)
-{
-    public string UnitId => unitId;
-
-    public UnitUpgrade UpgradeDef => upgradeDef;
-
-    public bool PreviewOnly => previewOnly;
-}
 
 /// <summary>The card of one upgrade of a hero, with its price and what it still waits for.</summary>
 public sealed class UnitUpgradeItemBig : PurchaseItem<UnitUpgradeItemBig, UnitUpgradeParameters>

@@ -1,17 +1,8 @@
-using Vt.ResModule;
 using Ruda.Data;
 using Ruda.Gesture;
-using Vt;
+using Vt.ResModule;
 
 namespace Ruda.Ui;
-
-public sealed class UnitUpgradeWindowParam : WindowParam
-{
-    public required string UnitId { get; init; }
-
-    /// <summary>The whole chain, without anything to buy; for a hero who need not be in the team.</summary>
-    public bool PreviewOnly { get; init; }
-}
 
 /// <summary>
 /// A hero's upgrades: to buy, the five cheapest not yet owned; as a preview, the whole chain. It stays in the battle scene and is

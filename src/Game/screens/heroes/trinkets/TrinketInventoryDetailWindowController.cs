@@ -1,14 +1,4 @@
-using Ruda.User;
-
 namespace Ruda.Ui;
-
-public sealed class TrinketInventoryDetailWindowParameter : WindowParam
-{
-    public required TrinketInstance Trinket { get; init; }
-
-    /// <summary>The hero shown on the tab, who would wear the trinket; none while no hero is unlocked.</summary>
-    public PersistentUnitData? SelectedUnit { get; init; }
-}
 
 /// <summary>
 /// One trinket, worn or not. An unworn one can be put on the tab's hero or sold; a worn one taken off or levelled up. Each request

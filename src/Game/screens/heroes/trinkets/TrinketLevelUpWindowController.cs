@@ -1,13 +1,4 @@
-using Ruda.User;
-
 namespace Ruda.Ui;
-
-public sealed class TrinketLevelUpWindowParameter : WindowParam
-{
-    public required TrinketInstance Trinket { get; init; }
-
-    public PersistentUnitData? SelectedUnit { get; init; }
-}
 
 /// <summary>Tries a worn trinket's next level for crystals, which are spent whether the try succeeds or not.</summary>
 public sealed class TrinketLevelUpWindowController : PopupWindowController<TrinketLevelUpWindowView, TrinketLevelUpWindowParameter>

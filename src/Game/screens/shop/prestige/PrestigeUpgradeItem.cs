@@ -1,14 +1,8 @@
 using System.Globalization;
 using Ruda.Data;
-using Vt.Ui;
 using static Ruda.Ui.Kit;
 
 namespace Ruda.Ui;
-
-public sealed class PrestigeUpgradeParameters(PrestigeUpgrade prestigeUpgrade)
-{
-    public PrestigeUpgrade PrestigeUpgrade => prestigeUpgrade;
-}
 
 /// <summary>The card of one lasting upgrade of the rekindling tab, bought with embers.</summary>
 public sealed class PrestigeUpgradeItem : PurchaseItem<PrestigeUpgradeItem, PrestigeUpgradeParameters>

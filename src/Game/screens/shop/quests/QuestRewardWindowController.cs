@@ -6,11 +6,6 @@ using Vt.Sl;
 
 namespace Ruda.Ui;
 
-public sealed class QuestRewardWindowParam(ChestReward reward, Action? onConfirm, Action? onDestroy) : RewardWindowParam(onConfirm, onDestroy)
-{
-    public ChestReward Reward => reward;
-}
-
 /// <summary>
 /// An opened chest: it shakes, bursts open, and what it held flies out into a row. Collecting confirms the message that brought it.
 /// </summary>

@@ -3,11 +3,6 @@ using Vt.Sl;
 
 namespace Ruda.Ui;
 
-public sealed class ChestInfoWindowParam(string chestId) : WindowParam
-{
-    public string ChestId => chestId;
-}
-
 /// <summary>What a chest is: its name, what it holds, and its picture.</summary>
 public sealed class ChestInfoWindowController : PopupWindowController<ChestInfoWindowView, ChestInfoWindowParam>
 {

@@ -1,16 +1,4 @@
-using Ruda.Data;
-using Ruda.Server.Local;
-
 namespace Ruda.Ui;
-
-public sealed class FairyChestInfoWindowParam(FairyRewardCollected reward, Action onClose, Action onWatchAd) : WindowParam
-{
-    public FairyRewardCollected Reward => reward;
-
-    public Action OnClose => onClose;
-
-    public Action OnWatchAd => onWatchAd;
-}
 
 /// <summary>A lantern moth's load, before it is counted. The popup only reports the choice; the battle decides what it means.</summary>
 public sealed class FairyChestInfoWindowController : PopupWindowController<FairyChestInfoWindowView, FairyChestInfoWindowParam>

@@ -1,14 +1,7 @@
 using System.Globalization;
-using Ruda.Data;
 using Vt.ResModule;
-using Vt.Sl;
 
 namespace Ruda.Ui;
-
-public sealed class GiftRewardWindowParam(Gift giftReward, Action? onConfirm, Action? onDestroy) : RewardWindowParam(onConfirm, onDestroy)
-{
-    public Gift GiftReward => giftReward;
-}
 
 /// <summary>A gift for the stage reached. The box bursts open during the opening, and collecting hands the tap back to the caller.</summary>
 public sealed class GiftRewardWindowController : RewardWindowController<GiftRewardWindowView, GiftRewardWindowParam>

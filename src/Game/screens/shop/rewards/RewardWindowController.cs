@@ -1,13 +1,5 @@
 namespace Ruda.Ui;
 
-/// <summary>The parameter of a popup that only shows a reward: what collecting and the popup's end mean is the caller's.</summary>
-public abstract class RewardWindowParam(Action? onConfirm, Action? onDestroy) : WindowParam
-{
-    public Action? OnConfirm => onConfirm;
-
-    public Action? OnDestroy => onDestroy;
-}
-
 /// <summary>A reward popup. It sends nothing itself; the caller hears the collect and the popup's end through the parameter.</summary>
 public abstract class RewardWindowController<V, P> : PopupWindowController<V, P>
     where V : WindowView

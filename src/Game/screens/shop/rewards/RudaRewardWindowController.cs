@@ -1,16 +1,10 @@
 using System.Collections;
 using Ruda.Data;
 using Ruda.Gesture;
-using Vt;
 using Vt.ResModule;
 using Vt.Sl;
 
 namespace Ruda.Ui;
-
-public sealed class RudaRewardWindowParameter(RudaReward reward, Action? onConfirm, Action? onDestroy) : RewardWindowParam(onConfirm, onDestroy)
-{
-    public RudaReward Reward => reward;
-}
 
 /// <summary>
 /// What the band earned while the player was away, or during a time-skip potion. The reward is in the profile already: the popup

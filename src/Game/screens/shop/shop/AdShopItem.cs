@@ -6,13 +6,6 @@ using Vt.Sl;
 
 namespace Ruda.Ui;
 
-public enum AdState
-{
-    Available,
-    Unavailable,
-    ComeLater,
-}
-
 /// <summary>A product that watching an ad pays for. While its limit is used up, it counts down to the end of the period.</summary>
 public sealed class AdShopItem : ShopItem
 {

@@ -3,7 +3,6 @@ using Ruda.Gesture;
 using Ruda.Iap;
 using Ruda.Sfx;
 using Ruda.Shop;
-using Vt;
 using Vt.ResModule;
 
 namespace Ruda.Ui;
@@ -333,10 +332,4 @@ public sealed class ShopWindowController : EmbeddedWindowController<ShopWindowVi
             Remove(category, stale);
         }
     }
-}
-
-/// <summary>The category that the shop opens on.</summary>
-public sealed class ShopWindowParameter(ShopWindowController.Categories category) : WindowParam
-{
-    public ShopWindowController.Categories Category => category;
 }

@@ -1,0 +1,8 @@
+namespace Lanternfall.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

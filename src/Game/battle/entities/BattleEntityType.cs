@@ -1,0 +1,11 @@
+namespace Ruda.Battle;
+
+public enum BattleEntityType
+{
+    Anonymous,
+    Unit,
+    Spell,
+    Skill,
+    SkillTrigger,
+    Fairy,
+}

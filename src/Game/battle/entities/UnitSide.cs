@@ -1,0 +1,7 @@
+namespace Ruda.Battle;
+
+public enum UnitSide
+{
+    Player,
+    Enemy,
+}

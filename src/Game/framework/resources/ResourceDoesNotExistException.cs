@@ -1,0 +1,3 @@
+namespace Vt.ResModule;
+
+public sealed class ResourceDoesNotExistException(string path) : Exception($"Resource at path {path}  does not exist");

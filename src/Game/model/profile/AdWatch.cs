@@ -1,0 +1,7 @@
+namespace Ruda.User;
+
+public sealed class AdWatch
+{
+    public TimeUtils.TimeStamp StartTimeStamp = new();
+    public int WatchedAdsCounter;
+}

@@ -1,0 +1,6 @@
+namespace Ruda.User;
+
+public enum ConsentType
+{
+    AppsFlyer,
+}

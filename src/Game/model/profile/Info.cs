@@ -1,0 +1,6 @@
+namespace Ruda.User;
+
+public sealed class Info
+{
+    public string Name = "";
+}

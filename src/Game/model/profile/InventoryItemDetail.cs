@@ -1,0 +1,6 @@
+namespace Ruda.User;
+
+public sealed class InventoryItemDetail
+{
+    public int Count;
+}

@@ -1,0 +1,10 @@
+namespace Ruda.User;
+
+public enum MessageType
+{
+    Gift,
+    RudaReward,
+    QuestChest,
+    ShopChest,
+    TimeSkipReward,
+}

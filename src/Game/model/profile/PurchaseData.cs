@@ -1,0 +1,6 @@
+namespace Ruda.User;
+
+public sealed class PurchaseData
+{
+    public List<IapPurchaseDetail> IapPurchaseList = [];
+}

@@ -1,0 +1,8 @@
+namespace Ruda.User;
+
+public enum SkillState
+{
+    Purchased,
+    Unlocked,
+    Locked,
+}

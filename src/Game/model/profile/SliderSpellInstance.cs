@@ -1,0 +1,3 @@
+namespace Ruda.User;
+
+public sealed class SliderSpellInstance : SpellInstance;

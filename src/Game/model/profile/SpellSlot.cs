@@ -1,0 +1,7 @@
+namespace Ruda.User;
+
+public sealed class SpellSlot
+{
+    public bool Unlocked;
+    public string SpellEquipped = "";
+}

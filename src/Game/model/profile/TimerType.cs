@@ -1,0 +1,9 @@
+namespace Ruda.User;
+
+public enum TimerType
+{
+    InfiniteMana,
+    HyperPotion,
+    UnitRevive,
+    StrengthPotion,
+}

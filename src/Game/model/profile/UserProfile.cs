@@ -1,0 +1,7 @@
+namespace Ruda.User;
+
+public sealed class UserProfile
+{
+    public string id = "";
+    public string name = "";
+}

@@ -1,0 +1,4 @@
+namespace Ruda.User;
+
+/// <summary>The step between two versions that share a format.</summary>
+public sealed class PlayerEmptyConvertor() : BasePlayerConvertor(document => document);

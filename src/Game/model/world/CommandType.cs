@@ -1,0 +1,7 @@
+namespace Ruda.Tutorial;
+
+public enum CommandType
+{
+    Action,
+    Condition,
+}

@@ -1,0 +1,6 @@
+namespace Ruda.Data;
+
+public enum LockedButtonConditionType
+{
+    MinReachedStage,
+}

@@ -1,0 +1,7 @@
+namespace Vt.Data.Survey;
+
+public enum QuestionType
+{
+    Choice,
+    Text,
+}

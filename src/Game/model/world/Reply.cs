@@ -1,0 +1,7 @@
+namespace Vt.Data.Survey;
+
+public sealed class Reply
+{
+    public string QuestionId = "";
+    public string Answer = "";
+}

@@ -1,0 +1,6 @@
+namespace Vt.Data.Survey;
+
+public sealed class SurveyResult
+{
+    public List<Reply> Replies = [];
+}

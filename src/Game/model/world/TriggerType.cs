@@ -1,0 +1,14 @@
+namespace Ruda.Tutorial;
+
+public enum TriggerType
+{
+    BattleStart,
+    PreviousStepFinished,
+    ExistsUnitToLevelUp,
+    FightStarted,
+    FightFailed,
+    Empty,
+    UnitLevelUp,
+    ExistsUnitWithLevel,
+    SpellEquipped,
+}

@@ -1,0 +1,6 @@
+namespace Ruda.Ui;
+
+public sealed class SkillPurchaseWindowParam(SkillItem.Param skillItemsParams) : WindowParam
+{
+    public SkillItem.Param SkillItemsParams => skillItemsParams;
+}

@@ -1,0 +1,3 @@
+namespace Ruda.Ui;
+
+public sealed class SpellSelectionWindowParam(int slotIndex) : SlotSelectionWindowParam(slotIndex);

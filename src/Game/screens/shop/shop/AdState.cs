@@ -1,0 +1,8 @@
+namespace Ruda.Ui;
+
+public enum AdState
+{
+    Available,
+    Unavailable,
+    ComeLater,
+}

@@ -1,0 +1,8 @@
+namespace Vt.Sl;
+
+public enum AdsResult
+{
+    Failed,
+    Skipped,
+    Finished,
+}

@@ -1,0 +1,6 @@
+namespace Ruda.Ui;
+
+public interface IRefreshable<in V>
+{
+    void Refresh(V p);
+}

@@ -1,0 +1,3 @@
+namespace Ruda.Ui;
+
+public sealed class EmptyWindowParam : WindowParam;
