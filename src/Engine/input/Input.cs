@@ -10,6 +10,7 @@ public sealed class Input
     private readonly Queue<PointerChange> pointerChanges = new();
     private readonly HashSet<Key> heldKeys = [];
     private List<Key> pressedKeys = [];
+    private List<int> textBeforeKeys = [];
     private (Vector2 Position, bool Held) fed = (new Vector2(-1f, -1f), false);
 
     // What was typed since the last change of the button that has been fed.
@@ -37,6 +38,9 @@ public sealed class Input
     /// <summary>The keys that went down in this frame, in order, repeats included.</summary>
     public IReadOnlyList<Key> PressedKeys => pressedKeys;
 
+    /// <summary>For each of <see cref="PressedKeys"/>, how much of <see cref="TypedText"/> came before it.</summary>
+    public IReadOnlyList<int> TextBeforeKeys => textBeforeKeys;
+
     /// <summary>Set while a field has the focus, so that the host turns text entry on.</summary>
     public bool WantsText { get; set; }
 
@@ -55,6 +59,7 @@ public sealed class Input
     public void PressKey(Key key)
     {
         coming.Keys.Add(key);
+        coming.TextBefore.Add(coming.Text.Length);
         heldKeys.Add(key);
     }
 
@@ -87,7 +92,9 @@ public sealed class Input
     {
         TypedText = typed.Text;
         (pressedKeys, typed.Keys) = (typed.Keys, pressedKeys);
+        (textBeforeKeys, typed.TextBefore) = (typed.TextBefore, textBeforeKeys);
         typed.Keys.Clear();
+        typed.TextBefore.Clear();
         typed.Text = "";
     }
 
@@ -105,6 +112,7 @@ public sealed class Input
     {
         public string Text = "";
         public List<Key> Keys = [];
+        public List<int> TextBefore = [];
 
         public bool IsEmpty => Text.Length == 0 && Keys.Count == 0;
     }

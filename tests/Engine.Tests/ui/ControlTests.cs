@@ -62,6 +62,33 @@ public sealed class ControlTests : CanvasTest
         Assert.Equal(keys is not [.., Key.Enter], Stage.Input.WantsText);
     }
 
+    // Fed between two frames, as a fast typist's strokes pile up while a frame is slow.
+    [Theory]
+    [InlineData("ac", "ab", Key.Backspace, "c")]
+    [InlineData("xab", "ab", Key.Home, "x")]
+    [InlineData("axb", "ab", Key.Left, "x", Key.End)]
+    [InlineData("ab", "ab", Key.Enter, "c")]
+    public void Keys_and_text_of_one_frame_act_in_the_order_they_came(string value, params object[] strokes)
+    {
+        var field = Field(0);
+        Click(0, 0);
+
+        foreach (var stroke in strokes)
+        {
+            if (stroke is Key key)
+            {
+                Stage.Input.PressKey(key);
+            }
+            else
+            {
+                Stage.Input.Type((string)stroke);
+            }
+        }
+
+        Step();
+        Assert.Equal(value, field.Value);
+    }
+
     [Fact]
     public void Keys_typed_before_a_press_on_the_next_field_stay_in_the_field_that_had_the_focus()
     {

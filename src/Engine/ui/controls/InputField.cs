@@ -68,17 +68,33 @@ public sealed class InputField : Selectable
     {
         if (IsSelected)
         {
-            Type(Input.Current.TypedText);
-            for (var i = 0; i < Input.Current.PressedKeys.Count; i++)
-            {
-                Apply(Input.Current.PressedKeys[i]);
-            }
+            TakeStrokes(Input.Current);
         }
 
         Caret.SceneObject.SetActive(IsSelected && (Time.RealNow - caretMovedAt) % (2 * BlinkSeconds) < BlinkSeconds);
     }
 
-    private void Type(string typed)
+    // A frame may hold several strokes, as when a hitch lets them pile up: each key acts where the text typed before it
+    // ends, and none after an Enter that gave the keyboard away.
+    private void TakeStrokes(Input input)
+    {
+        var typed = input.TypedText.AsSpan();
+        var done = 0;
+        for (var i = 0; i < input.PressedKeys.Count && IsSelected; i++)
+        {
+            var before = input.TextBeforeKeys[i];
+            Type(typed[done..before]);
+            done = before;
+            Apply(input.PressedKeys[i]);
+        }
+
+        if (IsSelected)
+        {
+            Type(typed[done..]);
+        }
+    }
+
+    private void Type(ReadOnlySpan<char> typed)
     {
         foreach (var rune in typed.EnumerateRunes())
         {
