@@ -422,6 +422,26 @@ public sealed class TutorialPlayTests
     }
 
     [Fact]
+    public void The_second_hero_lesson_leads_through_unlocking_the_slot_without_looking_for_an_equip_button_it_lacks()
+    {
+        using var game = GameDriver.InBattle(start =>
+        {
+            start.Player.TutorialProgress.Step = "SecondHero";
+            start.GoToFight(14);
+            start.UnlockHero(FixtureWorld.Fennel);
+            start.Wallet.Gold = 1e6;
+        });
+        var seen = new List<string>();
+        for (var turn = 0; turn < 60 && game.Player.Team.Slots[1].EquippedUnit.Length == 0; turn++)
+        {
+            Follow(game, seen, out _);
+        }
+
+        Assert.Equal(FixtureWorld.Fennel, game.Player.Team.Slots[1].EquippedUnit);
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.StartsWith("The tutorial found no object", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_player_who_unlocked_the_second_slot_early_is_led_to_fill_it_and_not_on_to_the_next_after_a_restart()
     {
         using var game = AtSecondHeroWithASlotFree();

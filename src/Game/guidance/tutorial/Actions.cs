@@ -349,13 +349,17 @@ public sealed class SkipActions(int actionsCount, string condition, string condi
             TutorialParams.Int([conditionParam1], 0), TutorialParams.Int([conditionParam2], 0)),
         "hyper_potion_running" => Session.Player.Timers.ContainsKey(nameof(User.TimerType.HyperPotion)),
         // A player may have unlocked a slot before the tutorial comes to it; then there is no unlock button to point at.
-        "exists_empty_unit_slot" => Session.Player.Team.Slots.Exists(slot => slot.Unlocked && slot.EquippedUnit.Length == 0),
+        "exists_empty_unit_slot" => HasEmptySlot(),
+        // Only an empty slot has an equip button to be pressed for the player.
+        "no_empty_unit_slot" => !HasEmptySlot(),
         // A lesson on a hero that the team already has, come back to after a restart, would go on to the next slot.
         "units_in_team" => Session.Player.Team.Units.Count >= TutorialParams.Int([conditionParam1], 0),
         // A player who went back to the boss while the lesson ran has no boss button left to be pointed at.
         "not_grinding" => !Session.Player.Progress.Grinding,
         _ => throw new NotSupportedException($"Condition {condition} is not supported"),
     };
+
+    private static bool HasEmptySlot() => Session.Player.Team.Slots.Exists(slot => slot.Unlocked && slot.EquippedUnit.Length == 0);
 
     // A window found open and gone on into, with its lead skipped, is led into from here: shut later, the step comes back here.
     private bool IsWindowOpen()
