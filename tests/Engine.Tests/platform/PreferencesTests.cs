@@ -131,6 +131,39 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal("won the fight", reopened.GetString("profile"));
     }
 
+    [Fact]
+    public void The_journal_keeps_no_mapped_index_and_one_left_by_a_killed_game_is_read_and_taken_away()
+    {
+        // A file, journal and index as a game that shared them left them when it was killed: copied while it was open.
+        var killed = Path.Combine(folder.CreateSubdirectory("killed").FullName, SqlitePreferences.FileName);
+        using (var shared = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={FilePath};Pooling=False"))
+        {
+            shared.Open();
+            shared.Execute("""
+                PRAGMA journal_mode = WAL;
+                CREATE TABLE preferences (key TEXT PRIMARY KEY NOT NULL, value);
+                INSERT INTO preferences VALUES ('profile', 'won the fight')
+                """);
+            foreach (var suffix in (string[])["", "-wal", "-shm"])
+            {
+                File.Copy(FilePath + suffix, killed + suffix);
+            }
+        }
+
+        using (var preferences = new SqlitePreferences(killed))
+        {
+            Assert.Equal("won the fight", preferences.GetString("profile"));
+            preferences.SetString("profile", "won the next fight");
+            preferences.Commit();
+            Assert.True(File.Exists(killed + "-wal"));
+            Assert.False(File.Exists(killed + "-shm"));
+        }
+
+        Assert.Equal([SqlitePreferences.FileName], Directory.GetFiles(Path.GetDirectoryName(killed)!).Select(Path.GetFileName));
+        using var reopened = new SqlitePreferences(killed);
+        Assert.Equal("won the next fight", reopened.GetString("profile"));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(4096)]
@@ -167,10 +200,8 @@ public sealed class PreferencesTests : IDisposable
             preferences.Commit(urgent: true);
             Assert.Equal(new SaveFailure(FilePath, "the disk is full"), preferences.Failure);
 
-            using (var beside = PrivateDatabase.OpenReadOnly(FilePath))
-            {
-                Assert.All(keys, key => Assert.Equal("old " + key, beside.Execute("SELECT value FROM preferences WHERE key = $1", key)));
-            }
+            // The open save locks the file against any other connection, so its own shows what the file holds.
+            Assert.All(keys, key => Assert.Equal("old " + key, preferences.Connection.Execute("SELECT value FROM preferences WHERE key = $1", key)));
 
             preferences.Connection.Execute("PRAGMA max_page_count = 100000");
             preferences.Commit(urgent: true);
@@ -234,8 +265,9 @@ public sealed class PreferencesTests : IDisposable
         }
 
         var files = folder.GetFiles().Select(file => (file.Name, File.ReadAllBytes(file.FullName))).ToList();
-        // The journal's index needs 32 KiB, more than the files may now grow to; the ignored signal lets the write fail instead.
-        var command = $"trap '' XFSZ; ulimit -f 16; exec dotnet '{typeof(PreferencesTests).Assembly.Location}' open '{FilePath}'";
+        // A page written to the journal, or a reader's index of it, needs more than the files may now grow to; the ignored
+        // signal lets the write fail instead.
+        var command = $"trap '' XFSZ; ulimit -f 4; exec dotnet '{typeof(PreferencesTests).Assembly.Location}' open '{FilePath}'";
         // The runtime's double mapping of code would not start under the limit.
         var start = new ProcessStartInfo("bash", ["-c", command]) { RedirectStandardOutput = true, Environment = { ["DOTNET_EnableWriteXorExecute"] = "0" } };
         using var opener = Process.Start(start);

@@ -28,6 +28,9 @@ public sealed class OfflineBackendTests : IDisposable
     {
         var (key, sessionKey) = SignUp();
         Post(Batch(key, sessionKey, """{ "id": 0, "type": "update_profile", "name": "O'Wick", "profileData": { "player": { "Gold": 5 } } }"""));
+
+        // The journal's index is kept in memory: a mapped one would kill the process with SIGBUS if the system refused a write.
+        Assert.False(File.Exists(Path.Combine(folder, AccountStore.FileName + "-shm")));
         backend.Dispose();
         Assert.All(Directory.GetFiles(folder), file => Assert.DoesNotContain(sessionKey, File.ReadAllText(file)));
         backend = Open();
@@ -103,6 +106,9 @@ public sealed class OfflineBackendTests : IDisposable
     {
         var (key, sessionKey) = SignUp();
         Post(Batch(key, sessionKey, """{ "id": 0, "type": "update_profile", "name": "Wick", "profileData": { "player": { "Gold": 5 } } }"""));
+
+        // The open store locks its file against every other connection.
+        backend.Dispose();
         using (var database = new SqliteConnection($"Data Source={Path.Combine(folder, AccountStore.FileName)};Pooling=False"))
         {
             database.Open();
@@ -112,6 +118,7 @@ public sealed class OfflineBackendTests : IDisposable
             command.ExecuteNonQuery();
         }
 
+        backend = Open();
         Assert.Equal(500, Post(Batch(key, sessionKey, GetProfile)).Status);
     }
 

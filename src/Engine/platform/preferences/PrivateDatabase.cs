@@ -26,10 +26,16 @@ public static class PrivateDatabase
         var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
         try
         {
-            connection.Execute("PRAGMA synchronous = FULL; PRAGMA journal_mode = WAL");
+            // Exclusive before the journal is first touched: the index of the journal then lives in this process's memory, not
+            // in a mapped -shm file, where a write that the system refuses, as to a file made immutable while the game runs,
+            // kills the process with SIGBUS instead of failing the save. The file stays locked until the connection closes.
+            connection.Execute("PRAGMA locking_mode = EXCLUSIVE; PRAGMA synchronous = FULL; PRAGMA journal_mode = WAL");
+
+            // One made by a reader, or by a game before this one, is of no use to anyone while the lock is held.
+            File.Delete(path + "-shm");
             return connection;
         }
-        catch (SqliteException)
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
             connection.Dispose();
             throw;
