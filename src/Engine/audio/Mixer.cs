@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Threading;
 
 namespace Lanternfall.Engine.Audio;
@@ -16,6 +15,9 @@ public sealed class Mixer : ISoundEngine, ISoundSource
     private const float SpeedSeconds = 0.4f;
     private const float ChargeSeconds = 0.04f;
     private const int LongestOneShot = Rate * 8 / Block * Block;
+
+    // About a third of a second, in whole blocks.
+    private const int Piece = Block * 64;
 
     private readonly SoundBank bank;
     private readonly PostRing posts = new(1024);
@@ -152,29 +154,34 @@ public sealed class Mixer : ISoundEngine, ISoundSource
             voice.Delay = (int)(note.At * Rate);
             return voice;
         }).ToList();
-        // Borrowed at the longest: a list grown block by block would leave a trail of large arrays behind for the collector.
-        var rendered = ArrayPool<float>.Shared.Rent(LongestOneShot);
-        try
+        // In pieces, young garbage all, copied whole at the end. Borrowed from the shared pool, a buffer for the longest sound left
+        // an array of two megabytes in the heap for each thread that had rendered one; a list grown block by block would leave a
+        // trail of large arrays behind for the collector.
+        var pieces = new List<float[]>();
+        var length = 0;
+        while (noteVoices.Any(voice => voice.IsActive) && length < LongestOneShot)
         {
-            var length = 0;
-            while (noteVoices.Any(voice => voice.IsActive) && length < LongestOneShot)
+            if (length % Piece == 0)
             {
-                var block = rendered.AsSpan(length, Block);
-                block.Clear();
-                foreach (var voice in noteVoices)
-                {
-                    voice.Render(block, 1, 1);
-                }
-
-                length += Block;
+                pieces.Add(new float[Piece]);
             }
 
-            return PackedSound.From(rendered.AsSpan(0, length));
+            var block = pieces[^1].AsSpan(length % Piece, Block);
+            foreach (var voice in noteVoices)
+            {
+                voice.Render(block, 1, 1);
+            }
+
+            length += Block;
         }
-        finally
+
+        var whole = new float[length];
+        for (var i = 0; i < pieces.Count; i++)
         {
-            ArrayPool<float>.Shared.Return(rendered);
+            pieces[i].AsSpan(0, Math.Min(Piece, length - (i * Piece))).CopyTo(whole.AsSpan(i * Piece));
         }
+
+        return PackedSound.From(whole);
     }
 
     private void Warn(string message)
