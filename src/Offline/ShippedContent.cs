@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
 using System.Text;
+using Lanternfall.Engine.Platform;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -10,8 +10,6 @@ namespace Lanternfall.Offline;
 public static class ShippedContent
 {
     private const int VersionCount = 999_999;
-
-    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
     /// <summary>The world with its version and hash.</summary>
     public static JsonObject WorldReply(string? contentFolder = null)
@@ -84,7 +82,7 @@ public static class ShippedContent
     {
         try
         {
-            return JsonNode.Parse(File.ReadAllText(file), documentOptions: Strict);
+            return StrictJson.Parse(File.ReadAllText(file));
         }
         catch (JsonException error)
         {
@@ -92,5 +90,5 @@ public static class ShippedContent
         }
     }
 
-    private static byte[] Hash(JsonNode document) => SHA256.HashData(Encoding.UTF8.GetBytes(document.ToJsonString()));
+    private static byte[] Hash(JsonNode document) => Sha256.HashData(Encoding.UTF8.GetBytes(document.ToJsonString()));
 }

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using Lanternfall.Engine.Platform;
 using Microsoft.Data.Sqlite;
@@ -44,15 +43,15 @@ public sealed class AccountStore : IDisposable
 
     public (string Key, string SessionKey) Create()
     {
-        var key = RandomNumberGenerator.GetHexString(16, lowercase: true);
-        var sessionKey = RandomNumberGenerator.GetHexString(48, lowercase: true);
+        var key = SecureRandom.HexString(16);
+        var sessionKey = SecureRandom.HexString(48);
         Database.Execute("INSERT INTO accounts (key, session_digest) VALUES ($1, $2)", key, Digest(sessionKey));
         return (key, sessionKey);
     }
 
     public bool Admits(string key, string sessionKey) =>
         Database.Execute("SELECT session_digest FROM accounts WHERE key = $1", key) is byte[] stored
-        && CryptographicOperations.FixedTimeEquals(stored, Digest(sessionKey));
+        && Hmac.FixedTimeEquals(stored, Digest(sessionKey));
 
     public string NameOf(string key) => Database.Execute("SELECT name FROM accounts WHERE key = $1", key) as string ?? "";
 
@@ -63,7 +62,7 @@ public sealed class AccountStore : IDisposable
 
     public void Dispose() => connection?.Dispose();
 
-    private static byte[] Digest(string sessionKey) => SHA256.HashData(Encoding.UTF8.GetBytes(sessionKey));
+    private static byte[] Digest(string sessionKey) => Sha256.HashData(Encoding.UTF8.GetBytes(sessionKey));
 
     private SqliteConnection Open()
     {

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -64,8 +63,8 @@ internal sealed class OfflineApi(AccountStore accounts, string signingPhrase)
 
     private bool IsSigned(string data, string signature)
     {
-        var expected = Convert.ToBase64String(HMACSHA1.HashData(Encoding.UTF8.GetBytes(signingPhrase), Encoding.UTF8.GetBytes(data)));
-        return CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(expected), Encoding.UTF8.GetBytes(signature));
+        var expected = Convert.ToBase64String(Hmac.Sha1(Encoding.UTF8.GetBytes(signingPhrase), Encoding.UTF8.GetBytes(data)));
+        return Hmac.FixedTimeEquals(Encoding.UTF8.GetBytes(expected), Encoding.UTF8.GetBytes(signature));
     }
 
     private JsonObject React(string key, NetAction action) => action.Type switch

@@ -4,6 +4,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using Lanternfall.Engine.Platform;
 
 namespace Ruda;
 
@@ -28,7 +29,7 @@ public static class Json
     public static string ToCompactText(object value) => JsonSerializer.Serialize(value, Compact);
 
     public static JsonObject ParseObject(string json) =>
-        JsonNode.Parse(json, documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject
+        StrictJson.Parse(json) as JsonObject
         ?? throw new JsonException("The document is not a JSON object");
 
     /// <summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 using Lanternfall.Engine.Platform;
 using Ruda;
@@ -97,18 +96,18 @@ public sealed class EncryptedPrefs(IJsonSerializer serializer) : IPrefs
     // Fed piecewise: joining would copy the whole profile twice at every save.
     private string Tag(string type, int index, string value)
     {
-        using var digest = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
-        digest.AppendData(Encoding.UTF8.GetBytes($"{type}_{privateKey}_{keys[index]}_"));
+        var digest = new Md5();
+        digest.Append(Encoding.UTF8.GetBytes($"{type}_{privateKey}_{keys[index]}_"));
         var encoder = Encoding.UTF8.GetEncoder();
         Span<byte> bytes = stackalloc byte[4096];
         for (var rest = value.AsSpan(); !rest.IsEmpty;)
         {
             encoder.Convert(rest, bytes, flush: true, out var read, out var written, out _);
-            digest.AppendData(bytes[..written]);
+            digest.Append(bytes[..written]);
             rest = rest[read..];
         }
 
-        return Convert.ToHexStringLower(digest.GetHashAndReset());
+        return Convert.ToHexStringLower(digest.Finish());
     }
 
     public sealed class EncryptionException(string message) : Exception(message);

@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using Lanternfall.Engine.Platform;
 
 namespace Ruda.Battle;
 
@@ -88,5 +88,5 @@ public static class RandomGenerator
 
     /// <summary>Not drawn from the dice: ids must stay unique when a seed is replayed over an existing save.</summary>
     public static string GetUniqueKey(int size) =>
-        string.Concat(RandomNumberGenerator.GetBytes(size).Select(b => KeyAlphabet[b % KeyAlphabet.Length]));
+        string.Concat(SecureRandom.Bytes(size).Select(b => KeyAlphabet[b % KeyAlphabet.Length]));
 }

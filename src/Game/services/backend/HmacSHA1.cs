@@ -1,5 +1,5 @@
-using System.Security.Cryptography;
 using System.Text;
+using Lanternfall.Engine.Platform;
 
 namespace Net.Utils;
 
@@ -7,5 +7,5 @@ namespace Net.Utils;
 public static class HmacSHA1
 {
     public static string CreateToken(string message, string secret) =>
-        Convert.ToBase64String(HMACSHA1.HashData(Encoding.UTF8.GetBytes(secret), Encoding.UTF8.GetBytes(message)));
+        Convert.ToBase64String(Hmac.Sha1(Encoding.UTF8.GetBytes(secret), Encoding.UTF8.GetBytes(message)));
 }
