@@ -60,10 +60,15 @@ public sealed class WorldLoader(IPrefs prefs, string url, int buildNumber, strin
             result = new(Shipped());
         }
 
+        // Only this load's checks want them: kept, the shipped world and the patched copies would each hold a second world, with its
+        // parsed file, beside the one in play all day.
+        var shippedWorld = shipped;
+        shipped = null;
+        patchedOf.Clear();
         if (result.Value is { } world)
         {
             // It vouches for the cached world, which the shipped one does not replace: a cache of another build stays untrusted.
-            if (world != shipped)
+            if (world != shippedWorld)
             {
                 Prefs.Save(BuildKey, BuildNumber);
             }

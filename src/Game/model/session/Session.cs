@@ -147,6 +147,8 @@ public sealed class Session(ILoader worldLoader, ILoader textsLoader, IIdler idl
         var converter = new WorldConverter();
         World = converter.Patch(World, experiments.SupportedExperiments);
         converter.Convert(World);
+        // Patched once a session: the parsed file, a megabyte, would otherwise stay beside the world all day.
+        World.OriginalParsedJson = null;
         yield return StartRoutine(LocalServer.InitializePlayer(World));
     }
 
