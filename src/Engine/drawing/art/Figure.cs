@@ -25,6 +25,9 @@ public sealed class Figure
         Parts = groups.Count == 0
             ? [new FigurePart("body", new Sprite(id, new SvgDrawing(root), feet), Vector2.Zero)]
             : groups.ConvertAll(group => CutOut(group, groups));
+
+        // The facts and points are the root's own attributes; its children, copied into the parts, would stay parsed all day.
+        this.root = new XElement(root.Name, root.Attributes());
     }
 
     public string Id { get; }
