@@ -1,4 +1,6 @@
 using System.Reflection;
+using Ruda.Ui;
+using Ruda.Vis;
 
 namespace Vt.ResModule;
 
@@ -7,12 +9,29 @@ public static class PackagedResources
 {
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    /// <summary>
+    /// The types whose static methods build the shipped templates. Listed rather than searched for: walking the assembly would load
+    /// every type in it, megabytes of type data that stay all day, for the thirty that hold templates.
+    /// </summary>
+    internal static readonly Type[] Holders =
+    [
+        typeof(AdInterludeView), typeof(AfterPrestigeWindowView), typeof(AgreementWindowView), typeof(ChangeNameWindowView),
+        typeof(CheatWindowView), typeof(CheckoutSheetView), typeof(ChestInfoWindowView), typeof(ConsentWindowView),
+        typeof(DialogWindowView), typeof(ElementWindowView), typeof(ExperimentsCheatWindowView), typeof(FairyChestInfoWindowView),
+        typeof(GiftRewardWindowView), typeof(ManaRechargeWindowView), typeof(OptionsWindowView),
+        typeof(PrestigeConfirmationWindowView), typeof(PrestigeInfoWindowView), typeof(PrestigeStatsWindowView),
+        typeof(QuestRewardWindowLayout), typeof(RecoveryWindowView), typeof(RudaRewardWindowView), typeof(SaveQuestionWindowView),
+        typeof(ScrollWindowView), typeof(ShopRedirectWindowView), typeof(SkillPurchaseWindowView), typeof(SurveyWindowView),
+        typeof(TrinketInventoryDetailWindowView), typeof(TrinketLevelUpWindowView), typeof(TrinketsInfoWindowView),
+        typeof(UnitDescriptionWindowView), typeof(UnitTemplates),
+    ];
+
     private static readonly Dictionary<string, Template> Templates = [];
     private static readonly Dictionary<string, (Func<string, SceneObject> Build, Func<string, bool> Exists)> Folders = [];
 
     static PackagedResources()
     {
-        foreach (var type in typeof(PackagedResources).Assembly.GetTypes())
+        foreach (var type in Holders)
         {
             foreach (var method in type.GetMethods(Statics).Where(method => method.ReturnType == typeof(SceneObject)))
             {
