@@ -27,6 +27,8 @@ public class ProfileTests : ModelTest
         Player.ServiceData.RudaData.RudaResolveTimeStamps.Add(new(TimeUtils.CreateTimeStamp(), new TimeUtils.TimeStamp()));
         var text = Fixture.ToJson();
 
+        // Byte for byte as the serializer's own indented options write it, so that saves stay as they were.
+        Assert.Equal(JsonSerializer.Serialize(Player, new JsonSerializerOptions(Json.Compact) { WriteIndented = true }), text);
         Assert.Equal(
             "Profile Progress Account Team RudaInfo GeneralUpgrades PrestigeUpgrades TimerUpgrades Messages Timers CustomData "
             + "TutorialProgress Mana Spells AdsCounter Gifts Inventory ServiceData DataVersion Quests "

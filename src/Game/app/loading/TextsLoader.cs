@@ -83,7 +83,7 @@ public sealed class TextsLoader(IPrefs prefs, string url) : ILoader
 
             var texts = Json.Map<T>(data);
             Prefs.Save(HashKey, hash.ToString());
-            Prefs.Save(TextsKey, data.ToJsonString(Json.Indented));
+            Prefs.Save(TextsKey, Json.ToIndentedText(data));
             return new(texts);
         }
         catch (Exception error) when (error is JsonException or InvalidDataException)

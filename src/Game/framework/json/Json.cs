@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Collections;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -24,9 +26,23 @@ public static class Json
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepNullsOut } },
     };
 
-    public static JsonSerializerOptions Indented { get; } = new(Compact) { WriteIndented = true };
+    // Indented text is written with the compact options' descriptions of the types: options of their own would build all of
+    // them a second time, a megabyte that stays all day, to differ only in the writer.
+    private static readonly JsonWriterOptions IndentedWriter = new() { Indented = true, Encoder = Compact.Encoder, NewLine = Compact.NewLine };
 
     public static string ToCompactText(object value) => JsonSerializer.Serialize(value, Compact);
+
+    /// <summary>As <see cref="ToCompactText"/>, in lines indented by two spaces.</summary>
+    public static string ToIndentedText(object value)
+    {
+        var text = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(text, IndentedWriter))
+        {
+            JsonSerializer.Serialize(writer, value, Compact.GetTypeInfo(value.GetType()));
+        }
+
+        return Encoding.UTF8.GetString(text.WrittenSpan);
+    }
 
     public static JsonObject ParseObject(string json) =>
         StrictJson.Parse(json) as JsonObject
@@ -47,7 +63,6 @@ public static class Json
                 continue;
             }
 
-            Indented.GetTypeInfo(type);
             var info = Compact.GetTypeInfo(type);
             foreach (var held in info.Properties.Select(member => member.PropertyType).Append(info.ElementType).Append(info.KeyType))
             {

@@ -6,9 +6,9 @@ namespace Ruda;
 public sealed class JsonTextSerializer : IJsonSerializer
 {
     public object FromJson(string json, Type type) =>
-        JsonSerializer.Deserialize(json, type, Json.Indented) ?? throw Json.NullDocument(type);
+        JsonSerializer.Deserialize(json, type, Json.Compact) ?? throw Json.NullDocument(type);
 
     public T FromJson<T>(string json) => (T)FromJson(json, typeof(T));
 
-    public string ToJson(object obj) => JsonSerializer.Serialize(obj, Json.Indented);
+    public string ToJson(object obj) => Json.ToIndentedText(obj);
 }

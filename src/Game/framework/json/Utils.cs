@@ -7,8 +7,6 @@ namespace Ruda;
 /// <summary>The shared serializer, and object copies made through it.</summary>
 public static class Utils
 {
-    public static JsonSerializerOptions DefaultJsonSerializerSettings => Json.Indented;
-
     public static IJsonSerializer DefaultJsonSerializer { get; } = new JsonTextSerializer();
 
     public static object DeserializeGeneralObject(object obj, Type type) =>
