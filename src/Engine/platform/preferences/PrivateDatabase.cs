@@ -31,6 +31,10 @@ public static class PrivateDatabase
             // kills the process with SIGBUS instead of failing the save. The file stays locked until the connection closes.
             connection.Execute("PRAGMA locking_mode = EXCLUSIVE; PRAGMA synchronous = FULL; PRAGMA journal_mode = WAL");
 
+            // A save rewrites a few hundred kilobytes at most, and the system caches the file anyway: SQLite's own cache of up to
+            // 2 MB a connection would only keep pages that are never read again.
+            connection.Execute("PRAGMA cache_size = -256");
+
             // One made by a reader, or by a game before this one, is of no use to anyone while the lock is held.
             File.Delete(path + "-shm");
             return connection;
