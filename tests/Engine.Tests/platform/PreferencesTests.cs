@@ -54,8 +54,11 @@ public sealed class PreferencesTests : IDisposable
     [Fact]
     public void Committed_values_come_back_with_their_kinds_from_a_private_file()
     {
+        // As long as a cached world, which is kept otherwise in memory.
+        var document = string.Concat(Enumerable.Repeat("{\"name\": \"Fenêtre 🌙\"}, ", 20_000));
         using (var first = new SqlitePreferences(FilePath))
         {
+            first.SetString("document", document);
             first.SetString("text", "007");
             first.SetInt("whole", int.MinValue);
             first.SetFloat("real", 2f);
@@ -68,7 +71,8 @@ public sealed class PreferencesTests : IDisposable
         }
 
         using var second = new SqlitePreferences(FilePath);
-        Assert.Equal(["nan", "real", "text", "whole"], second.Keys.Order());
+        Assert.Equal(["document", "nan", "real", "text", "whole"], second.Keys.Order());
+        Assert.Equal(document, second.GetString("document"));
         Assert.Equal(("007", int.MinValue, 2f), (second.GetString("text"), second.GetInt("whole"), second.GetFloat("real")));
         Assert.Equal(float.NaN, second.GetFloat("nan"));
         Assert.Equal(-1, second.GetInt("text", -1));
@@ -82,13 +86,13 @@ public sealed class PreferencesTests : IDisposable
     public void A_commit_writes_only_the_keys_whose_values_changed()
     {
         using var preferences = new SqlitePreferences(FilePath);
-        preferences.SetString("world", new string('w', 100_000));
+        preferences.SetString("world", new string('w', 300_000));
         preferences.SetFloat("volume", float.NaN);
         preferences.SetInt("gold", 1);
         preferences.Commit();
         var before = (long)preferences.Connection.Execute("SELECT total_changes()")!;
 
-        preferences.SetString("world", new string('w', 100_000));
+        preferences.SetString("world", new string('w', 300_000));
         preferences.SetFloat("volume", float.NaN);
         preferences.SetInt("gold", 2);
         preferences.Commit();

@@ -86,7 +86,7 @@ public sealed class SaveFailureTests
             failure = null;
             foreach (var key in Changed)
             {
-                _ = Values.TryGetValue(key, out var value) ? Stored[key] = value : Stored.Remove(key);
+                _ = Values.TryGetValue(key, out var value) ? Stored[key] = Unpack(value) : Stored.Remove(key);
             }
 
             base.Commit(urgent);

@@ -1,8 +1,13 @@
+using System.Text;
+
 namespace Lanternfall.Engine.Platform;
 
 /// <summary>Preferences that last as long as the object, and the working copy of those that are kept on disk.</summary>
 public class MemoryPreferences : IPreferences
 {
+    // Texts as long as the cached world are kept as UTF-8, which for JSON is half the memory, and decoded at the few reads.
+    private const int PackedLength = 1 << 18;
+
     public IReadOnlyCollection<string> Keys => Values.Keys;
 
     protected Dictionary<string, object> Values { get; } = [];
@@ -46,14 +51,28 @@ public class MemoryPreferences : IPreferences
     {
     }
 
-    private T Get<T>(string key, T fallback) => Values.GetValueOrDefault(key) is T value ? value : fallback;
+    /// <summary>A value as <see cref="Values"/> keeps it.</summary>
+    protected static object Pack(object value) => value is string { Length: >= PackedLength } text ? new Packed(Encoding.UTF8.GetBytes(text)) : value;
+
+    /// <summary>A value of <see cref="Values"/> as it was given.</summary>
+    protected static object Unpack(object stored) => stored is Packed packed ? Encoding.UTF8.GetString(packed.Utf8) : stored;
+
+    private T Get<T>(string key, T fallback) => Values.TryGetValue(key, out var stored) && Unpack(stored) is T value ? value : fallback;
 
     private void Set(string key, object value)
     {
-        if (!value.Equals(Values.GetValueOrDefault(key)))
+        var stored = Pack(value);
+        if (!stored.Equals(Values.GetValueOrDefault(key)))
         {
-            Values[key] = value;
+            Values[key] = stored;
             Changed.Add(key);
         }
+    }
+
+    private sealed record Packed(byte[] Utf8)
+    {
+        public bool Equals(Packed? other) => other is not null && Utf8.AsSpan().SequenceEqual(other.Utf8);
+
+        public override int GetHashCode() => Utf8.Length;
     }
 }

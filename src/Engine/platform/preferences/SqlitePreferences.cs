@@ -190,7 +190,7 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
         {
             Values[rows.GetString(0)] = rows.GetValue(1) switch
             {
-                string text => text,
+                string text => Pack(text),
                 long whole => (int)whole,
                 double real => (float)real,
                 DBNull => float.NaN,
@@ -227,7 +227,7 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
             if (Values.TryGetValue(key, out var value))
             {
                 // SQLite has no NaN.
-                Connection.Execute("INSERT OR REPLACE INTO preferences VALUES ($1, $2)", key, value is float.NaN ? null : value);
+                Connection.Execute("INSERT OR REPLACE INTO preferences VALUES ($1, $2)", key, value is float.NaN ? null : Unpack(value));
             }
             else
             {
