@@ -2,7 +2,7 @@ namespace Lanternfall.Engine.Platform;
 
 /// <summary>
 /// A hash that eats 64-byte blocks and ends with the message's length in bits, as MD5, SHA-1 and SHA-256 all do. The game hashes
-/// here rather than through the runtime because on Linux the runtime's hashes load OpenSSL, some 6 MB that stay resident all day
+/// here rather than through the runtime because on Linux the runtime's hashes load OpenSSL, some 5 MB that stay resident all day
 /// for a few short hashes at each save.
 /// </summary>
 public abstract class BlockHash
