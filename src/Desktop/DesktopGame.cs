@@ -188,7 +188,7 @@ public static class DesktopGame
             while (!loop.IsOver)
             {
                 loop.Turn();
-                HeapTrimmer.Tick();
+                HeapTrimmer.Tick(window.UsesOpenGl);
                 loop.SleepUntilNextTurn();
             }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Ruda;
 
@@ -10,10 +11,19 @@ namespace Lanternfall.Desktop;
 /// compacts the managed heap: the load and the first screens leave about ten megabytes of dead documents and buffers in the old
 /// generation, which a heap with a kilobyte of garbage a frame would keep committed for hours. It pauses the game for about 20 ms,
 /// less than a frame at 30 a second, and the log says how long.
+/// <para>
+/// With OpenGL it also lets go of the shader compiler's code, LLVM, which Mesa loads for a driver that draws on the processor and
+/// for some cards. A compile runs through much of its code, which the kernel then maps in large pieces: some 45 MB that stay in the
+/// game's memory, while the game compiles its programs on the boot screen and seldom after. The pages are the library's own, never
+/// written, so a later compile reads them back from the file, mostly from the system's cache.
+/// </para>
 /// </summary>
 internal static partial class HeapTrimmer
 {
     private const long IntervalMilliseconds = 5_000;
+
+    // MADV_DONTNEED: a private mapping of a file gets the file's pages back at the next touch.
+    private const int DontNeed = 4;
 
     // After the boot, long enough for the menu or the first fight to have been built.
     private const long CompactAfterMilliseconds = 15_000;
@@ -22,11 +32,12 @@ internal static partial class HeapTrimmer
     private static long lastTrim = Environment.TickCount64;
     private static Task trimming = Task.CompletedTask;
     private static bool broken;
+    private static bool compilerStays;
     private static long? loadedAt;
     private static bool compacted;
 
     /// <summary>Call once a frame: cheap, and the trimming itself runs on a worker.</summary>
-    public static void Tick()
+    public static void Tick(bool openGl)
     {
         var now = Environment.TickCount64;
         if (!compacted && (loadedAt ??= Root.Instance?.LoadedSession is null ? null : now) is { } loaded
@@ -44,10 +55,10 @@ internal static partial class HeapTrimmer
         }
 
         lastTrim = now;
-        trimming = Task.Run(Trim);
+        trimming = Task.Run(() => Trim(openGl));
     }
 
-    private static void Trim()
+    private static void Trim(bool openGl)
     {
         try
         {
@@ -57,8 +68,46 @@ internal static partial class HeapTrimmer
         {
             // Not the GNU C library, which alone has this.
             broken = true;
+            return;
+        }
+
+        if (openGl && !compilerStays)
+        {
+            ReleaseCompilerCode();
         }
     }
+
+    private static void ReleaseCompilerCode()
+    {
+        foreach (var line in File.ReadLines("/proc/self/maps"))
+        {
+            if (!line.Contains("libLLVM", StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            // "start-end perms offset device inode path"; only the code, since a written page would go back to the file's.
+            var slash = line.IndexOf('/', StringComparison.Ordinal);
+            var fields = line.Split(' ', 3);
+            if (slash < 0 || fields[1] != "r-xp" || !Path.GetFileName(line.AsSpan(slash)).StartsWith("libLLVM", StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            var range = fields[0].Split('-');
+            var start = long.Parse(range[0], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
+            var end = long.Parse(range[1], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
+            if (Madvise((nint)start, (nuint)(end - start), DontNeed) != 0)
+            {
+                compilerStays = true;
+                Log.Warning($"Could not release the shader compiler's code: madvise failed with error {Marshal.GetLastPInvokeError()}.");
+                return;
+            }
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "madvise", SetLastError = true)]
+    private static partial int Madvise(nint address, nuint length, int advice);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
