@@ -206,6 +206,7 @@ public static class DesktopGame
         }
         finally
         {
+            HeapTrimmer.Stop();
             stage.Quit();
             web.WaitForReplies(LastUploadLimit);
             Log.Info("Quit.");

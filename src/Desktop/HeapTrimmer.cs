@@ -32,6 +32,7 @@ internal static partial class HeapTrimmer
     private static long lastTrim = Environment.TickCount64;
     private static Task trimming = Task.CompletedTask;
     private static bool broken;
+    private static bool stopped;
     private static bool compilerStays;
     private static long? loadedAt;
     private static bool compacted;
@@ -49,13 +50,34 @@ internal static partial class HeapTrimmer
             Log.Info($"Compacted the managed heap to {GC.GetTotalMemory(forceFullCollection: false) >> 20} MB in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms.");
         }
 
-        if (!Works || broken || now - lastTrim < IntervalMilliseconds || !trimming.IsCompleted)
+        if (!Works || broken || stopped || now - lastTrim < IntervalMilliseconds || !trimming.IsCompleted)
         {
+            return;
+        }
+
+        if (trimming.Exception is { } error)
+        {
+            broken = true;
+            Log.Exception(error.InnerException ?? error);
             return;
         }
 
         lastTrim = now;
         trimming = Task.Run(() => Trim(openGl));
+    }
+
+    /// <summary>
+    /// Waits for a trimming under way and starts no other: once the window goes, the driver's code may be unloaded, and its
+    /// addresses taken by memory that must keep its contents.
+    /// </summary>
+    public static void Stop()
+    {
+        stopped = true;
+        ((IAsyncResult)trimming).AsyncWaitHandle.WaitOne();
+        if (!broken && trimming.Exception is { } error)
+        {
+            Log.Exception(error.InnerException ?? error);
+        }
     }
 
     private static void Trim(bool openGl)
