@@ -1,5 +1,5 @@
+using System.Buffers.Text;
 using System.Diagnostics;
-using System.Globalization;
 using System.Runtime.InteropServices;
 using Ruda;
 
@@ -34,6 +34,7 @@ internal static partial class HeapTrimmer
     private static bool broken;
     private static bool stopped;
     private static bool compilerStays;
+    private static byte[] maps = new byte[256 << 10];
     private static long? loadedAt;
     private static bool compacted;
 
@@ -101,25 +102,37 @@ internal static partial class HeapTrimmer
 
     private static void ReleaseCompilerCode()
     {
-        foreach (var line in File.ReadLines("/proc/self/maps"))
+        // Read without a string a line, since a .NET process has a couple of thousand mappings.
+        var length = 0;
+        using (var file = new FileStream("/proc/self/maps", FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0))
         {
-            if (!line.Contains("libLLVM", StringComparison.Ordinal))
+            int read;
+            while ((read = file.Read(maps, length, maps.Length - length)) > 0)
             {
-                continue;
+                length += read;
+                if (length == maps.Length)
+                {
+                    Array.Resize(ref maps, 2 * maps.Length);
+                }
             }
+        }
+
+        for (var rest = maps.AsSpan(0, length); !rest.IsEmpty;)
+        {
+            var end = rest.IndexOf((byte)'\n');
+            var line = end < 0 ? rest : rest[..end];
+            rest = end < 0 ? [] : rest[(end + 1)..];
 
             // "start-end perms offset device inode path"; only the code, since a written page would go back to the file's.
-            var slash = line.IndexOf('/', StringComparison.Ordinal);
-            var fields = line.Split(' ', 3);
-            if (slash < 0 || fields[1] != "r-xp" || !Path.GetFileName(line.AsSpan(slash)).StartsWith("libLLVM", StringComparison.Ordinal))
+            var (dash, space, slash) = (line.IndexOf((byte)'-'), line.IndexOf((byte)' '), line.LastIndexOf((byte)'/'));
+            if (slash < 0 || dash < 0 || space < dash || !line[(space + 1)..].StartsWith("r-xp "u8) || !line[(slash + 1)..].StartsWith("libLLVM"u8)
+                || !Utf8Parser.TryParse(line[..dash], out ulong start, out _, 'x')
+                || !Utf8Parser.TryParse(line[(dash + 1)..space], out ulong stop, out _, 'x'))
             {
                 continue;
             }
 
-            var range = fields[0].Split('-');
-            var start = long.Parse(range[0], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
-            var end = long.Parse(range[1], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
-            if (Madvise((nint)start, (nuint)(end - start), DontNeed) != 0)
+            if (Madvise((nint)start, (nuint)(stop - start), DontNeed) != 0)
             {
                 compilerStays = true;
                 Log.Warning($"Could not release the shader compiler's code: madvise failed with error {Marshal.GetLastPInvokeError()}.");
