@@ -188,7 +188,7 @@ public static class DesktopGame
             while (!loop.IsOver)
             {
                 loop.Turn();
-                HeapTrimmer.Tick();
+                HeapTrimmer.Tick(window.UsesOpenGl);
                 loop.SleepUntilNextTurn();
             }
 
@@ -206,6 +206,7 @@ public static class DesktopGame
         }
         finally
         {
+            HeapTrimmer.Stop();
             stage.Quit();
             web.WaitForReplies(LastUploadLimit);
             Log.Info("Quit.");

@@ -1,3 +1,4 @@
+using System.Buffers.Text;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Ruda;
@@ -10,10 +11,19 @@ namespace Lanternfall.Desktop;
 /// compacts the managed heap: the load and the first screens leave about ten megabytes of dead documents and buffers in the old
 /// generation, which a heap with a kilobyte of garbage a frame would keep committed for hours. It pauses the game for about 20 ms,
 /// less than a frame at 30 a second, and the log says how long.
+/// <para>
+/// With OpenGL it also lets go of the shader compiler's code, LLVM, which Mesa loads for a driver that draws on the processor and
+/// for some cards. A compile runs through much of its code, which the kernel then maps in large pieces: some 45 MB that stay in the
+/// game's memory, while the game compiles its programs on the boot screen and seldom after. The pages are the library's own, never
+/// written, so a later compile reads them back from the file, mostly from the system's cache.
+/// </para>
 /// </summary>
 internal static partial class HeapTrimmer
 {
     private const long IntervalMilliseconds = 5_000;
+
+    // MADV_DONTNEED: a private mapping of a file gets the file's pages back at the next touch.
+    private const int DontNeed = 4;
 
     // After the boot, long enough for the menu or the first fight to have been built.
     private const long CompactAfterMilliseconds = 15_000;
@@ -22,11 +32,14 @@ internal static partial class HeapTrimmer
     private static long lastTrim = Environment.TickCount64;
     private static Task trimming = Task.CompletedTask;
     private static bool broken;
+    private static bool stopped;
+    private static bool compilerStays;
+    private static byte[] maps = new byte[256 << 10];
     private static long? loadedAt;
     private static bool compacted;
 
     /// <summary>Call once a frame: cheap, and the trimming itself runs on a worker.</summary>
-    public static void Tick()
+    public static void Tick(bool openGl)
     {
         var now = Environment.TickCount64;
         if (!compacted && (loadedAt ??= Root.Instance?.LoadedSession is null ? null : now) is { } loaded
@@ -38,16 +51,37 @@ internal static partial class HeapTrimmer
             Log.Info($"Compacted the managed heap to {GC.GetTotalMemory(forceFullCollection: false) >> 20} MB in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms.");
         }
 
-        if (!Works || broken || now - lastTrim < IntervalMilliseconds || !trimming.IsCompleted)
+        if (!Works || broken || stopped || now - lastTrim < IntervalMilliseconds || !trimming.IsCompleted)
         {
             return;
         }
 
+        if (trimming.Exception is { } error)
+        {
+            broken = true;
+            Log.Exception(error.InnerException ?? error);
+            return;
+        }
+
         lastTrim = now;
-        trimming = Task.Run(Trim);
+        trimming = Task.Run(() => Trim(openGl));
     }
 
-    private static void Trim()
+    /// <summary>
+    /// Waits for a trimming under way and starts no other: once the window goes, the driver's code may be unloaded, and its
+    /// addresses taken by memory that must keep its contents.
+    /// </summary>
+    public static void Stop()
+    {
+        stopped = true;
+        ((IAsyncResult)trimming).AsyncWaitHandle.WaitOne();
+        if (!broken && trimming.Exception is { } error)
+        {
+            Log.Exception(error.InnerException ?? error);
+        }
+    }
+
+    private static void Trim(bool openGl)
     {
         try
         {
@@ -57,8 +91,58 @@ internal static partial class HeapTrimmer
         {
             // Not the GNU C library, which alone has this.
             broken = true;
+            return;
+        }
+
+        if (openGl && !compilerStays)
+        {
+            ReleaseCompilerCode();
         }
     }
+
+    private static void ReleaseCompilerCode()
+    {
+        // Read without a string a line, since a .NET process has a couple of thousand mappings.
+        var length = 0;
+        using (var file = new FileStream("/proc/self/maps", FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0))
+        {
+            int read;
+            while ((read = file.Read(maps, length, maps.Length - length)) > 0)
+            {
+                length += read;
+                if (length == maps.Length)
+                {
+                    Array.Resize(ref maps, 2 * maps.Length);
+                }
+            }
+        }
+
+        for (var rest = maps.AsSpan(0, length); !rest.IsEmpty;)
+        {
+            var end = rest.IndexOf((byte)'\n');
+            var line = end < 0 ? rest : rest[..end];
+            rest = end < 0 ? [] : rest[(end + 1)..];
+
+            // "start-end perms offset device inode path"; only the code, since a written page would go back to the file's.
+            var (dash, space, slash) = (line.IndexOf((byte)'-'), line.IndexOf((byte)' '), line.LastIndexOf((byte)'/'));
+            if (slash < 0 || dash < 0 || space < dash || !line[(space + 1)..].StartsWith("r-xp "u8) || !line[(slash + 1)..].StartsWith("libLLVM"u8)
+                || !Utf8Parser.TryParse(line[..dash], out ulong start, out _, 'x')
+                || !Utf8Parser.TryParse(line[(dash + 1)..space], out ulong stop, out _, 'x'))
+            {
+                continue;
+            }
+
+            if (Madvise((nint)start, (nuint)(stop - start), DontNeed) != 0)
+            {
+                compilerStays = true;
+                Log.Warning($"Could not release the shader compiler's code: madvise failed with error {Marshal.GetLastPInvokeError()}.");
+                return;
+            }
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "madvise", SetLastError = true)]
+    private static partial int Madvise(nint address, nuint length, int advice);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
