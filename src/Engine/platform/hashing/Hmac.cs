@@ -41,19 +41,7 @@ public static class Hmac
     }
 
     /// <summary>Compares in a time that tells nothing of where the two first differ.</summary>
-    public static bool FixedTimeEquals(ReadOnlySpan<byte> left, ReadOnlySpan<byte> right)
-    {
-        if (left.Length != right.Length)
-        {
-            return false;
-        }
-
-        var difference = 0;
-        for (var i = 0; i < left.Length; i++)
-        {
-            difference |= left[i] ^ right[i];
-        }
-
-        return difference == 0;
-    }
+    /// <remarks>The runtime's comparison is plain managed code, kept from the optimiser, and loads no OpenSSL.</remarks>
+    public static bool FixedTimeEquals(ReadOnlySpan<byte> left, ReadOnlySpan<byte> right) =>
+        System.Security.Cryptography.CryptographicOperations.FixedTimeEquals(left, right);
 }
