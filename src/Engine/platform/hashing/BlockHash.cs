@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Lanternfall.Engine.Platform;
 
 /// <summary>
@@ -9,9 +11,22 @@ public abstract class BlockHash
 {
     private const int BlockBytes = 64;
 
+    // Enough for the longest schedule, SHA-1's.
+    private const int MostWords = 80;
+
     private readonly byte[] pending = new byte[BlockBytes];
+    private readonly uint[] initial;
+    private readonly uint[] state;
+    private readonly bool bigEndian;
     private int filled;
     private long length;
+
+    /// <param name="bigEndian">How words, the length and the digest are written: MD5 puts the low byte first, the SHAs the high.</param>
+    /// <param name="initial">The state that the first block meets; the digest is the state at the end, as long as this.</param>
+    protected BlockHash(bool bigEndian, params uint[] initial)
+    {
+        (this.bigEndian, this.initial, state) = (bigEndian, initial, (uint[])initial.Clone());
+    }
 
     public void Append(ReadOnlySpan<byte> data)
     {
@@ -56,18 +71,69 @@ public abstract class BlockHash
             Compress(tail.Slice(block * BlockBytes, BlockBytes));
         }
 
-        var digest = Digest();
+        var digest = new byte[4 * state.Length];
+        for (var i = 0; i < state.Length; i++)
+        {
+            Write(digest.AsSpan(4 * i), state[i]);
+        }
+
         (filled, length) = (0, 0);
-        Start();
+        initial.CopyTo(state, 0);
         return digest;
     }
 
-    /// <summary>Sets the state that the first block meets.</summary>
-    protected abstract void Start();
+    /// <summary>The digest of <paramref name="data"/> alone.</summary>
+    protected static byte[] Of(BlockHash hash, ReadOnlySpan<byte> data)
+    {
+        hash.Append(data);
+        return hash.Finish();
+    }
 
-    protected abstract void Compress(ReadOnlySpan<byte> block);
+    /// <summary>
+    /// Runs the rounds of one block over <paramref name="work"/>, which holds the state as the block found it. The first 16 of
+    /// <paramref name="words"/> are the block's; the rest is room for a longer schedule.
+    /// </summary>
+    protected abstract void Mix(Span<uint> words, Span<uint> work);
 
-    protected abstract void WriteLength(Span<byte> into, ulong bits);
+    private void Compress(ReadOnlySpan<byte> block)
+    {
+        Span<uint> words = stackalloc uint[MostWords];
+        for (var i = 0; i < 16; i++)
+        {
+            var bytes = block[(4 * i)..];
+            words[i] = bigEndian ? BinaryPrimitives.ReadUInt32BigEndian(bytes) : BinaryPrimitives.ReadUInt32LittleEndian(bytes);
+        }
 
-    protected abstract byte[] Digest();
+        Span<uint> work = stackalloc uint[state.Length];
+        state.CopyTo(work);
+        Mix(words, work);
+        for (var i = 0; i < state.Length; i++)
+        {
+            state[i] += work[i];
+        }
+    }
+
+    private void WriteLength(Span<byte> into, ulong bits)
+    {
+        if (bigEndian)
+        {
+            BinaryPrimitives.WriteUInt64BigEndian(into, bits);
+        }
+        else
+        {
+            BinaryPrimitives.WriteUInt64LittleEndian(into, bits);
+        }
+    }
+
+    private void Write(Span<byte> into, uint word)
+    {
+        if (bigEndian)
+        {
+            BinaryPrimitives.WriteUInt32BigEndian(into, word);
+        }
+        else
+        {
+            BinaryPrimitives.WriteUInt32LittleEndian(into, word);
+        }
+    }
 }

@@ -1,10 +1,10 @@
-using System.Buffers.Binary;
 using System.Numerics;
 
 namespace Lanternfall.Engine.Platform;
 
 /// <summary>SHA-256.</summary>
-public sealed class Sha256 : BlockHash
+public sealed class Sha256() : BlockHash(
+    bigEndian: true, 0x6a09e667, 0xbb67ae85, 0x3c6ef372, 0xa54ff53a, 0x510e527f, 0x9b05688c, 0x1f83d9ab, 0x5be0cd19)
 {
     private static readonly uint[] Roots =
     [
@@ -18,31 +18,10 @@ public sealed class Sha256 : BlockHash
         0x748f82ee, 0x78a5636f, 0x84c87814, 0x8cc70208, 0x90befffa, 0xa4506ceb, 0xbef9a3f7, 0xc67178f2,
     ];
 
-    private readonly uint[] state = new uint[8];
+    public static byte[] HashData(ReadOnlySpan<byte> data) => Of(new Sha256(), data);
 
-    public Sha256() => Start();
-
-    public static byte[] HashData(ReadOnlySpan<byte> data)
+    protected override void Mix(Span<uint> words, Span<uint> work)
     {
-        var hash = new Sha256();
-        hash.Append(data);
-        return hash.Finish();
-    }
-
-    protected override void Start()
-    {
-        (state[0], state[1], state[2], state[3]) = (0x6a09e667, 0xbb67ae85, 0x3c6ef372, 0xa54ff53a);
-        (state[4], state[5], state[6], state[7]) = (0x510e527f, 0x9b05688c, 0x1f83d9ab, 0x5be0cd19);
-    }
-
-    protected override void Compress(ReadOnlySpan<byte> block)
-    {
-        Span<uint> words = stackalloc uint[64];
-        for (var i = 0; i < 16; i++)
-        {
-            words[i] = BinaryPrimitives.ReadUInt32BigEndian(block[(4 * i)..]);
-        }
-
         for (var i = 16; i < 64; i++)
         {
             var (early, late) = (words[i - 15], words[i - 2]);
@@ -51,8 +30,8 @@ public sealed class Sha256 : BlockHash
             words[i] = words[i - 16] + s0 + words[i - 7] + s1;
         }
 
-        var (a, b, c, d) = (state[0], state[1], state[2], state[3]);
-        var (e, f, g, h) = (state[4], state[5], state[6], state[7]);
+        var (a, b, c, d) = (work[0], work[1], work[2], work[3]);
+        var (e, f, g, h) = (work[4], work[5], work[6], work[7]);
         for (var i = 0; i < 64; i++)
         {
             var t1 = h + (BitOperations.RotateRight(e, 6) ^ BitOperations.RotateRight(e, 11) ^ BitOperations.RotateRight(e, 25))
@@ -63,26 +42,6 @@ public sealed class Sha256 : BlockHash
             (d, c, b, a) = (c, b, a, t1 + t2);
         }
 
-        state[0] += a;
-        state[1] += b;
-        state[2] += c;
-        state[3] += d;
-        state[4] += e;
-        state[5] += f;
-        state[6] += g;
-        state[7] += h;
-    }
-
-    protected override void WriteLength(Span<byte> into, ulong bits) => BinaryPrimitives.WriteUInt64BigEndian(into, bits);
-
-    protected override byte[] Digest()
-    {
-        var digest = new byte[32];
-        for (var i = 0; i < 8; i++)
-        {
-            BinaryPrimitives.WriteUInt32BigEndian(digest.AsSpan(4 * i), state[i]);
-        }
-
-        return digest;
+        (work[0], work[1], work[2], work[3], work[4], work[5], work[6], work[7]) = (a, b, c, d, e, f, g, h);
     }
 }
