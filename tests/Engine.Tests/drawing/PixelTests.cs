@@ -27,6 +27,35 @@ public class PixelTests : DrawingFixture
     }
 
     [Fact]
+    public void A_wide_box_with_a_solid_middle_is_the_narrow_one_with_its_middle_column_repeated()
+    {
+        var style = new BoxStyle
+        {
+            Fill = Red, FillBottom = Blue, Radius = 40, Outline = Green, OutlineWidth = 6, Lip = 12, Gloss = 0.3f, Drop = 6,
+        };
+        Put(Ui, new Image { Color = Green.WithAlpha(0.5f) }, 2000);
+        // Both stretch one bake, at whole pixels: the narrow one by so little that it is drawn as it always was.
+        var wide = Put(Ui, new Box { Style = style }).Transform;
+        (wide.Size, wide.AnchoredPosition) = (new Vector2(800, 200), new Vector2(0, 300));
+        var narrow = Put(Ui, new Box { Style = style }).Transform;
+        (narrow.Size, narrow.AnchoredPosition) = (new Vector2(160, 200), new Vector2(-320, -200));
+        Frame();
+
+        var bake = BoxDrawing.For(style, BoxDrawing.Narrowed(style, wide.Size)).BakedAt(new Vector2(Painter.ViewScale));
+        Assert.True(bake.Bytes > 4L * bake.Image.Width * bake.Image.Height, "The wide box should have copied its solid middle.");
+        // Window pixels: the boxes' left edge, the narrow one's middle and how much wider the wide one is.
+        var (left, middle, wider) = (70, 110, 320);
+        for (var y = -66; y < 66; y++)
+        {
+            for (var x = left - 8; x < left + 400 + 8; x++)
+            {
+                var from = x < middle ? x : x < middle + wider ? middle : x - wider;
+                Assert.Equal(Surface.GetPixel(from, 580 + y), Surface.GetPixel(x, 330 + y));
+            }
+        }
+    }
+
+    [Fact]
     public void A_group_fades_what_it_holds_and_a_darkened_graphic_is_dimmed_towards_dusk()
     {
         var group = Put(Ui, new CanvasGroup { Alpha = 0.5f }, 1000);

@@ -12,6 +12,10 @@ internal sealed class Painter : IDisposable
     private const float LeastOccluder = 32;
     private const float LeastCut = 100 * 100;
 
+    // Below these, the more pieces of a box with a solid middle cost more than its opaque copy spares.
+    private const float LeastSolid = 64 * 64;
+    private const int LeastSolidRows = 8;
+
     // Window pixels. A turned bake is a second copy of the picture, and larger than it, so not for a whole backdrop.
     private const float LargestTurned = 1024;
 
@@ -326,8 +330,57 @@ internal sealed class Painter : IDisposable
         var (width, height, middle) = (bake.Area.Width, bake.Area.Height, bake.Area.Width / 2);
         var dst = new SKRect(0, 0, width + extra, height);
         var (image, brush) = Look(bake, mayAdd: false);
-        Canvas.DrawImageNinePatch(image, new SKRectI(middle, 0, middle + 1, height), dst, exact ? SKFilterMode.Nearest : SKFilterMode.Linear, brush);
+        var center = new SKRectI(middle, 0, middle + 1, height);
+        if (exact && BakeCache.Gpu is null && image == bake.Image && IsPlain(brush) && extra * height >= LeastSolid
+            && bake.SolidColumn(middle, LeastSolidRows) is { } solid && extra * solid.Column.Height >= LeastSolid)
+        {
+            DrawAroundSolid(image, center, dst, solid.Column, solid.Top);
+            return;
+        }
+
+        Canvas.DrawImageNinePatch(image, center, dst, exact ? SKFilterMode.Nearest : SKFilterMode.Linear, brush);
     }
+
+    /// <summary>
+    /// Draws a box widened at whole pixels whose stretched middle is solid over a run of rows: that part as a copy of an opaque
+    /// column, which Skia writes without blending, at about a third of the cost, and the rest of the box around it as before.
+    /// </summary>
+    private void DrawAroundSolid(SKImage image, SKRectI center, SKRect dst, SKImage column, int top)
+    {
+        var (bottom, right) = (top + column.Height, dst.Right - (image.Width - center.Right));
+        Canvas.DrawImage(column, new SKRect(0, 0, 1, column.Height), new SKRect(center.Left, top, right, bottom), Exact, brush);
+
+        // The rows above and below the run, and its two ends, which are straight copies.
+        ReadOnlySpan<(SKRect Part, bool Stretched, float X)> around =
+        [
+            (new SKRect(0, 0, dst.Right, top), true, 0),
+            (new SKRect(0, bottom, dst.Right, dst.Bottom), true, 0),
+            (new SKRect(0, top, center.Left, bottom), false, 0),
+            (new SKRect(right, top, dst.Right, bottom), false, right - center.Right),
+        ];
+        foreach (var (part, stretched, x) in around)
+        {
+            if (part.IsEmpty)
+            {
+                continue;
+            }
+
+            Canvas.Save();
+            Canvas.ClipRect(part);
+            if (stretched)
+            {
+                Canvas.DrawImageNinePatch(image, center, dst, SKFilterMode.Nearest, brush);
+            }
+            else
+            {
+                Canvas.DrawImage(image, x, 0, Exact, brush);
+            }
+
+            Canvas.Restore();
+        }
+    }
+
+    private static bool IsPlain(SKPaint brush) => brush is { ColorFilter: null, BlendMode: SKBlendMode.SrcOver, Color.Alpha: 255 };
 
     public void Fill(Rect area, Color color)
     {
