@@ -189,6 +189,35 @@ public class PixelTests : DrawingFixture
         Assert.Equal(showsThrough, At(0, -200).R > 0.2f);
     }
 
+    [Theory]
+    [InlineData("solid over the window")]
+    [InlineData("faded")]
+    [InlineData("smaller than the window")]
+    [InlineData("turned")]
+    [InlineData("fitted into a tall rectangle")]
+    public void A_frame_keeps_nothing_of_the_last_where_its_backdrop_may_not_cover_the_window(string backdrop)
+    {
+        var last = Put(Ui, new Image { Color = Red }, 4000);
+        Frame();
+        last.SceneObject.SetActive(false);
+        var back = Put(Ui, new Image { Sprite = Art.Sprite("Tile"), PreserveAspect = backdrop.StartsWith("fitted") }, backdrop.StartsWith("smaller") ? 600 : 4000);
+        back.Color = backdrop == "faded" ? Color.White.WithAlpha(0.5f) : Color.White;
+        back.Transform.LocalRotation = backdrop == "turned" ? 20 : 0;
+        back.Transform.Size = backdrop switch
+        {
+            "turned" => new Vector2(1200, 2000),
+            "fitted into a tall rectangle" => new Vector2(1200, 4000),
+            _ => back.Transform.Size,
+        };
+
+        // The first frame bakes the picture and so learns whether it is solid.
+        Frame();
+        Frame();
+        using var fresh = new OffscreenSurface(540, 960);
+        fresh.Draw();
+        Assert.Equal(fresh.ReadPixels(), Surface.ReadPixels());
+    }
+
     [Fact]
     public void A_backdrop_half_under_a_panel_is_drawn_above_it_as_ever()
     {

@@ -58,13 +58,20 @@ internal sealed class Painter : IDisposable
         WorldToDevice = Matrix3x2.CreateTranslation(-world.Center) * Matrix3x2.CreateScale(scale, -scale)
             * Matrix3x2.CreateTranslation(view.Center);
 
-        target.Clear(SKColors.Black);
+        var items = DrawList.CollectItems();
+        FindOccluders(items);
+
+        // The last frame's pixels stay where nothing is drawn, but a solid picture over the whole window, as a backdrop is,
+        // leaves nothing of them: then clearing first would only write every pixel twice.
+        if (BakeCache.Gpu is not null || !CoversAll(new Rect(0, 0, target.DeviceClipBounds.Width, target.DeviceClipBounds.Height)))
+        {
+            target.Clear(SKColors.Black);
+        }
+
         var saved = target.Save();
         target.ClipRect(view.ToSkia());
         try
         {
-            var items = DrawList.CollectItems();
-            FindOccluders(items);
             frame++;
             var oneByOne = 0;
             for (var i = 0; i < items.Length; i++)
@@ -464,6 +471,25 @@ internal sealed class Painter : IDisposable
                 }
             }
         }
+    }
+
+    /// <summary>Whether the view fills the window and a solid thing of the frame covers it all.</summary>
+    private bool CoversAll(Rect window)
+    {
+        if (view.X > window.X || view.Y > window.Y || view.Max.X < window.Max.X || view.Max.Y < window.Max.Y)
+        {
+            return false;
+        }
+
+        foreach (var (_, area) in occluders)
+        {
+            if (area.X <= view.X && area.Y <= view.Y && area.Max.X >= view.Max.X && area.Max.Y >= view.Max.Y)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>
