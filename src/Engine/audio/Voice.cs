@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Lanternfall.Engine.Audio;
 
 /// <summary>
@@ -12,8 +15,8 @@ internal sealed class Voice
 
     private Instrument instrument = null!;
     private double frequency;
-    private double phase;
-    private double modulatorPhase;
+    private uint phase;
+    private uint modulatorPhase;
     private float index;
     private float decay;
     private float drop;
@@ -79,55 +82,93 @@ internal sealed class Voice
         var file = instrument.File;
         var start = Math.Min(Delay, mono.Length);
         Delay -= start;
-        var step = gainFrom == gainTo ? 0 : (gainTo - gainFrom) / mono.Length;
-        var sustain = file.Sustain;
-        var bandFactor = 2 * MathF.Sin(MathF.PI * (float)Math.Min(frequency * Pitch * 1.5, SoundBank.Rate / 8.0) / SoundBank.Rate);
-        for (var i = start; i < mono.Length && IsActive; i++)
+        if (!IsActive || start == mono.Length)
         {
-            var hertz = frequency * Pitch * (1 + drop);
-            drop *= instrument.DropFactor;
-            phase += hertz / SoundBank.Rate;
-            phase -= Math.Floor(phase);
-            modulatorPhase += hertz * file.Ratio / SoundBank.Rate;
-            modulatorPhase -= Math.Floor(modulatorPhase);
-            var tone = Sine.OfTurns((float)phase + (index / (float)Tau * Sine.OfTurns((float)modulatorPhase)));
-            index *= instrument.IndexFactor;
+            return;
+        }
 
-            var sample = file.Tone * tone;
-            if (file.Noise > 0)
+        // Every field the loop touches is held in a local: written through this, each would go to memory and back every sample.
+        var step = gainFrom == gainTo ? 0 : (gainTo - gainFrom) / mono.Length;
+        var (sustain, tone, noiseLevel, ratio) = (file.Sustain, file.Tone, file.Noise, file.Ratio);
+        var (dropFactor, indexFactor, decayFactor, releaseFactor) =
+            (instrument.DropFactor, instrument.IndexFactor, instrument.DecayFactor, instrument.ReleaseFactor);
+        var (attackFrames, perAttackFrame, quality) = (instrument.AttackFrames, 1f / instrument.AttackFrames, instrument.Quality);
+        var bandFactor = 2 * MathF.Sin(MathF.PI * (float)Math.Min(frequency * Pitch * 1.5, SoundBank.Rate / 8.0) / SoundBank.Rate);
+        var hertz = frequency * Pitch;
+        var (drop, index, decay, level, released) = (this.drop, this.index, this.decay, this.level, this.released);
+        var (phase, modulatorPhase, noise) = (this.phase, this.modulatorPhase, this.noise);
+        var (low, band, smooth, smoothing, gain) = (this.low, this.band, this.smooth, this.smoothing, this.gain);
+        var (frame, releaseAt) = (this.frame, this.releaseAt);
+        var increment = Steps(hertz);
+        var modulatorIncrement = Steps(hertz * ratio);
+        var isActive = true;
+        for (var i = start; i < mono.Length; i++)
+        {
+            if (drop != 0)
+            {
+                increment = Steps(hertz * (1 + drop));
+                modulatorIncrement = Steps(hertz * (1 + drop) * ratio);
+                drop *= dropFactor;
+
+                // Far below any pitch an ear tells apart; left to fall, it would end in the slow arithmetic of denormals.
+                drop = MathF.Abs(drop) < 1e-7f ? 0 : drop;
+            }
+
+            phase += increment;
+            modulatorPhase += modulatorIncrement;
+            var sample = 0f;
+            if (tone != 0)
+            {
+                // A bend of under a millionth of a turn is below the table's own error.
+                var bend = index < 1e-6f ? 0 : (uint)(long)(index * (4294967296f / (float)Tau) * Sine.OfPhase(modulatorPhase));
+                sample = tone * Sine.OfPhase(phase + bend);
+                index *= indexFactor;
+            }
+
+            if (noiseLevel > 0)
             {
                 noise ^= noise << 13;
                 noise ^= noise >> 17;
                 noise ^= noise << 5;
                 var white = (noise * (1f / uint.MaxValue * 2)) - 1;
                 low += bandFactor * band;
-                band += bandFactor * (white - low - (instrument.Quality * band));
-                sample += file.Noise * band;
+                band += bandFactor * (white - low - (quality * band));
+                sample += noiseLevel * band;
             }
 
             smooth += smoothing * (sample - smooth);
 
             if (frame < releaseAt)
             {
-                decay *= instrument.DecayFactor;
-                var attack = frame < instrument.AttackFrames ? (frame + 1f) / instrument.AttackFrames : 1;
+                decay *= decayFactor;
+                var attack = frame < attackFrames ? (frame + 1f) * perAttackFrame : 1;
                 level = attack * (sustain + ((1 - sustain) * decay));
                 released = level;
             }
             else
             {
-                released *= instrument.ReleaseFactor;
+                released *= releaseFactor;
                 level = released;
             }
 
             frame++;
             mono[i] += smooth * level * gain * (gainFrom + (step * i));
-            if (level < Silence && (frame >= releaseAt || (sustain <= 0 && frame > instrument.AttackFrames)))
+            if (level < Silence && (frame >= releaseAt || (sustain <= 0 && frame > attackFrames)))
             {
-                IsActive = false;
+                isActive = false;
+                break;
             }
         }
+
+        (this.drop, this.index, this.decay, this.level, this.released) = (drop, index, decay, level, released);
+        (this.phase, this.modulatorPhase, this.noise) = (phase, modulatorPhase, noise);
+        (this.low, this.band, this.smooth) = (low, band, smooth);
+        this.frame = frame;
+        IsActive = isActive;
     }
+
+    // A turn is the whole range of a uint, so that the phase wraps by itself; the long between keeps a high pitch from saturating.
+    private static uint Steps(double hertz) => (uint)(long)((hertz * (4294967296.0 / SoundBank.Rate)) + 0.5);
 }
 
 /// <summary>
@@ -136,16 +177,24 @@ internal sealed class Voice
 /// </summary>
 internal static class Sine
 {
-    private const int Steps = 4096;
+    private const int Bits = 12;
+    private const int Steps = 1 << Bits;
+    private const float PerFraction = 1f / (1 << (32 - Bits));
 
-    private static readonly float[] Table = [.. Enumerable.Range(0, Steps + 1).Select(step => MathF.Sin(2 * MathF.PI * step / Steps))];
+    // Each step's value and its rise to the next, side by side: one look-up a sine.
+    private static readonly float[] Table = [.. Enumerable.Range(0, Steps).SelectMany(step => (float[])[At(step), At(step + 1) - At(step)])];
 
     /// <summary>The sine of <paramref name="turns"/> whole turns, each of 2π.</summary>
-    public static float OfTurns(float turns)
+    public static float OfTurns(float turns) => OfPhase((uint)(long)MathF.Round((turns - MathF.Floor(turns)) * 4294967296f));
+
+    /// <summary>The sine of a phase that counts a whole turn as the range of a uint.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float OfPhase(uint phase)
     {
-        var at = turns * Steps;
-        var whole = MathF.Floor(at);
-        var step = (int)whole & (Steps - 1);
-        return Table[step] + ((Table[step + 1] - Table[step]) * (at - whole));
+        // The shift leaves no index outside the table.
+        ref var step = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(Table), (nint)((phase >> (32 - Bits)) << 1));
+        return step + (Unsafe.Add(ref step, 1) * ((phase & ((1u << (32 - Bits)) - 1)) * PerFraction));
     }
+
+    private static float At(int step) => MathF.Sin(2 * MathF.PI * step / Steps);
 }
