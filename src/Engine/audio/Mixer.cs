@@ -582,23 +582,46 @@ public sealed class Mixer : ISoundEngine, ISoundSource
 
     private void RenderPlayer(ref Player player, int frames)
     {
-        var (samples, scale) = (player.Samples.Samples, player.Samples.Scale);
-        var (toLeft, toRight) = (left[player.Sound.Bus], right[player.Sound.Bus]);
+        var samples = player.Samples.Samples;
+        var toLeft = left[player.Sound.Bus].AsSpan(0, frames);
+        var toRight = right[player.Sound.Bus].AsSpan(0, frames);
+        var (gainLeft, gainRight) = (player.Samples.Scale * player.Left, player.Samples.Scale * player.Right);
+        var position = player.Position;
+        if (player.Speed == 1)
+        {
+            // At its own pitch every frame lands on a sample, and nothing need be blended.
+            var at = (int)position;
+            var count = Math.Clamp(samples.Length - 1 - at, 0, frames);
+            var from = samples.AsSpan(at, count);
+            for (var i = 0; i < from.Length; i++)
+            {
+                toLeft[i] += from[i] * gainLeft;
+                toRight[i] += from[i] * gainRight;
+            }
+
+            player.Position = position + count;
+            player.IsActive = count == frames;
+            return;
+        }
+
+        var speed = player.Speed;
         for (var i = 0; i < frames; i++)
         {
-            var at = (int)player.Position;
+            var at = (int)position;
             if (at + 1 >= samples.Length)
             {
                 player.IsActive = false;
                 return;
             }
 
-            var fraction = (float)(player.Position - at);
-            var sample = (samples[at] + ((samples[at + 1] - samples[at]) * fraction)) * scale;
-            toLeft[i] += sample * player.Left;
-            toRight[i] += sample * player.Right;
-            player.Position += player.Speed;
+            var fraction = (float)(position - at);
+            var sample = samples[at] + ((samples[at + 1] - samples[at]) * fraction);
+            toLeft[i] += sample * gainLeft;
+            toRight[i] += sample * gainRight;
+            position += speed;
         }
+
+        player.Position = position;
     }
 
     /// <summary>A gain that eases towards its target, so that a change never clicks.</summary>
