@@ -11,13 +11,14 @@ internal sealed class Voice
 {
     // Quieter than this, a released voice has faded out: stopping there is far below a click.
     private const float Silence = 1e-4f;
-    private const double Tau = 2 * Math.PI;
+    private const float BendSteps = (float)(4294967296.0 / (2 * Math.PI));
 
     private Instrument instrument = null!;
     private double frequency;
     private uint phase;
     private uint modulatorPhase;
-    private float index;
+    // The modulator's reach, in the phase's own steps.
+    private float bend;
     private float decay;
     private float drop;
     private float level;
@@ -54,7 +55,7 @@ internal sealed class Voice
         frequency = hertz;
         phase = 0;
         modulatorPhase = 0;
-        index = with.File.Index * bright;
+        bend = with.File.Index * bright * BendSteps;
         decay = 1;
         drop = with.DropRatio;
         level = 0;
@@ -95,7 +96,7 @@ internal sealed class Voice
         var (attackFrames, perAttackFrame, quality) = (instrument.AttackFrames, 1f / instrument.AttackFrames, instrument.Quality);
         var bandFactor = 2 * MathF.Sin(MathF.PI * (float)Math.Min(frequency * Pitch * 1.5, SoundBank.Rate / 8.0) / SoundBank.Rate);
         var hertz = frequency * Pitch;
-        var (drop, index, decay, level, released) = (this.drop, this.index, this.decay, this.level, this.released);
+        var (drop, bend, decay, level, released) = (this.drop, this.bend, this.decay, this.level, this.released);
         var (phase, modulatorPhase, noise) = (this.phase, this.modulatorPhase, this.noise);
         var (low, band, smooth, smoothing, gain) = (this.low, this.band, this.smooth, this.smoothing, this.gain);
         var (frame, releaseAt) = (this.frame, this.releaseAt);
@@ -120,9 +121,9 @@ internal sealed class Voice
             if (tone != 0)
             {
                 // A bend of under a millionth of a turn is below the table's own error.
-                var bend = index < 1e-6f ? 0 : (uint)(long)(index * (4294967296f / (float)Tau) * Sine.OfPhase(modulatorPhase));
-                sample = tone * Sine.OfPhase(phase + bend);
-                index *= indexFactor;
+                var bent = bend < 1e-6f * 4294967296f ? 0 : (uint)float.ConvertToIntegerNative<long>(bend * Sine.OfPhase(modulatorPhase));
+                sample = tone * Sine.OfPhase(phase + bent);
+                bend *= indexFactor;
             }
 
             if (noiseLevel > 0)
@@ -160,15 +161,16 @@ internal sealed class Voice
             }
         }
 
-        (this.drop, this.index, this.decay, this.level, this.released) = (drop, index, decay, level, released);
+        (this.drop, this.bend, this.decay, this.level, this.released) = (drop, bend, decay, level, released);
         (this.phase, this.modulatorPhase, this.noise) = (phase, modulatorPhase, noise);
         (this.low, this.band, this.smooth) = (low, band, smooth);
         this.frame = frame;
         IsActive = isActive;
     }
 
-    // A turn is the whole range of a uint, so that the phase wraps by itself; the long between keeps a high pitch from saturating.
-    private static uint Steps(double hertz) => (uint)(long)((hertz * (4294967296.0 / SoundBank.Rate)) + 0.5);
+    // A turn is the whole range of a uint, so that the phase wraps by itself; the long between lets a high pitch wrap too. The native
+    // conversion spares the checks for overflow, which no pitch reaches.
+    private static uint Steps(double hertz) => (uint)double.ConvertToIntegerNative<long>((hertz * (4294967296.0 / SoundBank.Rate)) + 0.5);
 }
 
 /// <summary>
