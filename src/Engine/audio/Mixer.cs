@@ -402,18 +402,22 @@ public sealed class Mixer : ISoundEngine, ISoundSource
             gains[bus] = buses[bus].Step(frames, BusSeconds);
         }
 
-        for (var i = 0; i < frames; i++)
+        output.Clear();
+        for (var bus = 0; bus < buses.Length; bus++)
         {
-            float sumLeft = 0, sumRight = 0;
-            for (var bus = 0; bus < buses.Length; bus++)
+            var (busLeft, busRight) = (left[bus], right[bus]);
+            var (from, step) = (gains[bus].From, (gains[bus].To - gains[bus].From) / frames);
+            for (var i = 0; i < frames; i++)
             {
-                var gain = gains[bus].From + ((gains[bus].To - gains[bus].From) * i / frames);
-                sumLeft += left[bus][i] * gain;
-                sumRight += right[bus][i] * gain;
+                var gain = from + (step * i);
+                output[2 * i] += busLeft[i] * gain;
+                output[(2 * i) + 1] += busRight[i] * gain;
             }
+        }
 
-            output[2 * i] = Limit(sumLeft);
-            output[(2 * i) + 1] = Limit(sumRight);
+        for (var i = 0; i < output.Length; i++)
+        {
+            output[i] = Limit(output[i]);
         }
     }
 
@@ -656,16 +660,19 @@ public sealed class Mixer : ISoundEngine, ISoundSource
         /// <summary>Adds the repeats into the bus, and feeds it in: the middle goes out on the left and comes back on the right.</summary>
         public void Apply(float[] left, float[] right, int frames)
         {
+            var (feedback, mix, dark, at) = (file.Feedback, file.Mix, this.dark, this.at);
             for (var i = 0; i < frames; i++)
             {
                 var (fromLeft, fromRight) = (leftLine[at], rightLine[at]);
-                dark += darken * ((0.5f * (left[i] + right[i])) + (file.Feedback * fromRight) - dark);
+                dark += darken * ((0.5f * (left[i] + right[i])) + (feedback * fromRight) - dark);
                 leftLine[at] = dark;
-                rightLine[at] = file.Feedback * fromLeft;
-                left[i] += file.Mix * fromLeft;
-                right[i] += file.Mix * fromRight;
-                at = (at + 1) % leftLine.Length;
+                rightLine[at] = feedback * fromLeft;
+                left[i] += mix * fromLeft;
+                right[i] += mix * fromRight;
+                at = at + 1 == leftLine.Length ? 0 : at + 1;
             }
+
+            (this.dark, this.at) = (dark, at);
         }
     }
 
