@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Threading;
 
 namespace Lanternfall.Engine.Audio;
@@ -137,6 +138,7 @@ public sealed class Mixer : ISoundEngine, ISoundSource
         (MathF.Cos((pan + 1) * MathF.PI / 4), MathF.Sin((pan + 1) * MathF.PI / 4));
 
     // Loud sums bend smoothly towards a ceiling below 1 rather than clip; everything quieter passes untouched.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Limit(float sample)
     {
         const float Knee = 0.8f;
@@ -277,7 +279,7 @@ public sealed class Mixer : ISoundEngine, ISoundSource
             IsActive = true,
             Sound = sound,
             Samples = samples,
-            Speed = sound.Vary > 0 ? MathF.Pow(2, Uniform(ref dice) * sound.Vary / 12) : 1,
+            Step = sound.Vary > 0 ? (long)Math.Round(MathF.Pow(2, Uniform(ref dice) * sound.Vary / 12) * (double)Player.Whole) : Player.Whole,
             Left = toLeft,
             Right = toRight,
         };
@@ -590,42 +592,38 @@ public sealed class Mixer : ISoundEngine, ISoundSource
         var toLeft = left[player.Sound.Bus].AsSpan(0, frames);
         var toRight = right[player.Sound.Bus].AsSpan(0, frames);
         var (gainLeft, gainRight) = (player.Samples.Scale * player.Left, player.Samples.Scale * player.Right);
-        var position = player.Position;
-        if (player.Speed == 1)
+        var (position, step) = (player.Position, player.Step);
+
+        // It plays while there is a sample after the one it stands on, so the frames left are known before the loop.
+        var end = (long)(samples.Length - 1) << 32;
+        var count = position >= end ? 0 : (int)Math.Min(frames, (end - position + step - 1) / step);
+        if (step == Player.Whole)
         {
             // At its own pitch every frame lands on a sample, and nothing need be blended.
-            var at = (int)position;
-            var count = Math.Clamp(samples.Length - 1 - at, 0, frames);
-            var from = samples.AsSpan(at, count);
+            var from = samples.AsSpan((int)(position >> 32), count);
             for (var i = 0; i < from.Length; i++)
             {
                 toLeft[i] += from[i] * gainLeft;
                 toRight[i] += from[i] * gainRight;
             }
 
-            player.Position = position + count;
-            player.IsActive = count == frames;
-            return;
+            position += (long)count << 32;
         }
-
-        var speed = player.Speed;
-        for (var i = 0; i < frames; i++)
+        else
         {
-            var at = (int)position;
-            if (at + 1 >= samples.Length)
+            for (var i = 0; i < count; i++)
             {
-                player.IsActive = false;
-                return;
+                var at = (int)(position >> 32);
+                var (here, next) = (samples[at], samples[at + 1]);
+                var sample = here + ((next - here) * ((uint)position * Player.PerFraction));
+                toLeft[i] += sample * gainLeft;
+                toRight[i] += sample * gainRight;
+                position += step;
             }
-
-            var fraction = (float)(position - at);
-            var sample = samples[at] + ((samples[at + 1] - samples[at]) * fraction);
-            toLeft[i] += sample * gainLeft;
-            toRight[i] += sample * gainRight;
-            position += speed;
         }
 
         player.Position = position;
+        player.IsActive = count == frames;
     }
 
     /// <summary>A gain that eases towards its target, so that a change never clicks.</summary>
@@ -681,8 +679,15 @@ public sealed class Mixer : ISoundEngine, ISoundSource
         public bool IsActive;
         public SoundEvent Sound;
         public PackedSound Samples;
-        public double Position;
-        public float Speed;
+        /// <summary>One sample in fixed point: the sample in the upper half, the way to the next one in the lower.</summary>
+        public const long Whole = 1L << 32;
+
+        public const float PerFraction = 1f / Whole;
+
+        public long Position;
+
+        /// <summary>How far it moves a frame: <see cref="Whole"/> at its own pitch.</summary>
+        public long Step;
         public float Left;
         public float Right;
     }
