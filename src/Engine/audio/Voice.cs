@@ -191,6 +191,11 @@ internal sealed class Voice
         var (decay, level, released, noise) = (this.decay, this.level, this.released, this.noise);
         var (low, band, smooth, smoothing, gain) = (this.low, this.band, this.smooth, this.smoothing, this.gain);
         var (frame, releaseAt) = (this.frame, this.releaseAt);
+
+        // Both filters with their terms gathered, so that each sample waits on fewer steps of the one before: the band's new low
+        // folded into its own factor, and the lowpass's step towards the sample as what it keeps and what it takes.
+        var bandKeep = 1 - (bandFactor * bandFactor) - (bandFactor * quality);
+        var smoothKeep = 1 - smoothing;
         for (var i = 0; i < mono.Length; i++)
         {
             var sample = tones[i];
@@ -200,12 +205,11 @@ internal sealed class Voice
                 noise ^= noise >> 17;
                 noise ^= noise << 5;
                 var white = (noise * (1f / uint.MaxValue * 2)) - 1;
-                low += bandFactor * band;
-                band += bandFactor * (white - low - (quality * band));
+                (low, band) = (low + (bandFactor * band), (bandKeep * band) + (bandFactor * (white - low)));
                 sample += noiseLevel * band;
             }
 
-            smooth += smoothing * (sample - smooth);
+            smooth = (smoothKeep * smooth) + (smoothing * sample);
 
             if (frame < releaseAt)
             {
