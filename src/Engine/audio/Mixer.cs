@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Threading;
 
@@ -578,11 +579,24 @@ public sealed class Mixer : ISoundEngine, ISoundSource
         var block = mono.AsSpan(0, frames);
         block.Clear();
         voice.Render(block, from, to);
-        var (toLeft, toRight) = (left[bus], right[bus]);
-        for (var i = 0; i < frames; i++)
+        AddScaled(block, voice.PanLeft, left[bus]);
+        AddScaled(block, voice.PanRight, right[bus]);
+    }
+
+    private static void AddScaled(ReadOnlySpan<float> from, float gain, Span<float> into)
+    {
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
         {
-            toLeft[i] += block[i] * voice.PanLeft;
-            toRight[i] += block[i] * voice.PanRight;
+            for (; i + Vector<float>.Count <= from.Length; i += Vector<float>.Count)
+            {
+                (new Vector<float>(into[i..]) + (new Vector<float>(from[i..]) * gain)).CopyTo(into[i..]);
+            }
+        }
+
+        for (; i < from.Length; i++)
+        {
+            into[i] += from[i] * gain;
         }
     }
 
