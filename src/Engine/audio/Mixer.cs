@@ -625,7 +625,9 @@ public sealed class Mixer : ISoundEngine, ISoundSource
         }
         else
         {
-            for (var i = 0; i < count; i++)
+            var i = Blend.Gathered(samples, position, step, count, toLeft, toRight, gainLeft, gainRight);
+            position += step * i;
+            for (; i < count; i++)
             {
                 var at = (int)(position >> 32);
                 var (here, next) = (samples[at], samples[at + 1]);
