@@ -279,6 +279,40 @@ public class PixelTests : DrawingFixture
         Assert.InRange(differences.Max(), 0, 100);
     }
 
+    [Fact]
+    public void A_soft_glow_that_pulses_is_drawn_from_its_nearest_pixels_and_looks_as_when_it_holds_still()
+    {
+        WriteArt("effects/Glow.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">
+              <defs><radialGradient id="g"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#fff" stop-opacity="0"/></radialGradient></defs>
+              <circle cx="50" cy="50" r="50" fill="url(#g)"/>
+            </svg>
+            """);
+        var glow = Art.Sprite("Glow");
+        Put(Ui, new Image { Color = new Color(0.2f, 0.3f, 0.4f) }, 2000);
+        var plain = Put(Ui, new Image { Sprite = glow, Color = new Color(1f, 0.8f, 0.3f) }, 500).Transform;
+        plain.AnchoredPosition = new Vector2(0, 300);
+        var added = Put(Ui, new Image { Sprite = glow, Color = new Color(0.6f, 0.8f, 1f, 0.7f), Additive = true }, 500).Transform;
+        added.AnchoredPosition = new Vector2(0, -300);
+        for (var i = 0; i < 6; i++)
+        {
+            plain.LocalScale = added.LocalScale = new Vector2(1.1f + (i * 0.01f));
+            Frame();
+        }
+
+        var pulsing = Surface.ReadPixels();
+        for (var i = 0; i < 4; i++)
+        {
+            Frame();
+        }
+
+        Assert.InRange(pulsing.Zip(Surface.ReadPixels(), (a, b) => Math.Abs(a - b)).Max(), 0, 8);
+        Assert.True(glow.Drawing.BakedAt(new Vector2(5 * Painter.ViewScale)).IsSmooth);
+        Assert.False(glow.Drawing.BakedAt(new Vector2(Painter.ViewScale / 2)).IsSmooth);
+        var disc = Sprite.FromSvg("Disc", """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><circle cx="50" cy="50" r="50" fill="#fff"/></svg>""");
+        Assert.False(disc.Drawing.BakedAt(new Vector2(5 * Painter.ViewScale)).IsSmooth);
+    }
+
     // Mipmaps would cost a copy of each small texture and, on a software driver, a program compiled in the middle of a fight.
     [Theory]
     [InlineData(1 / 40f)]

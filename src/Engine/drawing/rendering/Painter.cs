@@ -401,7 +401,8 @@ internal sealed class Painter : IDisposable
     // Layouts often land on half a pixel exactly; the bias keeps rounding noise from flipping them to and fro.
     private static Vector2 Snap(Vector2 point) => Vector2.Round(point + new Vector2(0.02f));
 
-    private static SKSamplingOptions SamplingFor(Vector2 shown, Bake bake) => shown.X < bake.Scale.X * 0.45f ? Shrunk : Smooth;
+    private static SKSamplingOptions SamplingFor(Vector2 shown, Bake bake) =>
+        shown.X < bake.Scale.X * 0.45f ? Shrunk : BakeCache.Gpu is null && bake.IsSmooth ? Exact : Smooth;
 
     private Matrix3x2 Stretch(Vector2 size, Rect area) =>
         new Matrix3x2(area.Width / size.X, 0, 0, -area.Height / size.Y, area.X, area.Max.Y) * Matrix;
