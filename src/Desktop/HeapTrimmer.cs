@@ -17,6 +17,11 @@ namespace Lanternfall.Desktop;
 /// game's memory, while the game compiles its programs on the boot screen and seldom after. The pages are the library's own, never
 /// written, so a later compile reads them back from the file, mostly from the system's cache.
 /// </para>
+/// <para>
+/// Once the heap is compacted, and then once a minute, it does the same with every file mapped for reading alone: the runtime's
+/// and the libraries' code and metadata, which the load runs through far more of than a battle does. In a late battle that is
+/// some 25 MB of 60; what the battle uses comes back within seconds.
+/// </para>
 /// </summary>
 internal static partial class HeapTrimmer
 {
@@ -28,6 +33,9 @@ internal static partial class HeapTrimmer
     // After the boot, long enough for the menu or the first fight to have been built.
     private const long CompactAfterMilliseconds = 15_000;
 
+    // Often enough that what only the start of a battle touched goes soon, seldom enough that the pages in use come back rarely.
+    private const long FileReleaseIntervalMilliseconds = 60_000;
+
     private static readonly bool Works = OperatingSystem.IsLinux();
     private static long lastTrim = Environment.TickCount64;
     private static Task trimming = Task.CompletedTask;
@@ -35,8 +43,11 @@ internal static partial class HeapTrimmer
     private static bool stopped;
     private static bool compilerStays;
     private static byte[] maps = new byte[256 << 10];
+    private static readonly byte[] smaps = new byte[64 << 10];
     private static long? loadedAt;
     private static bool compacted;
+    private static long? lastFileRelease;
+    private static bool filePagesStay;
 
     /// <summary>Call once a frame: cheap, and the trimming itself runs on a worker.</summary>
     public static void Tick(bool openGl)
@@ -64,7 +75,13 @@ internal static partial class HeapTrimmer
         }
 
         lastTrim = now;
-        trimming = Task.Run(() => Trim(openGl));
+        var releaseFiles = compacted && !filePagesStay && (lastFileRelease is not { } last || now - last >= FileReleaseIntervalMilliseconds);
+        if (releaseFiles)
+        {
+            lastFileRelease = now;
+        }
+
+        trimming = Task.Run(() => Trim(openGl, releaseFiles));
     }
 
     /// <summary>
@@ -81,7 +98,7 @@ internal static partial class HeapTrimmer
         }
     }
 
-    private static void Trim(bool openGl)
+    private static void Trim(bool openGl, bool releaseFiles)
     {
         try
         {
@@ -97,6 +114,70 @@ internal static partial class HeapTrimmer
         if (openGl && !compilerStays)
         {
             ReleaseCompilerCode();
+        }
+
+        if (releaseFiles)
+        {
+            ReleaseFilePages();
+        }
+    }
+
+    /// <summary>
+    /// Unmaps the pages of the files mapped for reading alone, which otherwise stay in the game's memory until the system runs short.
+    /// A page still in use comes back at its next touch from the system's cache, at the cost of a minor fault. A mapping any of whose
+    /// pages holds a private copy, as the relocated tables of a library do, is left alone, since its pages would go back to the file's.
+    /// </summary>
+    private static void ReleaseFilePages()
+    {
+        using var file = new FileStream("/proc/self/smaps", FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+        var buffer = smaps;
+        var (kept, start, stop, candidate) = (0, 0UL, 0UL, false);
+        int read;
+        while ((read = file.Read(buffer, kept, buffer.Length - kept)) > 0)
+        {
+            var rest = buffer.AsSpan(0, kept + read);
+            for (var end = rest.IndexOf((byte)'\n'); end >= 0; end = rest.IndexOf((byte)'\n'))
+            {
+                var line = rest[..end];
+                rest = rest[(end + 1)..];
+                var space = line.IndexOf((byte)' ');
+                if (space <= 0)
+                {
+                    continue;
+                }
+
+                if (line[space - 1] != (byte)':')
+                {
+                    // "start-end perms offset device inode path" opens a mapping; the fields of its pages follow.
+                    var dash = line.IndexOf((byte)'-');
+                    var slash = line.IndexOf((byte)'/');
+                    var perms = line[(space + 1)..];
+                    candidate = dash > 0 && dash < space && slash > 0
+                        && (perms.StartsWith("r--p "u8) || perms.StartsWith("r-xp "u8) || perms.StartsWith("r--s "u8))
+                        && !line[slash..].StartsWith("/memfd:"u8) && !line[slash..].StartsWith("/dev/"u8) && !line.EndsWith(" (deleted)"u8)
+                        && Utf8Parser.TryParse(line[..dash], out start, out _, 'x')
+                        && Utf8Parser.TryParse(line[(dash + 1)..space], out stop, out _, 'x');
+                }
+                else if (candidate && line.StartsWith("Anonymous:"u8))
+                {
+                    candidate = false;
+                    if (!Utf8Parser.TryParse(line[space..].Trim((byte)' '), out long anonymous, out _) || anonymous != 0)
+                    {
+                        continue;
+                    }
+
+                    if (Madvise((nint)start, (nuint)(stop - start), DontNeed) != 0)
+                    {
+                        filePagesStay = true;
+                        Log.Warning($"Could not release the pages of mapped files: madvise failed with error {Marshal.GetLastPInvokeError()}.");
+                        return;
+                    }
+                }
+            }
+
+            // A line cut by the buffer's end starts the next read.
+            kept = rest.Length;
+            rest.CopyTo(buffer);
         }
     }
 
