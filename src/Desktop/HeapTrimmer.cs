@@ -30,6 +30,10 @@ internal static partial class HeapTrimmer
     // MADV_DONTNEED: a private mapping of a file gets the file's pages back at the next touch.
     private const int DontNeed = 4;
 
+    // EINVAL and ENOMEM.
+    private const int InvalidArgument = 22;
+    private const int NotMapped = 12;
+
     // After the boot, long enough for the menu or the first fight to have been built.
     private const long CompactAfterMilliseconds = 15_000;
 
@@ -166,7 +170,8 @@ internal static partial class HeapTrimmer
                         continue;
                     }
 
-                    if (Madvise((nint)start, (nuint)(stop - start), DontNeed) != 0)
+                    // A locked mapping, or a device's, refuses; one unmapped since the reading is gone.
+                    if (Madvise((nint)start, (nuint)(stop - start), DontNeed) != 0 && Marshal.GetLastPInvokeError() is not (InvalidArgument or NotMapped))
                     {
                         filePagesStay = true;
                         Log.Warning($"Could not release the pages of mapped files: madvise failed with error {Marshal.GetLastPInvokeError()}.");
