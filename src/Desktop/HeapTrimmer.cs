@@ -19,8 +19,8 @@ namespace Lanternfall.Desktop;
 /// </para>
 /// <para>
 /// Once the heap is compacted, and then once a minute, it does the same with every file mapped for reading alone: the runtime's
-/// and the libraries' code and metadata, which the load runs through far more of than a battle does. In a late battle that is
-/// some 25 MB of 60; what the battle uses comes back within seconds.
+/// and the libraries' code and metadata, which the load runs through far more of than a battle does. A late battle holds about
+/// 60 MB of such pages; a release leaves about 25, and the battle brings back some 10 within the minute.
 /// </para>
 /// </summary>
 internal static partial class HeapTrimmer
