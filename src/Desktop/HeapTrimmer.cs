@@ -18,9 +18,10 @@ namespace Lanternfall.Desktop;
 /// written, so a later compile reads them back from the file, mostly from the system's cache.
 /// </para>
 /// <para>
-/// Once the heap is compacted, and then once a minute, it does the same with every file mapped for reading alone: the runtime's
-/// and the libraries' code and metadata, which the load runs through far more of than a battle does. A late battle holds about
-/// 60 MB of such pages; a release leaves about 25, and the battle brings back some 10 within the minute.
+/// Once, right after that compaction, it does the same with every file mapped for reading alone: the runtime's and the
+/// libraries' code and metadata, which the load runs through far more of than play does. A late battle held about 60 MB of such
+/// pages; a release leaves about 25, and play brings back some 10, which then stay. Only once: releasing again would only make the
+/// pages in use come back, and each release reads the whole of the process's map.
 /// </para>
 /// </summary>
 internal static partial class HeapTrimmer
@@ -37,9 +38,6 @@ internal static partial class HeapTrimmer
     // After the boot, long enough for the menu or the first fight to have been built.
     private const long CompactAfterMilliseconds = 15_000;
 
-    // Often enough that what only the start of a battle touched goes soon, seldom enough that the pages in use come back rarely.
-    private const long FileReleaseIntervalMilliseconds = 60_000;
-
     private static readonly bool Works = OperatingSystem.IsLinux();
     private static long lastTrim = Environment.TickCount64;
     private static Task trimming = Task.CompletedTask;
@@ -50,7 +48,7 @@ internal static partial class HeapTrimmer
     private static readonly byte[] smaps = new byte[64 << 10];
     private static long? loadedAt;
     private static bool compacted;
-    private static long? lastFileRelease;
+    private static bool filesReleased;
     private static bool filePagesStay;
 
     /// <summary>Call once a frame: cheap, and the trimming itself runs on a worker.</summary>
@@ -79,11 +77,8 @@ internal static partial class HeapTrimmer
         }
 
         lastTrim = now;
-        var releaseFiles = compacted && !filePagesStay && (lastFileRelease is not { } last || now - last >= FileReleaseIntervalMilliseconds);
-        if (releaseFiles)
-        {
-            lastFileRelease = now;
-        }
+        var releaseFiles = compacted && !filePagesStay && !filesReleased;
+        filesReleased |= releaseFiles;
 
         trimming = Task.Run(() => Trim(openGl, releaseFiles));
     }
