@@ -16,10 +16,13 @@ internal sealed class Painter : IDisposable
     private const float LargestTurned = 1024;
 
     private readonly SKPaint brush = new();
+    private readonly SKPixmap imagePixels = new();
     private readonly List<Mask> openMasks = [];
     private readonly List<(int Index, Rect Area)> occluders = [];
     private readonly List<LayerPicture> pictures = [];
     private SKCanvas? canvas;
+    private SKCanvas? frameCanvas;
+    private SKPixmap? framePixels;
     private int layers;
     private int frame;
     private List<Bake>? bakesUsed;
@@ -48,9 +51,10 @@ internal sealed class Painter : IDisposable
 
     public bool Additive { get; set; }
 
-    public void DrawFrame(SKCanvas target, Camera camera)
+    /// <param name="pixels">The target's own pixels, when they lie in memory.</param>
+    public void DrawFrame(SKCanvas target, Camera camera, SKPixmap? pixels = null)
     {
-        canvas = target;
+        (canvas, frameCanvas, framePixels) = (target, target, pixels);
         var world = camera.WorldRect;
         view = camera.Viewport;
         var scale = view.Height / world.Height;
@@ -97,6 +101,7 @@ internal sealed class Painter : IDisposable
             occluders.Clear();
             openMasks.Clear();
             layers = 0;
+            (frameCanvas, framePixels) = (null, null);
             target.RestoreToCount(saved);
         }
     }
@@ -286,7 +291,30 @@ internal sealed class Painter : IDisposable
         var exact = Snaps && IsUpright(toDevice) && error is { X: < 0.75f, Y: < 0.75f };
         Place(bake, toDevice, exact);
         var (image, brush) = Look(bake, mayAdd: true);
-        Canvas.DrawImage(image, bake.Area.Left, bake.Area.Top, exact ? Exact : SamplingFor(shown, bake), brush);
+        var sampling = exact ? Exact : SamplingFor(shown, bake);
+        if (exact || sampling.Mipmap != SKMipmapMode.None || !Turns(image, brush, bake.Area))
+        {
+            Canvas.DrawImage(image, bake.Area.Left, bake.Area.Top, sampling, brush);
+        }
+    }
+
+    /// <summary>
+    /// Draws a turned picture by our own blit, where the canvas is only the frame's pixels under a rectangular clip and the
+    /// picture, with the clear edges of a bake that is not solid, is blended plainly: the swinging parts of the units turn anew
+    /// in every frame, and Skia is slow at those.
+    /// </summary>
+    private bool Turns(SKImage image, SKPaint look, SKRectI area)
+    {
+        var m = Canvas.TotalMatrix;
+        if (framePixels is null || canvas != frameCanvas || layers > 0 || m is { SkewX: 0, SkewY: 0 } || !TurnedBlit.IsSupported
+            || look.ColorFilter is not null || look.BlendMode != SKBlendMode.SrcOver || !Canvas.IsClipRect || !image.PeekPixels(imagePixels) || imagePixels.AlphaType != SKAlphaType.Premul)
+        {
+            return false;
+        }
+
+        var toTarget = Matrix3x2.CreateTranslation(area.Left, area.Top) * new Matrix3x2(m.ScaleX, m.SkewY, m.SkewX, m.ScaleY, m.TransX, m.TransY);
+        TurnedBlit.Draw(framePixels, Canvas.DeviceClipBounds, imagePixels, toTarget, look.Color.Alpha);
+        return true;
     }
 
     /// <summary>
@@ -383,6 +411,7 @@ internal sealed class Painter : IDisposable
     public void Dispose()
     {
         brush.Dispose();
+        imagePixels.Dispose();
         pictures.ForEach(picture => picture.Dispose());
         pictures.Clear();
     }
