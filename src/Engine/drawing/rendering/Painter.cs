@@ -306,14 +306,14 @@ internal sealed class Painter : IDisposable
     private bool Turns(SKImage image, SKPaint look, SKRectI area)
     {
         var m = Canvas.TotalMatrix;
-        if (framePixels is null || canvas != frameCanvas || layers > 0 || m is { SkewX: 0, SkewY: 0 } || !TurnedBlit.IsSupported
-            || look.ColorFilter is not null || look.BlendMode != SKBlendMode.SrcOver || !Canvas.IsClipRect || !image.PeekPixels(imagePixels) || imagePixels.AlphaType != SKAlphaType.Premul)
+        if (m is { SkewX: 0, SkewY: 0 } || !TurnedBlit.IsSupported || !IsPlain(look) || !image.PeekPixels(imagePixels)
+            || imagePixels.AlphaType != SKAlphaType.Premul)
         {
             return false;
         }
 
         var toTarget = Matrix3x2.CreateTranslation(area.Left, area.Top) * new Matrix3x2(m.ScaleX, m.SkewY, m.SkewX, m.ScaleY, m.TransX, m.TransY);
-        TurnedBlit.Draw(framePixels, Canvas.DeviceClipBounds, imagePixels, toTarget, look.Color.Alpha);
+        TurnedBlit.Draw(framePixels!, Canvas.DeviceClipBounds, imagePixels, toTarget, look.Color.Alpha);
         return true;
     }
 
@@ -354,8 +354,29 @@ internal sealed class Painter : IDisposable
         var (width, height, middle) = (bake.Area.Width, bake.Area.Height, bake.Area.Width / 2);
         var dst = new SKRect(0, 0, width + extra, height);
         var (image, brush) = Look(bake, mayAdd: false);
-        Canvas.DrawImageNinePatch(image, new SKRectI(middle, 0, middle + 1, height), dst, exact ? SKFilterMode.Nearest : SKFilterMode.Linear, brush);
+        if (!exact || !Widens(image, brush, middle, (int)extra))
+        {
+            Canvas.DrawImageNinePatch(image, new SKRectI(middle, 0, middle + 1, height), dst, exact ? SKFilterMode.Nearest : SKFilterMode.Linear, brush);
+        }
     }
+
+    /// <summary>Draws a box on whole pixels by our own blit, which comes out as Skia's does, to the byte, in a fraction of the time.</summary>
+    private bool Widens(SKImage image, SKPaint look, int middle, int extra)
+    {
+        var m = Canvas.TotalMatrix;
+        if (!IsPlain(look) || look.Color.Alpha != 255 || !WidenedBlit.IsSupported || m is not { ScaleX: 1, ScaleY: 1, SkewX: 0, SkewY: 0 }
+            || m.TransX != MathF.Round(m.TransX) || m.TransY != MathF.Round(m.TransY) || !image.PeekPixels(imagePixels))
+        {
+            return false;
+        }
+
+        WidenedBlit.Draw(framePixels!, Canvas.DeviceClipBounds, imagePixels, (int)m.TransX, (int)m.TransY, middle, extra);
+        return true;
+    }
+
+    /// <summary>Whether the canvas is only the frame's pixels under a rectangular clip, and the brush blends plainly.</summary>
+    private bool IsPlain(SKPaint look) => framePixels is not null && canvas == frameCanvas && layers == 0
+        && look.ColorFilter is null && look.BlendMode == SKBlendMode.SrcOver && Canvas.IsClipRect;
 
     public void Fill(Rect area, Color color)
     {
