@@ -44,6 +44,29 @@ public class WidenedBlitTests
         Assert.Equal(Bytes(skia), Bytes(ours));
     }
 
+    [Theory]
+    [InlineData(false, 20, 30)]
+    [InlineData(true, 20, 30)]
+    [InlineData(false, -7, 130)]
+    public void A_picture_on_whole_pixels_with_nothing_stretched_comes_out_as_Skia_draws_it_to_the_byte(bool solid, int x, int y)
+    {
+        using var picture = Picture(solid);
+        using var pixels = picture.PeekPixels();
+        using var skia = Backdrop();
+        using var ours = Backdrop();
+        using (var brush = new SKPaint())
+        {
+            skia.Canvas.DrawImage(picture, x, y, new SKSamplingOptions(SKFilterMode.Nearest), brush);
+        }
+
+        using (var target = ours.PeekPixels())
+        {
+            WidenedBlit.Draw(target, new SKRectI(0, 0, 200, 150), pixels, x, y, 0, 0);
+        }
+
+        Assert.Equal(Bytes(skia), Bytes(ours));
+    }
+
     /// <summary>
     /// A rounded box, soft at its edges, with a half-clear band. Solid, it is a gradient whose alpha falls a shade short of
     /// whole in places, as a bake's does where shapes abut.
