@@ -6,9 +6,9 @@ using SkiaSharp;
 namespace Lanternfall.Engine;
 
 /// <summary>
-/// Draws a picture on whole pixels with its middle column stretched, onto plain pixels, blended just as Skia's own row blend
-/// does it, to the byte. Skia takes its general nine-patch path for it, at several times the cost, and boxes are the most of
-/// what a screen draws.
+/// Draws a picture on whole pixels, with its middle column stretched or not, onto plain pixels, blended just as Skia's own row
+/// blend does it, to the byte. For a box Skia takes its general nine-patch path, at several times the cost, and boxes are the
+/// most of what a screen draws.
 /// </summary>
 internal static unsafe class WidenedBlit
 {
