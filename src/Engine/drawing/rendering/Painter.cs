@@ -292,7 +292,7 @@ internal sealed class Painter : IDisposable
         Place(bake, toDevice, exact);
         var (image, brush) = Look(bake, mayAdd: true);
         var sampling = exact ? Exact : SamplingFor(shown, bake);
-        var drawn = exact ? Widens(image, brush, bake.Area.Location, 0, 0) : sampling.Mipmap == SKMipmapMode.None && Turns(image, brush, bake.Area);
+        var drawn = exact ? Widens(image, brush, bake.Area.Location, 0, 0) : sampling.Mipmap == SKMipmapMode.None && Smooths(image, brush, bake.Area);
         if (!drawn)
         {
             Canvas.DrawImage(image, bake.Area.Left, bake.Area.Top, sampling, brush);
@@ -300,21 +300,20 @@ internal sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Draws a turned picture by our own blit, where the canvas is only the frame's pixels under a rectangular clip and the
-    /// picture, with the clear edges of a bake that is not solid, is blended plainly: the swinging parts of the units turn anew
-    /// in every frame, and Skia is slow at those.
+    /// Draws a picture turned, scaled or moved by a fraction of a pixel by our own blit, where it has the clear edges of a bake
+    /// that is not solid: the swinging parts of the units turn anew in every frame, and Skia is slow at those.
     /// </summary>
-    private bool Turns(SKImage image, SKPaint look, SKRectI area)
+    private bool Smooths(SKImage image, SKPaint look, SKRectI area)
     {
         var m = Canvas.TotalMatrix;
-        if (m is { SkewX: 0, SkewY: 0 } || !TurnedBlit.IsSupported || !IsPlain(look) || !image.PeekPixels(imagePixels)
+        if (!SmoothBlit.IsSupported || !IsPlain(look) || !image.PeekPixels(imagePixels)
             || imagePixels.AlphaType != SKAlphaType.Premul)
         {
             return false;
         }
 
         var toTarget = Matrix3x2.CreateTranslation(area.Left, area.Top) * new Matrix3x2(m.ScaleX, m.SkewY, m.SkewX, m.ScaleY, m.TransX, m.TransY);
-        TurnedBlit.Draw(framePixels!, Canvas.DeviceClipBounds, imagePixels, toTarget, look.Color.Alpha);
+        SmoothBlit.Draw(framePixels!, Canvas.DeviceClipBounds, imagePixels, toTarget, look.Color.Alpha);
         return true;
     }
 

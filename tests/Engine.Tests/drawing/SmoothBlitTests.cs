@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Lanternfall.Engine.Tests;
 
-public class TurnedBlitTests
+public class SmoothBlitTests
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -19,11 +19,15 @@ public class TurnedBlitTests
         { 30, 1, 1, 179, true, 0 },
         { 12, 1, 1, 255, false, 30 },
         { 75, 1.3f, 0.9f, 255, false, -40 },
+        { 0, 0.93f, 1.06f, 255, false, 0 },
+        { 0, -1.2f, 0.9f, 128, false, 0 },
+        { 0, 1, 1, 179, true, 30 },
+        { 0, 2.2f, 2.2f, 255, false, -40 },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_turned_picture_comes_out_as_Skia_draws_it_to_within_a_shade(
+    public void A_turned_or_scaled_picture_comes_out_as_Skia_draws_it_to_within_a_few_shades(
         float degrees, float scaleX, float scaleY, byte alpha, bool adds, int clipInset)
     {
         using var picture = Picture(adds);
@@ -48,13 +52,42 @@ public class TurnedBlitTests
 
         using (var target = ours.PeekPixels())
         {
-            TurnedBlit.Draw(target, clip, pixels, toTarget, alpha);
+            SmoothBlit.Draw(target, clip, pixels, toTarget, alpha);
         }
 
         using var untouched = Backdrop();
         var (expected, actual) = (Bytes(skia), Bytes(ours));
         Assert.NotEqual(Bytes(untouched), actual);
-        Assert.InRange(expected.Zip(actual, (a, b) => Math.Abs(a - b)).Max(), 0, 3);
+        // Upright, Skia takes a quicker path that rounds its weights more coarsely, the more so the more it enlarges.
+        Assert.InRange(expected.Zip(actual, (a, b) => Math.Abs(a - b)).Max(), 0, degrees == 0 ? 12 : 3);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0.93f, 1.06f)]
+    [InlineData(-1.3f, 0.7f)]
+    [InlineData(2.5f, -2.5f)]
+    public void An_upright_picture_comes_out_as_one_turned_by_a_hair(float scaleX, float scaleY)
+    {
+        using var picture = Picture(adds: false);
+        using var pixels = picture.PeekPixels();
+        var toTarget = Matrix3x2.CreateTranslation(-30.5f, -20.25f) * Matrix3x2.CreateScale(scaleX, scaleY) * Matrix3x2.CreateTranslation(100.3f, 75.7f);
+        var clip = new SKRectI(10, 5, 190, 140);
+        using var upright = Backdrop();
+        using var turned = Backdrop();
+        using (var target = upright.PeekPixels())
+        {
+            SmoothBlit.Draw(target, clip, pixels, toTarget, 230);
+        }
+
+        using (var target = turned.PeekPixels())
+        {
+            SmoothBlit.Draw(target, clip, pixels, Matrix3x2.CreateRotation(1e-6f, new Vector2(100, 75)) * toTarget, 230);
+        }
+
+        using var untouched = Backdrop();
+        Assert.NotEqual(Bytes(untouched), Bytes(upright));
+        Assert.InRange(Bytes(turned).Zip(Bytes(upright), (a, b) => Math.Abs(a - b)).Max(), 0, 1);
     }
 
     /// <summary>

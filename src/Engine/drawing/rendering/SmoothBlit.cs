@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
@@ -6,11 +7,13 @@ using SkiaSharp;
 namespace Lanternfall.Engine;
 
 /// <summary>
-/// Draws a turned image onto plain pixels, smoothed and blended over what lies there, as Skia would to within a shade or two.
+/// Draws an image turned, scaled or moved by a fraction of a pixel onto plain pixels, smoothed and blended over what lies there.
 /// Skia's raster path for a turned image works every pixel out in floating point, at some four times the cost of this, and the
-/// swinging parts of every unit on the battlefield are turned anew in every frame.
+/// swinging parts of every unit on the battlefield turn anew in every frame; this comes within a shade or two of it. For an
+/// upright one Skia has a quicker path, which rounds the weights more coarsely, so there the two part by a few shades more, and
+/// this still takes half the time, as the damage numbers that grow and float away show in every frame of a fight.
 /// </summary>
-internal static unsafe class TurnedBlit
+internal static unsafe class SmoothBlit
 {
     private const int Lanes = 8;
 
@@ -29,7 +32,7 @@ internal static unsafe class TurnedBlit
     {
         if (!Avx2.IsSupported)
         {
-            throw new PlatformNotSupportedException("The turned blit needs AVX2.");
+            throw new PlatformNotSupportedException("The smooth blit needs AVX2.");
         }
 
         if (target.ColorType != SKColorType.Bgra8888 || image.ColorType != SKColorType.Bgra8888
@@ -45,6 +48,12 @@ internal static unsafe class TurnedBlit
 
         clip.Intersect(target.Info.Rect);
         var (width, height) = (image.Width, image.Height);
+        if (toTarget is { M12: 0, M21: 0 })
+        {
+            DrawUpright(new Rows((uint*)target.GetPixels(), target.RowBytes / 4, (uint*)image.GetPixels(), image.RowBytes / 4, width, height, alpha), toImage, clip, width, height);
+            return;
+        }
+
         var bounds = new Rect(0, 0, width, height).Transformed(toTarget);
         var (left, right) = (Math.Max(clip.Left, (int)MathF.Floor(bounds.X)), Math.Min(clip.Right, (int)MathF.Ceiling(bounds.Max.X)));
         var (top, bottom) = (Math.Max(clip.Top, (int)MathF.Floor(bounds.Y)), Math.Min(clip.Bottom, (int)MathF.Ceiling(bounds.Max.Y)));
@@ -69,6 +78,51 @@ internal static unsafe class TurnedBlit
                 var start = (u + toImage.M11 * first - 0.5, v + toImage.M12 * first - 0.5);
                 rows.Draw(y, first, end, (int)Math.Round(start.Item1 * One), (int)Math.Round(start.Item2 * One), du, dv);
             }
+        }
+    }
+
+    private static void DrawUpright(Rows rows, in Matrix3x2 toImage, SKRectI clip, int width, int height)
+    {
+        var (u, v) = (toImage.M31 + (toImage.M11 * 0.5), toImage.M32 + (toImage.M22 * 0.5));
+        var (from, to, top, bottom) = ((double)clip.Left, (double)clip.Right, (double)clip.Top, (double)clip.Bottom);
+        Within(toImage.M11, u, width, ref from, ref to);
+        Within(toImage.M22, v, height, ref top, ref bottom);
+        var (first, end) = ((int)Math.Ceiling(from - 1e-9), (int)Math.Ceiling(to - 1e-9));
+        var (firstRow, endRow) = ((int)Math.Ceiling(top - 1e-9), (int)Math.Ceiling(bottom - 1e-9));
+        if (first >= end || firstRow >= endRow)
+        {
+            return;
+        }
+
+        // Rounded up to whole lanes, the lanes past the end reading the first texel.
+        var count = end - first;
+        var lanes = (count + Lanes - 1) / Lanes * Lanes;
+        var columns = ArrayPool<int>.Shared.Rent(3 * lanes);
+        var blended = ArrayPool<uint>.Shared.Rent(width);
+        try
+        {
+            Array.Clear(columns, 0, 3 * lanes);
+            for (var i = 0; i < count; i++)
+            {
+                var at = (int)Math.Round((u + (toImage.M11 * (first + i)) - 0.5) * One);
+                (columns[i], columns[lanes + i], columns[(2 * lanes) + i]) =
+                    (Math.Clamp(at >> 16, 0, width - 1), Math.Clamp((at >> 16) + 1, 0, width - 1), (at >> 8) & 0xFF);
+            }
+
+            fixed (int* left = columns)
+            fixed (uint* row = blended)
+            {
+                for (var y = firstRow; y < endRow; y++)
+                {
+                    var at = (int)Math.Round((v + (toImage.M22 * y) - 0.5) * One);
+                    rows.DrawUpright(y, first, count, at, left, left + lanes, row, (uint*)(left + (2 * lanes)));
+                }
+            }
+        }
+        finally
+        {
+            ArrayPool<int>.Shared.Return(columns);
+            ArrayPool<uint>.Shared.Return(blended);
         }
     }
 
@@ -101,7 +155,6 @@ internal static unsafe class TurnedBlit
         {
             var (laneU, laneV) = (Vector256.Create(du) * Lane, Vector256.Create(dv) * Lane);
             var (lastX, lastY, stride) = (Vector256.Create(width - 1), Vector256.Create(height - 1), Vector256.Create(imageStride));
-            var fade = Vector256.Create((uint)alpha);
             var row = target + ((long)y * targetStride);
             for (var x = first; x < end; x += Lanes, u += du * Lanes, v += dv * Lanes)
             {
@@ -122,20 +175,60 @@ internal static unsafe class TurnedBlit
                     continue;
                 }
 
-                var color = Lerp(Lerp(p00, p01, wu), Lerp(p10, p11, wu), wv);
-                color = alpha == 255 ? color : Scale(color, fade);
-                var clear = Byte - Avx2.ShiftRightLogical(color, 24);
-                if (end - x >= Lanes)
-                {
-                    Avx.Store(row + x, Over(color, Avx.LoadVector256(row + x), clear));
-                }
-                else
-                {
-                    // The last few pixels of the row: those beyond may be another row's, or past the end of the pixels.
-                    var mask = Vector256.GreaterThan(Vector256.Create(end - x), Lane).AsUInt32();
-                    Avx2.MaskStore(row + x, mask, Over(color, Avx2.MaskLoad(row + x, mask), clear));
-                }
+                Put(row + x, end - x, Lerp(Lerp(p00, p01, wu), Lerp(p10, p11, wu), wv));
+            }
+        }
 
+        /// <summary>
+        /// Upright, every row reads the same columns, from two rows of the picture: those are blended into
+        /// <paramref name="blended"/> first, and the columns, given as <paramref name="left"/>, <paramref name="right"/> and
+        /// <paramref name="weight"/> from pixel <paramref name="first"/> on, read from that.
+        /// </summary>
+        public void DrawUpright(int y, int first, int count, int v, int* left, int* right, uint* blended, uint* weight)
+        {
+            var (above, below) = (Math.Clamp(v >> 16, 0, height - 1), Math.Clamp((v >> 16) + 1, 0, height - 1));
+            var upper = image + ((long)above * imageStride);
+            var lower = image + ((long)below * imageStride);
+            var down = Vector256.Create((uint)(v >> 8) & 0xFF);
+            var x = 0;
+            for (; x + Lanes <= width; x += Lanes)
+            {
+                Avx.Store(blended + x, Lerp(Avx.LoadVector256(upper + x), Avx.LoadVector256(lower + x), down));
+            }
+
+            for (; x < width; x++)
+            {
+                blended[x] = Lerp(Vector256.CreateScalar(upper[x]), Vector256.CreateScalar(lower[x]), down).ToScalar();
+            }
+
+            var row = target + ((long)y * targetStride) + first;
+            for (x = 0; x < count; x += Lanes)
+            {
+                var p0 = Avx2.GatherVector256(blended, Avx.LoadVector256(left + x), 4);
+                var p1 = Avx2.GatherVector256(blended, Avx.LoadVector256(right + x), 4);
+                var any = p0 | p1;
+                if (!Avx.TestZ(any, any))
+                {
+                    Put(row + x, count - x, Lerp(p0, p1, Avx.LoadVector256(weight + x)));
+                }
+            }
+        }
+
+        /// <summary>Fades and blends up to eight pixels onto <paramref name="at"/>, of which <paramref name="left"/> belong to the row.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private void Put(uint* at, int left, Vector256<uint> color)
+        {
+            color = alpha == 255 ? color : Scale(color, Vector256.Create((uint)alpha));
+            var clear = Byte - Avx2.ShiftRightLogical(color, 24);
+            if (left >= Lanes)
+            {
+                Avx.Store(at, Over(color, Avx.LoadVector256(at), clear));
+            }
+            else
+            {
+                // The last few pixels of the row: those beyond may be another row's, or past the end of the pixels.
+                var mask = Vector256.GreaterThan(Vector256.Create(left), Lane).AsUInt32();
+                Avx2.MaskStore(at, mask, Over(color, Avx2.MaskLoad(at, mask), clear));
             }
         }
 
