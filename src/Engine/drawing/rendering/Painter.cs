@@ -24,6 +24,7 @@ internal sealed class Painter : IDisposable
     private SKCanvas? frameCanvas;
     private SKPixmap? framePixels;
     private int layers;
+    private int openLayers;
     private int frame;
     private List<Bake>? bakesUsed;
     private SKColorFilter? filter;
@@ -100,7 +101,7 @@ internal sealed class Painter : IDisposable
         {
             occluders.Clear();
             openMasks.Clear();
-            layers = 0;
+            (layers, openLayers) = (0, 0);
             (frameCanvas, framePixels) = (null, null);
             target.RestoreToCount(saved);
         }
@@ -218,13 +219,17 @@ internal sealed class Painter : IDisposable
 
         CloseMasks(0);
         var area = picture.Area;
+        var (frame, pixels) = (frameCanvas, framePixels);
         canvas = layer.Canvas;
         var saved = canvas.Save();
         WorldToDevice = toDevice * Matrix3x2.CreateTranslation(-area.Left, -area.Top);
         bakesUsed = picture.Bakes;
 
-        // Drawn onto clear pixels, as into a layer, which changes how light is best added.
+        // Drawn onto clear pixels, as into a layer, which changes how light is best added. The blits draw into the picture's own
+        // pixels as into the frame's, so that it comes out as the items drawn one by one do.
         layers++;
+        using var own = pixels is null ? null : layer.PeekPixels();
+        (frameCanvas, framePixels) = (canvas, own);
         try
         {
             for (var i = start; i < end; i++)
@@ -238,7 +243,7 @@ internal sealed class Painter : IDisposable
         {
             layers--;
             canvas.RestoreToCount(saved);
-            (canvas, WorldToDevice, bakesUsed) = (target, toDevice, null);
+            (canvas, WorldToDevice, bakesUsed, frameCanvas, framePixels) = (target, toDevice, null, frame, pixels);
         }
 
         return true;
@@ -378,8 +383,11 @@ internal sealed class Painter : IDisposable
         return true;
     }
 
-    /// <summary>Whether the canvas is only the frame's pixels under a rectangular clip, and the brush blends plainly.</summary>
-    private bool IsPlain(SKPaint look) => framePixels is not null && canvas == frameCanvas && layers == 0
+    /// <summary>
+    /// Whether the canvas is only the pixels that the frame or a layer's picture is drawn into, with no layer open over them,
+    /// under a rectangular clip, and the brush blends plainly.
+    /// </summary>
+    private bool IsPlain(SKPaint look) => framePixels is not null && canvas == frameCanvas && openLayers == 0
         && look.ColorFilter is null && look.BlendMode == SKBlendMode.SrcOver && Canvas.IsClipRect;
 
     public void Fill(Rect area, Color color)
@@ -402,7 +410,7 @@ internal sealed class Painter : IDisposable
     public void OpenLayer()
     {
         Canvas.SaveLayer();
-        layers++;
+        (layers, openLayers) = (layers + 1, openLayers + 1);
     }
 
     /// <summary>Erases the layer wherever the sprite is fainter than <paramref name="cutoff"/>, and puts the layer down.</summary>
@@ -414,7 +422,7 @@ internal sealed class Painter : IDisposable
         Draw(sprite.Drawing, sprite.Area, tracker);
         Canvas.Restore();
         Canvas.Restore();
-        layers--;
+        (layers, openLayers) = (layers - 1, openLayers - 1);
     }
 
     public bool Shows(Rect area) => area.Transformed(Matrix) is { Width: > 0.1f, Height: > 0.1f } bounds && bounds.Overlaps(visible);
