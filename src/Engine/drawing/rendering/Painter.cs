@@ -297,8 +297,9 @@ internal sealed class Painter : IDisposable
         Place(bake, toDevice, exact);
         var (image, brush) = Look(bake, mayAdd: true);
         var sampling = exact ? Exact : SamplingFor(shown, bake);
-        var drawn = exact ? Widens(image, brush, bake.Area.Location, 0, 0) : sampling.Mipmap == SKMipmapMode.None && Smooths(image, brush, bake.Area);
-        if (!drawn)
+
+        // Skia copies a picture on whole pixels as fast as a blit would.
+        if (exact || sampling.Mipmap != SKMipmapMode.None || !Smooths(image, brush, bake.Area))
         {
             Canvas.DrawImage(image, bake.Area.Left, bake.Area.Top, sampling, brush);
         }
@@ -359,18 +360,17 @@ internal sealed class Painter : IDisposable
         var (width, height, middle) = (bake.Area.Width, bake.Area.Height, bake.Area.Width / 2);
         var dst = new SKRect(0, 0, width + extra, height);
         var (image, brush) = Look(bake, mayAdd: false);
-        if (!exact || !Widens(image, brush, default, middle, (int)extra))
+        if (!exact || !Widens(image, brush, middle, (int)extra))
         {
             Canvas.DrawImageNinePatch(image, new SKRectI(middle, 0, middle + 1, height), dst, exact ? SKFilterMode.Nearest : SKFilterMode.Linear, brush);
         }
     }
 
     /// <summary>
-    /// Draws a picture on whole pixels, <paramref name="at"/> from the canvas's origin, by our own blit, with its column
-    /// <paramref name="middle"/> drawn <paramref name="extra"/> more times: it comes out as Skia's does, to the byte, in a fraction
-    /// of the time.
+    /// Draws a box on whole pixels by our own blit, with its column <paramref name="middle"/> drawn <paramref name="extra"/> more
+    /// times: it comes out as Skia's does, to the byte, in a fraction of the time.
     /// </summary>
-    private bool Widens(SKImage image, SKPaint look, SKPointI at, int middle, int extra)
+    private bool Widens(SKImage image, SKPaint look, int middle, int extra)
     {
         var m = Canvas.TotalMatrix;
         if (!IsPlain(look) || look.Color.Alpha != 255 || !WidenedBlit.IsSupported || m is not { ScaleX: 1, ScaleY: 1, SkewX: 0, SkewY: 0 }
@@ -379,7 +379,7 @@ internal sealed class Painter : IDisposable
             return false;
         }
 
-        WidenedBlit.Draw(framePixels!, Canvas.DeviceClipBounds, imagePixels, (int)m.TransX + at.X, (int)m.TransY + at.Y, middle, extra);
+        WidenedBlit.Draw(framePixels!, Canvas.DeviceClipBounds, imagePixels, (int)m.TransX, (int)m.TransY, middle, extra);
         return true;
     }
 
