@@ -17,6 +17,12 @@ namespace Lanternfall.Desktop;
 /// game's memory, while the game compiles its programs on the boot screen and seldom after. The pages are the library's own, never
 /// written, so a later compile reads them back from the file, mostly from the system's cache.
 /// </para>
+/// <para>
+/// Once, right after that compaction, it does the same with every file mapped for reading alone: the runtime's and the
+/// libraries' code and metadata, which the load runs through far more of than play does. A late battle held about 60 MB of such
+/// pages; a release leaves about 25, and play brings back some 10, which then stay. Only once: releasing again would only make the
+/// pages in use come back, and each release reads the whole of the process's map.
+/// </para>
 /// </summary>
 internal static partial class HeapTrimmer
 {
@@ -24,6 +30,10 @@ internal static partial class HeapTrimmer
 
     // MADV_DONTNEED: a private mapping of a file gets the file's pages back at the next touch.
     private const int DontNeed = 4;
+
+    // EINVAL and ENOMEM.
+    private const int InvalidArgument = 22;
+    private const int NotMapped = 12;
 
     // After the boot, long enough for the menu or the first fight to have been built.
     private const long CompactAfterMilliseconds = 15_000;
@@ -35,8 +45,11 @@ internal static partial class HeapTrimmer
     private static bool stopped;
     private static bool compilerStays;
     private static byte[] maps = new byte[256 << 10];
+    private static readonly byte[] smaps = new byte[64 << 10];
     private static long? loadedAt;
     private static bool compacted;
+    private static bool filesReleased;
+    private static bool filePagesStay;
 
     /// <summary>Call once a frame: cheap, and the trimming itself runs on a worker.</summary>
     public static void Tick(bool openGl)
@@ -64,7 +77,10 @@ internal static partial class HeapTrimmer
         }
 
         lastTrim = now;
-        trimming = Task.Run(() => Trim(openGl));
+        var releaseFiles = compacted && !filePagesStay && !filesReleased;
+        filesReleased |= releaseFiles;
+
+        trimming = Task.Run(() => Trim(openGl, releaseFiles));
     }
 
     /// <summary>
@@ -81,7 +97,7 @@ internal static partial class HeapTrimmer
         }
     }
 
-    private static void Trim(bool openGl)
+    private static void Trim(bool openGl, bool releaseFiles)
     {
         try
         {
@@ -97,6 +113,71 @@ internal static partial class HeapTrimmer
         if (openGl && !compilerStays)
         {
             ReleaseCompilerCode();
+        }
+
+        if (releaseFiles)
+        {
+            ReleaseFilePages();
+        }
+    }
+
+    /// <summary>
+    /// Unmaps the pages of the files mapped for reading alone, which otherwise stay in the game's memory until the system runs short.
+    /// A page still in use comes back at its next touch from the system's cache, at the cost of a minor fault. A mapping any of whose
+    /// pages holds a private copy, as the relocated tables of a library do, is left alone, since its pages would go back to the file's.
+    /// </summary>
+    private static void ReleaseFilePages()
+    {
+        using var file = new FileStream("/proc/self/smaps", FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+        var buffer = smaps;
+        var (kept, start, stop, candidate) = (0, 0UL, 0UL, false);
+        int read;
+        while ((read = file.Read(buffer, kept, buffer.Length - kept)) > 0)
+        {
+            var rest = buffer.AsSpan(0, kept + read);
+            for (var end = rest.IndexOf((byte)'\n'); end >= 0; end = rest.IndexOf((byte)'\n'))
+            {
+                var line = rest[..end];
+                rest = rest[(end + 1)..];
+                var space = line.IndexOf((byte)' ');
+                if (space <= 0)
+                {
+                    continue;
+                }
+
+                if (line[space - 1] != (byte)':')
+                {
+                    // "start-end perms offset device inode path" opens a mapping; the fields of its pages follow.
+                    var dash = line.IndexOf((byte)'-');
+                    var slash = line.IndexOf((byte)'/');
+                    var perms = line[(space + 1)..];
+                    candidate = dash > 0 && dash < space && slash > 0
+                        && (perms.StartsWith("r--p "u8) || perms.StartsWith("r-xp "u8) || perms.StartsWith("r--s "u8))
+                        && !line[slash..].StartsWith("/memfd:"u8) && !line[slash..].StartsWith("/dev/"u8) && !line.EndsWith(" (deleted)"u8)
+                        && Utf8Parser.TryParse(line[..dash], out start, out _, 'x')
+                        && Utf8Parser.TryParse(line[(dash + 1)..space], out stop, out _, 'x');
+                }
+                else if (candidate && line.StartsWith("Anonymous:"u8))
+                {
+                    candidate = false;
+                    if (!Utf8Parser.TryParse(line[space..].Trim((byte)' '), out long anonymous, out _) || anonymous != 0)
+                    {
+                        continue;
+                    }
+
+                    // A locked mapping, or a device's, refuses; one unmapped since the reading is gone.
+                    if (Madvise((nint)start, (nuint)(stop - start), DontNeed) != 0 && Marshal.GetLastPInvokeError() is not (InvalidArgument or NotMapped))
+                    {
+                        filePagesStay = true;
+                        Log.Warning($"Could not release the pages of mapped files: madvise failed with error {Marshal.GetLastPInvokeError()}.");
+                        return;
+                    }
+                }
+            }
+
+            // A line cut by the buffer's end starts the next read.
+            kept = rest.Length;
+            rest.CopyTo(buffer);
         }
     }
 

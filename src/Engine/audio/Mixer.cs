@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Threading;
 
 namespace Lanternfall.Engine.Audio;
@@ -137,6 +139,7 @@ public sealed class Mixer : ISoundEngine, ISoundSource
         (MathF.Cos((pan + 1) * MathF.PI / 4), MathF.Sin((pan + 1) * MathF.PI / 4));
 
     // Loud sums bend smoothly towards a ceiling below 1 rather than clip; everything quieter passes untouched.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Limit(float sample)
     {
         const float Knee = 0.8f;
@@ -277,7 +280,7 @@ public sealed class Mixer : ISoundEngine, ISoundSource
             IsActive = true,
             Sound = sound,
             Samples = samples,
-            Speed = sound.Vary > 0 ? MathF.Pow(2, Uniform(ref dice) * sound.Vary / 12) : 1,
+            Step = sound.Vary > 0 ? (long)Math.Round(MathF.Pow(2, Uniform(ref dice) * sound.Vary / 12) * (double)Player.Whole) : Player.Whole,
             Left = toLeft,
             Right = toRight,
         };
@@ -402,18 +405,22 @@ public sealed class Mixer : ISoundEngine, ISoundSource
             gains[bus] = buses[bus].Step(frames, BusSeconds);
         }
 
-        for (var i = 0; i < frames; i++)
+        output.Clear();
+        for (var bus = 0; bus < buses.Length; bus++)
         {
-            float sumLeft = 0, sumRight = 0;
-            for (var bus = 0; bus < buses.Length; bus++)
+            var (busLeft, busRight) = (left[bus], right[bus]);
+            var (from, step) = (gains[bus].From, (gains[bus].To - gains[bus].From) / frames);
+            for (var i = 0; i < frames; i++)
             {
-                var gain = gains[bus].From + ((gains[bus].To - gains[bus].From) * i / frames);
-                sumLeft += left[bus][i] * gain;
-                sumRight += right[bus][i] * gain;
+                var gain = from + (step * i);
+                output[2 * i] += busLeft[i] * gain;
+                output[(2 * i) + 1] += busRight[i] * gain;
             }
+        }
 
-            output[2 * i] = Limit(sumLeft);
-            output[(2 * i) + 1] = Limit(sumRight);
+        for (var i = 0; i < output.Length; i++)
+        {
+            output[i] = Limit(output[i]);
         }
     }
 
@@ -572,33 +579,67 @@ public sealed class Mixer : ISoundEngine, ISoundSource
         var block = mono.AsSpan(0, frames);
         block.Clear();
         voice.Render(block, from, to);
-        var (toLeft, toRight) = (left[bus], right[bus]);
-        for (var i = 0; i < frames; i++)
+        AddScaled(block, voice.PanLeft, left[bus]);
+        AddScaled(block, voice.PanRight, right[bus]);
+    }
+
+    private static void AddScaled(ReadOnlySpan<float> from, float gain, Span<float> into)
+    {
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
         {
-            toLeft[i] += block[i] * voice.PanLeft;
-            toRight[i] += block[i] * voice.PanRight;
+            for (; i + Vector<float>.Count <= from.Length; i += Vector<float>.Count)
+            {
+                (new Vector<float>(into[i..]) + (new Vector<float>(from[i..]) * gain)).CopyTo(into[i..]);
+            }
+        }
+
+        for (; i < from.Length; i++)
+        {
+            into[i] += from[i] * gain;
         }
     }
 
     private void RenderPlayer(ref Player player, int frames)
     {
-        var (samples, scale) = (player.Samples.Samples, player.Samples.Scale);
-        var (toLeft, toRight) = (left[player.Sound.Bus], right[player.Sound.Bus]);
-        for (var i = 0; i < frames; i++)
+        var samples = player.Samples.Samples;
+        var toLeft = left[player.Sound.Bus].AsSpan(0, frames);
+        var toRight = right[player.Sound.Bus].AsSpan(0, frames);
+        var (gainLeft, gainRight) = (player.Samples.Scale * player.Left, player.Samples.Scale * player.Right);
+        var (position, step) = (player.Position, player.Step);
+
+        // It plays while there is a sample after the one it stands on, so the frames left are known before the loop.
+        var end = (long)(samples.Length - 1) << 32;
+        var count = position >= end ? 0 : (int)Math.Min(frames, (end - position + step - 1) / step);
+        if (step == Player.Whole)
         {
-            var at = (int)player.Position;
-            if (at + 1 >= samples.Length)
+            // At its own pitch every frame lands on a sample, and nothing need be blended.
+            var from = samples.AsSpan((int)(position >> 32), count);
+            for (var i = 0; i < from.Length; i++)
             {
-                player.IsActive = false;
-                return;
+                toLeft[i] += from[i] * gainLeft;
+                toRight[i] += from[i] * gainRight;
             }
 
-            var fraction = (float)(player.Position - at);
-            var sample = (samples[at] + ((samples[at + 1] - samples[at]) * fraction)) * scale;
-            toLeft[i] += sample * player.Left;
-            toRight[i] += sample * player.Right;
-            player.Position += player.Speed;
+            position += (long)count << 32;
         }
+        else
+        {
+            var i = Blend.Gathered(samples, position, step, count, toLeft, toRight, gainLeft, gainRight);
+            position += step * i;
+            for (; i < count; i++)
+            {
+                var at = (int)(position >> 32);
+                var (here, next) = (samples[at], samples[at + 1]);
+                var sample = here + ((next - here) * ((uint)position * Player.PerFraction));
+                toLeft[i] += sample * gainLeft;
+                toRight[i] += sample * gainRight;
+                position += step;
+            }
+        }
+
+        player.Position = position;
+        player.IsActive = count == frames;
     }
 
     /// <summary>A gain that eases towards its target, so that a change never clicks.</summary>
@@ -633,16 +674,19 @@ public sealed class Mixer : ISoundEngine, ISoundSource
         /// <summary>Adds the repeats into the bus, and feeds it in: the middle goes out on the left and comes back on the right.</summary>
         public void Apply(float[] left, float[] right, int frames)
         {
+            var (feedback, mix, dark, at) = (file.Feedback, file.Mix, this.dark, this.at);
             for (var i = 0; i < frames; i++)
             {
                 var (fromLeft, fromRight) = (leftLine[at], rightLine[at]);
-                dark += darken * ((0.5f * (left[i] + right[i])) + (file.Feedback * fromRight) - dark);
+                dark += darken * ((0.5f * (left[i] + right[i])) + (feedback * fromRight) - dark);
                 leftLine[at] = dark;
-                rightLine[at] = file.Feedback * fromLeft;
-                left[i] += file.Mix * fromLeft;
-                right[i] += file.Mix * fromRight;
-                at = (at + 1) % leftLine.Length;
+                rightLine[at] = feedback * fromLeft;
+                left[i] += mix * fromLeft;
+                right[i] += mix * fromRight;
+                at = at + 1 == leftLine.Length ? 0 : at + 1;
             }
+
+            (this.dark, this.at) = (dark, at);
         }
     }
 
@@ -651,8 +695,15 @@ public sealed class Mixer : ISoundEngine, ISoundSource
         public bool IsActive;
         public SoundEvent Sound;
         public PackedSound Samples;
-        public double Position;
-        public float Speed;
+        /// <summary>One sample in fixed point: the sample in the upper half, the way to the next one in the lower.</summary>
+        public const long Whole = 1L << 32;
+
+        public const float PerFraction = 1f / Whole;
+
+        public long Position;
+
+        /// <summary>How far it moves a frame: <see cref="Whole"/> at its own pitch.</summary>
+        public long Step;
         public float Left;
         public float Right;
     }

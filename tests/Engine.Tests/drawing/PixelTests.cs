@@ -189,6 +189,35 @@ public class PixelTests : DrawingFixture
         Assert.Equal(showsThrough, At(0, -200).R > 0.2f);
     }
 
+    [Theory]
+    [InlineData("solid over the window")]
+    [InlineData("faded")]
+    [InlineData("smaller than the window")]
+    [InlineData("turned")]
+    [InlineData("fitted into a tall rectangle")]
+    public void A_frame_keeps_nothing_of_the_last_where_its_backdrop_may_not_cover_the_window(string backdrop)
+    {
+        var last = Put(Ui, new Image { Color = Red }, 4000);
+        Frame();
+        last.SceneObject.SetActive(false);
+        var back = Put(Ui, new Image { Sprite = Art.Sprite("Tile"), PreserveAspect = backdrop.StartsWith("fitted") }, backdrop.StartsWith("smaller") ? 600 : 4000);
+        back.Color = backdrop == "faded" ? Color.White.WithAlpha(0.5f) : Color.White;
+        back.Transform.LocalRotation = backdrop == "turned" ? 20 : 0;
+        back.Transform.Size = backdrop switch
+        {
+            "turned" => new Vector2(1200, 2000),
+            "fitted into a tall rectangle" => new Vector2(1200, 4000),
+            _ => back.Transform.Size,
+        };
+
+        // The first frame bakes the picture and so learns whether it is solid.
+        Frame();
+        Frame();
+        using var fresh = new OffscreenSurface(540, 960);
+        fresh.Draw();
+        Assert.Equal(fresh.ReadPixels(), Surface.ReadPixels());
+    }
+
     [Fact]
     public void A_backdrop_half_under_a_panel_is_drawn_above_it_as_ever()
     {
@@ -248,6 +277,40 @@ public class PixelTests : DrawingFixture
         // Sharper than the turned draw of an upright bake, so its edges differ a little, but nowhere by a pixel's shift.
         Assert.InRange(differences.Count(difference => difference > 60), 0, 20);
         Assert.InRange(differences.Max(), 0, 100);
+    }
+
+    [Fact]
+    public void A_soft_glow_that_pulses_is_drawn_from_its_nearest_pixels_and_looks_as_when_it_holds_still()
+    {
+        WriteArt("effects/Glow.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">
+              <defs><radialGradient id="g"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#fff" stop-opacity="0"/></radialGradient></defs>
+              <circle cx="50" cy="50" r="50" fill="url(#g)"/>
+            </svg>
+            """);
+        var glow = Art.Sprite("Glow");
+        Put(Ui, new Image { Color = new Color(0.2f, 0.3f, 0.4f) }, 2000);
+        var plain = Put(Ui, new Image { Sprite = glow, Color = new Color(1f, 0.8f, 0.3f) }, 500).Transform;
+        plain.AnchoredPosition = new Vector2(0, 300);
+        var added = Put(Ui, new Image { Sprite = glow, Color = new Color(0.6f, 0.8f, 1f, 0.7f), Additive = true }, 500).Transform;
+        added.AnchoredPosition = new Vector2(0, -300);
+        for (var i = 0; i < 6; i++)
+        {
+            plain.LocalScale = added.LocalScale = new Vector2(1.1f + (i * 0.01f));
+            Frame();
+        }
+
+        var pulsing = Surface.ReadPixels();
+        for (var i = 0; i < 4; i++)
+        {
+            Frame();
+        }
+
+        Assert.InRange(pulsing.Zip(Surface.ReadPixels(), (a, b) => Math.Abs(a - b)).Max(), 0, 8);
+        Assert.True(glow.Drawing.BakedAt(new Vector2(5 * Painter.ViewScale)).IsSmooth);
+        Assert.False(glow.Drawing.BakedAt(new Vector2(Painter.ViewScale / 2)).IsSmooth);
+        var disc = Sprite.FromSvg("Disc", """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><circle cx="50" cy="50" r="50" fill="#fff"/></svg>""");
+        Assert.False(disc.Drawing.BakedAt(new Vector2(5 * Painter.ViewScale)).IsSmooth);
     }
 
     // Mipmaps would cost a copy of each small texture and, on a software driver, a program compiled in the middle of a fight.

@@ -101,6 +101,16 @@ public abstract class Graphic : Component
     /// <summary>An upright part of the world that it certainly paints over with solid colour; null when there is none.</summary>
     internal virtual Rect? OpaqueWorldArea(in DrawItem item) => null;
 
+    /// <summary>Where a picture that fills <paramref name="area"/> with solid colour covers the world; null when it may not.</summary>
+    private protected Rect? SolidWorldArea(in DrawItem item, Sprite? sprite, Rect area)
+    {
+        var toWorld = PixelsToWorld(item);
+        return sprite is { Drawing.IsSolid: true } && !Additive && item.Alpha >= 1 && Tint.A >= 1 && toWorld.M12 == 0 && toWorld.M21 == 0
+            && area is { Width: > 0, Height: > 0 }
+            ? area.Transformed(toWorld)
+            : null;
+    }
+
     internal void Draw(Painter painter, in DrawItem item)
     {
         var matrix = PixelsToWorld(item) * painter.WorldToDevice;

@@ -26,6 +26,10 @@ public sealed class Image : FilledGraphic
         }
     }
 
+    // A sprite fitted into the middle leaves bands of the rectangle clear.
+    internal override Rect? OpaqueWorldArea(in DrawItem item) =>
+        PreserveAspect || FillAmount < 1 ? null : SolidWorldArea(item, Sprite, Area(item.PixelSize));
+
     private protected override void Paint(Painter painter, Rect area)
     {
         if (PreserveAspect && Sprite is not null)

@@ -15,6 +15,8 @@ public sealed class SpriteRenderer : Graphic
 
     private protected override Rect Area(float pixelSize) => Sprite?.Area ?? default;
 
+    internal override Rect? OpaqueWorldArea(in DrawItem item) => SolidWorldArea(item, Sprite, Area(item.PixelSize));
+
     private protected override void Paint(Painter painter, Rect area)
     {
         if (Sprite is not null)

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Lanternfall.Engine;
@@ -9,9 +10,14 @@ internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area, bool flee
     // Only a few: a colour that changes in every frame must not copy the picture in every frame.
     private const int MostLooks = 4;
 
+    // Levels by which neighbouring pixels of a smooth picture, such as a soft glow, differ at most. Its nearest pixel is then
+    // within this of what smoothing would give, as if the picture were shifted by under half a pixel.
+    private const int SmoothStep = 6;
+
     private static long asked;
 
     private Look[] looks = [];
+    private bool? smooth;
 
     public SKImage Image { get; private set; } = image;
 
@@ -39,6 +45,12 @@ internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area, bool flee
             return PictureBytes * pictures;
         }
     }
+
+    /// <summary>
+    /// Whether no two neighbouring pixels differ by more than a few levels, so that drawn scaled, its nearest pixels stand for
+    /// smoothed ones, at well under half their cost on the processor. Its looks are tinted copies, and smoother still.
+    /// </summary>
+    public bool IsSmooth => smooth ??= FindSmooth();
 
     /// <summary>Whether it is seldom shown again once it is gone, as a number that has changed since.</summary>
     public bool Fleeting { get; } = fleeting;
@@ -124,6 +136,53 @@ internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area, bool flee
         }
 
         looks = [];
+    }
+
+    private bool FindSmooth()
+    {
+        // A texture has no pixels at hand, and the GPU smooths at no cost.
+        using var pixmap = Image.PeekPixels();
+        if (pixmap is null)
+        {
+            return false;
+        }
+
+        ReadOnlySpan<byte> pixels = pixmap.GetPixelSpan();
+        var width = pixmap.Width * 4;
+        for (var y = 0; y < pixmap.Height; y++)
+        {
+            var row = pixels.Slice(y * pixmap.RowBytes, width);
+            if (Steep(row[..^4], row[4..]) || (y + 1 < pixmap.Height && Steep(row, pixels.Slice((y + 1) * pixmap.RowBytes, width))))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool Steep(ReadOnlySpan<byte> one, ReadOnlySpan<byte> other)
+    {
+        var step = Vector128.Create((byte)SmoothStep);
+        var i = 0;
+        for (; i + Vector128<byte>.Count <= one.Length; i += Vector128<byte>.Count)
+        {
+            var (a, b) = (Vector128.Create(one[i..]), Vector128.Create(other[i..]));
+            if (Vector128.GreaterThanAny(Vector128.Max(a, b) - Vector128.Min(a, b), step))
+            {
+                return true;
+            }
+        }
+
+        for (; i < one.Length; i++)
+        {
+            if (Math.Abs(one[i] - other[i]) > SmoothStep)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private SKImage Copy(SKColorFilter? filter, bool adds)

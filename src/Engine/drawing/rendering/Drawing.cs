@@ -9,8 +9,12 @@ internal abstract class Drawing
     private const float LargestSide = 4096;
 
     private readonly List<Bake> bakes = [];
+    private bool? solid;
 
     public abstract Vector2 Size { get; }
+
+    /// <summary>Whether every bake so far came out solid to its edges; false until one has been made.</summary>
+    public bool IsSolid => solid is true;
 
     /// <summary>Whether empty borders are cut off the bakes, so that no time goes into blending nothing.</summary>
     protected virtual bool Crops => true;
@@ -118,6 +122,11 @@ internal abstract class Drawing
         }
 
         var opaque = Crops && IsOpaque(bitmap, inside);
+        if (Crops)
+        {
+            solid = (solid ?? true) && opaque;
+        }
+
         var kept = opaque ? inside : Crops ? PaintedArea(bitmap) : bitmap.Info.Rect;
         var info = new SKImageInfo(kept.Width, kept.Height, bitmap.ColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         var image = SKImage.FromPixelCopy(info, bitmap.GetAddress(kept.Left, kept.Top), bitmap.RowBytes);

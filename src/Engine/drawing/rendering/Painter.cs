@@ -63,13 +63,20 @@ internal sealed class Painter : IDisposable
         WorldToDevice = Matrix3x2.CreateTranslation(-world.Center) * Matrix3x2.CreateScale(scale, -scale)
             * Matrix3x2.CreateTranslation(view.Center);
 
-        target.Clear(SKColors.Black);
+        var items = DrawList.CollectItems();
+        FindOccluders(items);
+
+        // The last frame's pixels stay where nothing is drawn, but a solid picture over the whole window, as a backdrop is,
+        // leaves nothing of them: then clearing first would only write every pixel twice.
+        if (BakeCache.Gpu is not null || !CoversAll(new Rect(0, 0, target.DeviceClipBounds.Width, target.DeviceClipBounds.Height)))
+        {
+            target.Clear(SKColors.Black);
+        }
+
         var saved = target.Save();
         target.ClipRect(view.ToSkia());
         try
         {
-            var items = DrawList.CollectItems();
-            FindOccluders(items);
             frame++;
             var oneByOne = 0;
             for (var i = 0; i < items.Length; i++)
@@ -456,7 +463,8 @@ internal sealed class Painter : IDisposable
     // Layouts often land on half a pixel exactly; the bias keeps rounding noise from flipping them to and fro.
     private static Vector2 Snap(Vector2 point) => Vector2.Round(point + new Vector2(0.02f));
 
-    private static SKSamplingOptions SamplingFor(Vector2 shown, Bake bake) => shown.X < bake.Scale.X * 0.45f ? Shrunk : Smooth;
+    private static SKSamplingOptions SamplingFor(Vector2 shown, Bake bake) =>
+        shown.X < bake.Scale.X * 0.45f ? Shrunk : BakeCache.Gpu is null && bake.IsSmooth ? Exact : Smooth;
 
     private Matrix3x2 Stretch(Vector2 size, Rect area) =>
         new Matrix3x2(area.Width / size.X, 0, 0, -area.Height / size.Y, area.X, area.Max.Y) * Matrix;
@@ -526,6 +534,25 @@ internal sealed class Painter : IDisposable
                 }
             }
         }
+    }
+
+    /// <summary>Whether the view fills the window and a solid thing of the frame covers it all.</summary>
+    private bool CoversAll(Rect window)
+    {
+        if (view.X > window.X || view.Y > window.Y || view.Max.X < window.Max.X || view.Max.Y < window.Max.Y)
+        {
+            return false;
+        }
+
+        foreach (var (_, area) in occluders)
+        {
+            if (area.X <= view.X && area.Y <= view.Y && area.Max.X >= view.Max.X && area.Max.Y >= view.Max.Y)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>
