@@ -305,8 +305,9 @@ internal sealed class Painter : IDisposable
         var (image, brush) = Look(bake, mayAdd: true);
         var sampling = exact ? Exact : SamplingFor(shown, bake);
 
-        // Skia copies a picture on whole pixels as fast as a blit would.
-        if (exact || sampling.Mipmap != SKMipmapMode.None || !Smooths(image, brush, bake.Area))
+        // Skia copies a picture on whole pixels as fast as a blit would, and the blit only smooths.
+        var smooths = !exact && sampling is { Filter: SKFilterMode.Linear, Mipmap: SKMipmapMode.None };
+        if (!smooths || !Smooths(image, brush, bake.Area))
         {
             Canvas.DrawImage(image, bake.Area.Left, bake.Area.Top, sampling, brush);
         }
