@@ -27,7 +27,7 @@ public class PixelTests : DrawingFixture
     }
 
     [Fact]
-    public void A_wide_box_with_a_solid_middle_is_the_narrow_one_with_its_middle_column_repeated()
+    public void A_wide_box_is_the_narrow_one_with_its_middle_column_repeated()
     {
         var style = new BoxStyle
         {
@@ -41,8 +41,6 @@ public class PixelTests : DrawingFixture
         (narrow.Size, narrow.AnchoredPosition) = (new Vector2(160, 200), new Vector2(-320, -200));
         Frame();
 
-        var bake = BoxDrawing.For(style, BoxDrawing.Narrowed(style, wide.Size)).BakedAt(new Vector2(Painter.ViewScale));
-        Assert.True(bake.Bytes > 4L * bake.Image.Width * bake.Image.Height, "The wide box should have copied its solid middle.");
         // Window pixels: the boxes' left edge, the narrow one's middle and how much wider the wide one is.
         var (left, middle, wider) = (70, 110, 320);
         for (var y = -66; y < 66; y++)

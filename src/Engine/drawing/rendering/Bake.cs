@@ -17,7 +17,6 @@ internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area, bool flee
     private static long asked;
 
     private Look[] looks = [];
-    private Solid? solid;
     private bool? smooth;
 
     public SKImage Image { get; private set; } = image;
@@ -43,7 +42,7 @@ internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area, bool flee
                 pictures += look.Image is null ? 0 : 1;
             }
 
-            return (PictureBytes * pictures) + (4L * (solid?.Column?.Height ?? 0));
+            return PictureBytes * pictures;
         }
     }
 
@@ -117,24 +116,6 @@ internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area, bool flee
         return null;
     }
 
-    /// <summary>
-    /// The longest run of wholly opaque pixels down column <paramref name="x"/>, as an image one pixel wide and of opaque alpha
-    /// type, which Skia copies without blending, however far it is stretched sideways; null when the run is shorter than
-    /// <paramref name="least"/>. Only for pixels in memory: a texture is not read back.
-    /// </summary>
-    public (SKImage Column, int Top)? SolidColumn(int x, int least)
-    {
-        if (solid is not { } known || known.X != x)
-        {
-            known = FindSolid(x, least);
-            BakeCache.Grow(this, 4L * ((known.Column?.Height ?? 0) - (solid?.Column?.Height ?? 0)));
-            solid?.Column?.Dispose();
-            solid = known;
-        }
-
-        return known.Column is { } column ? (column, known.Top) : null;
-    }
-
     /// <summary>Swaps the pixels in memory for a texture, which the GPU would otherwise keep as a second copy in its cache.</summary>
     public void Upload(GRContext gpu)
     {
@@ -155,47 +136,6 @@ internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area, bool flee
         }
 
         looks = [];
-        solid?.Column?.Dispose();
-        solid = null;
-    }
-
-    private Solid FindSolid(int x, int least)
-    {
-        using var pixels = x >= 0 && x < Image.Width ? Image.PeekPixels() : null;
-        if (pixels is not { ColorType: SKColorType.Bgra8888 })
-        {
-            return new Solid(x, 0, null);
-        }
-
-        var (top, length) = (0, 0);
-        for (var (y, start) = (0, 0); y <= Image.Height; y++)
-        {
-            if (y < Image.Height && pixels.GetPixelSpan<uint>(x, y)[0] >> 24 == 0xFF)
-            {
-                continue;
-            }
-
-            if (y - start > length)
-            {
-                (top, length) = (start, y - start);
-            }
-
-            start = y + 1;
-        }
-
-        if (length < least)
-        {
-            return new Solid(x, 0, null);
-        }
-
-        var info = new SKImageInfo(1, length, SKColorType.Bgra8888, SKAlphaType.Opaque);
-        var column = new uint[length];
-        for (var y = 0; y < length; y++)
-        {
-            column[y] = pixels.GetPixelSpan<uint>(x, top + y)[0];
-        }
-
-        return new Solid(x, top, SKImage.FromPixelCopy(info, MemoryMarshal.AsBytes(column.AsSpan()), 4));
     }
 
     private bool FindSmooth()
@@ -266,8 +206,6 @@ internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area, bool flee
 
         return SKImage.FromPixelCopy(info, bitmap.GetPixels(), bitmap.RowBytes);
     }
-
-    private readonly record struct Solid(int X, int Top, SKImage? Column);
 
     private record struct Look(SKColorFilter? Filter, bool Adds, SKImage? Image, long Asked);
 }

@@ -12,19 +12,19 @@ internal sealed class Painter : IDisposable
     private const float LeastOccluder = 32;
     private const float LeastCut = 100 * 100;
 
-    // Below these, the more pieces of a box with a solid middle cost more than its opaque copy spares.
-    private const float LeastSolid = 64 * 64;
-    private const int LeastSolidRows = 8;
-
     // Window pixels. A turned bake is a second copy of the picture, and larger than it, so not for a whole backdrop.
     private const float LargestTurned = 1024;
 
     private readonly SKPaint brush = new();
+    private readonly SKPixmap imagePixels = new();
     private readonly List<Mask> openMasks = [];
     private readonly List<(int Index, Rect Area)> occluders = [];
     private readonly List<LayerPicture> pictures = [];
     private SKCanvas? canvas;
+    private SKCanvas? frameCanvas;
+    private SKPixmap? framePixels;
     private int layers;
+    private int openLayers;
     private int frame;
     private List<Bake>? bakesUsed;
     private SKColorFilter? filter;
@@ -52,9 +52,10 @@ internal sealed class Painter : IDisposable
 
     public bool Additive { get; set; }
 
-    public void DrawFrame(SKCanvas target, Camera camera)
+    /// <param name="pixels">The target's own pixels, when they lie in memory.</param>
+    public void DrawFrame(SKCanvas target, Camera camera, SKPixmap? pixels = null)
     {
-        canvas = target;
+        (canvas, frameCanvas, framePixels) = (target, target, pixels);
         var world = camera.WorldRect;
         view = camera.Viewport;
         var scale = view.Height / world.Height;
@@ -107,7 +108,8 @@ internal sealed class Painter : IDisposable
         {
             occluders.Clear();
             openMasks.Clear();
-            layers = 0;
+            (layers, openLayers) = (0, 0);
+            (frameCanvas, framePixels) = (null, null);
             target.RestoreToCount(saved);
         }
     }
@@ -224,13 +226,17 @@ internal sealed class Painter : IDisposable
 
         CloseMasks(0);
         var area = picture.Area;
+        var (frame, pixels) = (frameCanvas, framePixels);
         canvas = layer.Canvas;
         var saved = canvas.Save();
         WorldToDevice = toDevice * Matrix3x2.CreateTranslation(-area.Left, -area.Top);
         bakesUsed = picture.Bakes;
 
-        // Drawn onto clear pixels, as into a layer, which changes how light is best added.
+        // Drawn onto clear pixels, as into a layer, which changes how light is best added. The blits draw into the picture's own
+        // pixels as into the frame's, so that it comes out as the items drawn one by one do.
         layers++;
+        using var own = pixels is null ? null : layer.PeekPixels();
+        (frameCanvas, framePixels) = (canvas, own);
         try
         {
             for (var i = start; i < end; i++)
@@ -244,7 +250,7 @@ internal sealed class Painter : IDisposable
         {
             layers--;
             canvas.RestoreToCount(saved);
-            (canvas, WorldToDevice, bakesUsed) = (target, toDevice, null);
+            (canvas, WorldToDevice, bakesUsed, frameCanvas, framePixels) = (target, toDevice, null, frame, pixels);
         }
 
         return true;
@@ -297,7 +303,32 @@ internal sealed class Painter : IDisposable
         var exact = Snaps && IsUpright(toDevice) && error is { X: < 0.75f, Y: < 0.75f };
         Place(bake, toDevice, exact);
         var (image, brush) = Look(bake, mayAdd: true);
-        Canvas.DrawImage(image, bake.Area.Left, bake.Area.Top, exact ? Exact : SamplingFor(shown, bake), brush);
+        var sampling = exact ? Exact : SamplingFor(shown, bake);
+
+        // Skia copies a picture on whole pixels as fast as a blit would, and the blit only smooths.
+        var smooths = !exact && sampling is { Filter: SKFilterMode.Linear, Mipmap: SKMipmapMode.None };
+        if (!smooths || !Smooths(image, brush, bake.Area))
+        {
+            Canvas.DrawImage(image, bake.Area.Left, bake.Area.Top, sampling, brush);
+        }
+    }
+
+    /// <summary>
+    /// Draws a picture turned, scaled or moved by a fraction of a pixel by our own blit, where it has the clear edges of a bake
+    /// that is not solid: the swinging parts of the units turn anew in every frame, and Skia is slow at those.
+    /// </summary>
+    private bool Smooths(SKImage image, SKPaint look, SKRectI area)
+    {
+        var m = Canvas.TotalMatrix;
+        if (!SmoothBlit.IsSupported || !IsPlain(look) || !image.PeekPixels(imagePixels)
+            || imagePixels.AlphaType != SKAlphaType.Premul)
+        {
+            return false;
+        }
+
+        var toTarget = Matrix3x2.CreateTranslation(area.Left, area.Top) * new Matrix3x2(m.ScaleX, m.SkewY, m.SkewX, m.ScaleY, m.TransX, m.TransY);
+        SmoothBlit.Draw(framePixels!, Canvas.DeviceClipBounds, imagePixels, toTarget, look.Color.Alpha);
+        return true;
     }
 
     /// <summary>
@@ -338,10 +369,8 @@ internal sealed class Painter : IDisposable
         var dst = new SKRect(0, 0, width + extra, height);
         var (image, brush) = Look(bake, mayAdd: false);
         var center = new SKRectI(middle, 0, middle + 1, height);
-        if (exact && BakeCache.Gpu is null && image == bake.Image && IsPlain(brush) && extra * height >= LeastSolid
-            && bake.SolidColumn(middle, LeastSolidRows) is { } solid && extra * solid.Column.Height >= LeastSolid)
+        if (exact && Widens(image, brush, middle, (int)extra))
         {
-            DrawAroundSolid(image, center, dst, solid.Column, solid.Top);
             return;
         }
 
@@ -349,45 +378,28 @@ internal sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Draws a box widened at whole pixels whose stretched middle is solid over a run of rows: that part as a copy of an opaque
-    /// column, which Skia writes without blending, at about a third of the cost, and the rest of the box around it as before.
+    /// Draws a box on whole pixels by our own blit, with its column <paramref name="middle"/> drawn <paramref name="extra"/> more
+    /// times: it comes out as Skia's does, to the byte, in a fraction of the time.
     /// </summary>
-    private void DrawAroundSolid(SKImage image, SKRectI center, SKRect dst, SKImage column, int top)
+    private bool Widens(SKImage image, SKPaint look, int middle, int extra)
     {
-        var (bottom, right) = (top + column.Height, dst.Right - (image.Width - center.Right));
-        Canvas.DrawImage(column, new SKRect(0, 0, 1, column.Height), new SKRect(center.Left, top, right, bottom), Exact, brush);
-
-        // The rows above and below the run, and its two ends, which are straight copies.
-        ReadOnlySpan<(SKRect Part, bool Stretched, float X)> around =
-        [
-            (new SKRect(0, 0, dst.Right, top), true, 0),
-            (new SKRect(0, bottom, dst.Right, dst.Bottom), true, 0),
-            (new SKRect(0, top, center.Left, bottom), false, 0),
-            (new SKRect(right, top, dst.Right, bottom), false, right - center.Right),
-        ];
-        foreach (var (part, stretched, x) in around)
+        var m = Canvas.TotalMatrix;
+        if (!IsPlain(look) || look.Color.Alpha != 255 || !WidenedBlit.IsSupported || m is not { ScaleX: 1, ScaleY: 1, SkewX: 0, SkewY: 0 }
+            || m.TransX != MathF.Round(m.TransX) || m.TransY != MathF.Round(m.TransY) || !image.PeekPixels(imagePixels))
         {
-            if (part.IsEmpty)
-            {
-                continue;
-            }
-
-            Canvas.Save();
-            Canvas.ClipRect(part);
-            if (stretched)
-            {
-                Canvas.DrawImageNinePatch(image, center, dst, SKFilterMode.Nearest, brush);
-            }
-            else
-            {
-                Canvas.DrawImage(image, x, 0, Exact, brush);
-            }
-
-            Canvas.Restore();
+            return false;
         }
+
+        WidenedBlit.Draw(framePixels!, Canvas.DeviceClipBounds, imagePixels, (int)m.TransX, (int)m.TransY, middle, extra);
+        return true;
     }
 
-    private static bool IsPlain(SKPaint brush) => brush is { ColorFilter: null, BlendMode: SKBlendMode.SrcOver, Color.Alpha: 255 };
+    /// <summary>
+    /// Whether the canvas is only the pixels that the frame or a layer's picture is drawn into, with no layer open over them,
+    /// under a rectangular clip, and the brush blends plainly.
+    /// </summary>
+    private bool IsPlain(SKPaint look) => framePixels is not null && canvas == frameCanvas && openLayers == 0
+        && look.ColorFilter is null && look.BlendMode == SKBlendMode.SrcOver && Canvas.IsClipRect;
 
     public void Fill(Rect area, Color color)
     {
@@ -409,7 +421,7 @@ internal sealed class Painter : IDisposable
     public void OpenLayer()
     {
         Canvas.SaveLayer();
-        layers++;
+        (layers, openLayers) = (layers + 1, openLayers + 1);
     }
 
     /// <summary>Erases the layer wherever the sprite is fainter than <paramref name="cutoff"/>, and puts the layer down.</summary>
@@ -421,7 +433,7 @@ internal sealed class Painter : IDisposable
         Draw(sprite.Drawing, sprite.Area, tracker);
         Canvas.Restore();
         Canvas.Restore();
-        layers--;
+        (layers, openLayers) = (layers - 1, openLayers - 1);
     }
 
     public bool Shows(Rect area) => area.Transformed(Matrix) is { Width: > 0.1f, Height: > 0.1f } bounds && bounds.Overlaps(visible);
@@ -443,6 +455,7 @@ internal sealed class Painter : IDisposable
     public void Dispose()
     {
         brush.Dispose();
+        imagePixels.Dispose();
         pictures.ForEach(picture => picture.Dispose());
         pictures.Clear();
     }

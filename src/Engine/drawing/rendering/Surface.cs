@@ -8,6 +8,9 @@ public abstract class Surface : IDisposable
     private readonly Painter painter = new();
     private SKSurface? target;
 
+    // The pixels themselves, when they lie in memory, for what the painter draws faster than Skia.
+    private SKPixmap? pixels;
+
     public int Width { get; private set; }
 
     public int Height { get; private set; }
@@ -62,8 +65,10 @@ public abstract class Surface : IDisposable
 
     private protected void Replace(SKSurface? surface, int width, int height)
     {
+        pixels?.Dispose();
         target?.Dispose();
         (target, Width, Height) = (surface, width, height);
+        pixels = surface?.PeekPixels();
     }
 
     private protected virtual void Flush()
@@ -80,7 +85,7 @@ public abstract class Surface : IDisposable
         }
 
         stage.Camera.Fit(Width, Height);
-        painter.DrawFrame(target.Canvas, stage.Camera);
+        painter.DrawFrame(target.Canvas, stage.Camera, pixels);
         return true;
     }
 

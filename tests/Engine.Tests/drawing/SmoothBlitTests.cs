@@ -1,0 +1,145 @@
+using SkiaSharp;
+
+namespace Lanternfall.Engine.Tests;
+
+public class SmoothBlitTests
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    // Degrees, scale, alpha, whether its light is added, and how far the clip lies inside the 200 by 150 pixels: when less than
+    // nothing, the picture lies partly off their edge.
+    public static TheoryData<float, float, float, byte, bool, int> Cases => new()
+    {
+        { 7, 1, 1, 255, false, 0 },
+        { -33, 1, 1, 255, false, 0 },
+        { 90, 1, 1, 255, false, 0 },
+        { 4, 0.93f, 1.06f, 128, false, 0 },
+        { 160, -1.4f, 0.7f, 255, false, 0 },
+        { -12, 2.5f, 2.5f, 200, false, 0 },
+        { 30, 1, 1, 179, true, 0 },
+        { 12, 1, 1, 255, false, 30 },
+        { 75, 1.3f, 0.9f, 255, false, -40 },
+        { 0, 0.93f, 1.06f, 255, false, 0 },
+        { 0, -1.2f, 0.9f, 128, false, 0 },
+        { 0, 1, 1, 179, true, 30 },
+        { 0, 2.2f, 2.2f, 255, false, -40 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_turned_or_scaled_picture_comes_out_as_Skia_draws_it_to_within_a_few_shades(
+        float degrees, float scaleX, float scaleY, byte alpha, bool adds, int clipInset)
+    {
+        using var picture = Picture(adds);
+        using var pixels = picture.PeekPixels();
+        var toTarget = Matrix3x2.CreateTranslation(-30.5f, -20.25f) * Matrix3x2.CreateScale(scaleX, scaleY)
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(100.3f, 75.7f);
+        var clip = clipInset >= 0 ? new SKRectI(clipInset, clipInset / 2, 200 - clipInset, 150 - (clipInset / 2)) : new SKRectI(0, 0, 200, 150);
+        if (clipInset < 0)
+        {
+            toTarget *= Matrix3x2.CreateTranslation(clipInset, clipInset);
+        }
+
+        using var skia = Backdrop();
+        using var ours = Backdrop();
+        using (var brush = new SKPaint { Color = SKColors.White.WithAlpha(alpha) })
+        {
+            skia.Canvas.ClipRect(clip);
+            var matrix = toTarget.ToSkia();
+            skia.Canvas.SetMatrix(in matrix);
+            skia.Canvas.DrawImage(picture, 0, 0, Smooth, brush);
+        }
+
+        using (var target = ours.PeekPixels())
+        {
+            SmoothBlit.Draw(target, clip, pixels, toTarget, alpha);
+        }
+
+        using var untouched = Backdrop();
+        var (expected, actual) = (Bytes(skia), Bytes(ours));
+        Assert.NotEqual(Bytes(untouched), actual);
+        // Upright, Skia takes a quicker path that rounds its weights more coarsely, the more so the more it enlarges.
+        Assert.InRange(expected.Zip(actual, (a, b) => Math.Abs(a - b)).Max(), 0, degrees == 0 ? 12 : 3);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0.93f, 1.06f)]
+    [InlineData(-1.3f, 0.7f)]
+    [InlineData(2.5f, -2.5f)]
+    public void An_upright_picture_comes_out_as_one_turned_by_a_hair(float scaleX, float scaleY)
+    {
+        using var picture = Picture(adds: false);
+        using var pixels = picture.PeekPixels();
+        var toTarget = Matrix3x2.CreateTranslation(-30.5f, -20.25f) * Matrix3x2.CreateScale(scaleX, scaleY) * Matrix3x2.CreateTranslation(100.3f, 75.7f);
+        var clip = new SKRectI(10, 5, 190, 140);
+        using var upright = Backdrop();
+        using var turned = Backdrop();
+        using (var target = upright.PeekPixels())
+        {
+            SmoothBlit.Draw(target, clip, pixels, toTarget, 230);
+        }
+
+        using (var target = turned.PeekPixels())
+        {
+            SmoothBlit.Draw(target, clip, pixels, Matrix3x2.CreateRotation(1e-6f, new Vector2(100, 75)) * toTarget, 230);
+        }
+
+        using var untouched = Backdrop();
+        Assert.NotEqual(Bytes(untouched), Bytes(upright));
+        Assert.InRange(Bytes(turned).Zip(Bytes(upright), (a, b) => Math.Abs(a - b)).Max(), 0, 1);
+    }
+
+    /// <summary>
+    /// An oval with soft edges and a half-clear circle on it, and stripes that run to a clear border of a pixel, as a bake has.
+    /// </summary>
+    private static SKImage Picture(bool adds)
+    {
+        var info = new SKImageInfo(61, 43, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var brush = new SKPaint { IsAntialias = true })
+        {
+            canvas.Clear();
+            canvas.ClipRect(new SKRect(1, 1, 60, 42));
+            brush.Color = new SKColor(230, 90, 40);
+            canvas.DrawOval(30, 21, 28, 19, brush);
+            brush.Color = new SKColor(20, 220, 90, 128);
+            canvas.DrawCircle(22, 18, 12, brush);
+            brush.Color = new SKColor(40, 40, 200, 200);
+            for (var x = 0; x < 61; x += 9)
+            {
+                canvas.DrawRect(x + 0.5f, 0, 3.3f, 43, brush);
+            }
+        }
+
+        if (adds)
+        {
+            // As a light's copy for the plain blend has it: colour and no alpha, which must not run over into the next channel.
+            var span = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+            for (var i = 0; i < span.Length; i++)
+            {
+                span[i] &= 0x00FFFFFF;
+            }
+        }
+
+        return SKImage.FromPixelCopy(info, bitmap.GetPixels(), bitmap.RowBytes);
+    }
+
+    /// <summary>Bright enough that an added light runs over in places.</summary>
+    private static SKSurface Backdrop()
+    {
+        var surface = SKSurface.Create(new SKImageInfo(200, 150, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var brush = new SKPaint();
+        surface.Canvas.Clear(new SKColor(90, 110, 130));
+        brush.Color = new SKColor(250, 240, 200);
+        surface.Canvas.DrawRect(0, 0, 100, 150, brush);
+        return surface;
+    }
+
+    private static byte[] Bytes(SKSurface surface)
+    {
+        using var pixels = surface.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
+}

@@ -1,0 +1,114 @@
+using SkiaSharp;
+
+namespace Lanternfall.Engine.Tests;
+
+public class WidenedBlitTests
+{
+    // Whether the picture is solid, where it goes, how many more times its middle column is drawn, and the clip.
+    public static TheoryData<bool, int, int, int, int, int, int, int> Cases => new()
+    {
+        { false, 20, 30, 90, 0, 0, 200, 150 },
+        { false, 5, 7, 0, 0, 0, 200, 150 },
+        { true, 20, 30, 90, 0, 0, 200, 150 },
+        { false, 20, 30, 90, 37, 41, 131, 60 },
+        { true, 20, 30, 90, 60, 0, 80, 150 },
+        { false, -25, -10, 190, 0, 0, 200, 150 },
+        { false, 150, 120, 30, 0, 0, 200, 150 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_box_on_whole_pixels_comes_out_as_Skia_draws_it_to_the_byte(
+        bool solid, int x, int y, int extra, int clipLeft, int clipTop, int clipRight, int clipBottom)
+    {
+        using var picture = Picture(solid);
+        using var pixels = picture.PeekPixels();
+        var (middle, clip) = (picture.Width / 2, new SKRectI(clipLeft, clipTop, clipRight, clipBottom));
+        using var skia = Backdrop();
+        using var ours = Backdrop();
+        skia.Canvas.ClipRect(clip);
+        skia.Canvas.Translate(x, y);
+        using (var brush = new SKPaint())
+        {
+            var stretched = new SKRectI(middle, 0, middle + 1, picture.Height);
+            skia.Canvas.DrawImageNinePatch(picture, stretched, new SKRect(0, 0, picture.Width + extra, picture.Height), SKFilterMode.Nearest, brush);
+        }
+
+        using (var target = ours.PeekPixels())
+        {
+            WidenedBlit.Draw(target, clip, pixels, x, y, middle, extra);
+        }
+
+        using var untouched = Backdrop();
+        Assert.NotEqual(Bytes(untouched), Bytes(ours));
+        Assert.Equal(Bytes(skia), Bytes(ours));
+    }
+
+    [Theory]
+    [InlineData(false, 20, 30)]
+    [InlineData(true, 20, 30)]
+    [InlineData(false, -7, 130)]
+    public void A_picture_on_whole_pixels_with_nothing_stretched_comes_out_as_Skia_draws_it_to_the_byte(bool solid, int x, int y)
+    {
+        using var picture = Picture(solid);
+        using var pixels = picture.PeekPixels();
+        using var skia = Backdrop();
+        using var ours = Backdrop();
+        using (var brush = new SKPaint())
+        {
+            skia.Canvas.DrawImage(picture, x, y, new SKSamplingOptions(SKFilterMode.Nearest), brush);
+        }
+
+        using (var target = ours.PeekPixels())
+        {
+            WidenedBlit.Draw(target, new SKRectI(0, 0, 200, 150), pixels, x, y, 0, 0);
+        }
+
+        Assert.Equal(Bytes(skia), Bytes(ours));
+    }
+
+    /// <summary>
+    /// A rounded box, soft at its edges, with a half-clear band. Solid, it is a gradient whose alpha falls a shade short of
+    /// whole in places, as a bake's does where shapes abut.
+    /// </summary>
+    private static SKImage Picture(bool solid)
+    {
+        var info = new SKImageInfo(41, 33, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var brush = new SKPaint { IsAntialias = true })
+        {
+            canvas.Clear(solid ? new SKColor(30, 60, 200) : SKColors.Transparent);
+            brush.Color = new SKColor(230, 90, 40, 235);
+            canvas.DrawRoundRect(1.5f, 1.5f, 38, 30, 9, 9, brush);
+            brush.Color = new SKColor(20, 220, 90, 128);
+            canvas.DrawRect(3, 20, 35, 5, brush);
+        }
+
+        if (solid)
+        {
+            var texels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+            for (var i = 0; i < 41 * 6; i++)
+            {
+                texels[i] = (texels[i] & 0x00FFFFFF) | 0xFA000000;
+            }
+        }
+
+        return SKImage.FromPixelCopy(info.WithAlphaType(solid ? SKAlphaType.Opaque : SKAlphaType.Premul), bitmap.GetPixels(), bitmap.RowBytes);
+    }
+
+    private static SKSurface Backdrop()
+    {
+        var surface = SKSurface.Create(new SKImageInfo(200, 150, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var brush = new SKPaint { Color = new SKColor(250, 240, 200) };
+        surface.Canvas.Clear(new SKColor(90, 110, 130));
+        surface.Canvas.DrawRect(0, 0, 100, 150, brush);
+        return surface;
+    }
+
+    private static byte[] Bytes(SKSurface surface)
+    {
+        using var pixels = surface.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
+}
