@@ -17,6 +17,7 @@ internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area, bool flee
     private static long asked;
 
     private Look[] looks = [];
+    private Pixels? pixels;
     private bool? smooth;
 
     public SKImage Image { get; private set; } = image;
@@ -116,6 +117,25 @@ internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area, bool flee
         return null;
     }
 
+    /// <summary>Where the pixels of <paramref name="image"/>, its own picture or a look's, lie in memory; null for a texture.</summary>
+    public Pixels? PixelsOf(SKImage image)
+    {
+        if (image == Image)
+        {
+            return pixels ??= Pixels.Of(Image);
+        }
+
+        for (var i = 0; i < looks.Length; i++)
+        {
+            if (looks[i].Image == image)
+            {
+                return looks[i].Pixels ??= Pixels.Of(image);
+            }
+        }
+
+        return Pixels.Of(image);
+    }
+
     /// <summary>Swaps the pixels in memory for a texture, which the GPU would otherwise keep as a second copy in its cache.</summary>
     public void Upload(GRContext gpu)
     {
@@ -123,6 +143,7 @@ internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area, bool flee
         {
             Image.Dispose();
             Image = texture;
+            pixels = null;
         }
     }
 
@@ -136,6 +157,7 @@ internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area, bool flee
         }
 
         looks = [];
+        pixels = null;
     }
 
     private bool FindSmooth()
@@ -207,5 +229,8 @@ internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area, bool flee
         return SKImage.FromPixelCopy(info, bitmap.GetPixels(), bitmap.RowBytes);
     }
 
-    private record struct Look(SKColorFilter? Filter, bool Adds, SKImage? Image, long Asked);
+    private record struct Look(SKColorFilter? Filter, bool Adds, SKImage? Image, long Asked)
+    {
+        public Pixels? Pixels { get; set; }
+    }
 }

@@ -16,13 +16,12 @@ internal sealed class Painter : IDisposable
     private const float LargestTurned = 1024;
 
     private readonly SKPaint brush = new();
-    private readonly SKPixmap imagePixels = new();
     private readonly List<Mask> openMasks = [];
     private readonly List<(int Index, Rect Area)> occluders = [];
     private readonly List<LayerPicture> pictures = [];
     private SKCanvas? canvas;
     private SKCanvas? frameCanvas;
-    private SKPixmap? framePixels;
+    private Pixels? framePixels;
     private int layers;
     private int openLayers;
     private int frame;
@@ -53,7 +52,7 @@ internal sealed class Painter : IDisposable
     public bool Additive { get; set; }
 
     /// <param name="pixels">The target's own pixels, when they lie in memory.</param>
-    public void DrawFrame(SKCanvas target, Camera camera, SKPixmap? pixels = null)
+    public void DrawFrame(SKCanvas target, Camera camera, Pixels? pixels = null)
     {
         (canvas, frameCanvas, framePixels) = (target, target, pixels);
         var world = camera.WorldRect;
@@ -235,8 +234,7 @@ internal sealed class Painter : IDisposable
         // Drawn onto clear pixels, as into a layer, which changes how light is best added. The blits draw into the picture's own
         // pixels as into the frame's, so that it comes out as the items drawn one by one do.
         layers++;
-        using var own = pixels is null ? null : layer.PeekPixels();
-        (frameCanvas, framePixels) = (canvas, own);
+        (frameCanvas, framePixels) = (canvas, pixels is null ? null : Pixels.Of(layer));
         try
         {
             for (var i = start; i < end; i++)
@@ -307,7 +305,7 @@ internal sealed class Painter : IDisposable
 
         // Skia copies a picture on whole pixels as fast as a blit would, and the blit only smooths.
         var smooths = !exact && sampling is { Filter: SKFilterMode.Linear, Mipmap: SKMipmapMode.None };
-        if (!smooths || !Smooths(image, brush, bake.Area))
+        if (!smooths || !Smooths(bake, image, brush))
         {
             Canvas.DrawImage(image, bake.Area.Left, bake.Area.Top, sampling, brush);
         }
@@ -317,17 +315,17 @@ internal sealed class Painter : IDisposable
     /// Draws a picture turned, scaled or moved by a fraction of a pixel by our own blit, where it has the clear edges of a bake
     /// that is not solid: the swinging parts of the units turn anew in every frame, and Skia is slow at those.
     /// </summary>
-    private bool Smooths(SKImage image, SKPaint look, SKRectI area)
+    private bool Smooths(Bake bake, SKImage image, SKPaint look)
     {
         var m = Canvas.TotalMatrix;
-        if (!SmoothBlit.IsSupported || !IsPlain(look) || !image.PeekPixels(imagePixels)
-            || imagePixels.AlphaType != SKAlphaType.Premul)
+        if (!SmoothBlit.IsSupported || !IsPlain(look) || bake.PixelsOf(image) is not { AlphaType: SKAlphaType.Premul } pixels)
         {
             return false;
         }
 
+        var area = bake.Area;
         var toTarget = Matrix3x2.CreateTranslation(area.Left, area.Top) * new Matrix3x2(m.ScaleX, m.SkewY, m.SkewX, m.ScaleY, m.TransX, m.TransY);
-        SmoothBlit.Draw(framePixels!, Canvas.DeviceClipBounds, imagePixels, toTarget, look.Color.Alpha);
+        SmoothBlit.Draw(framePixels!.Value, Canvas.DeviceClipBounds, pixels, toTarget, look.Color.Alpha);
         return true;
     }
 
@@ -369,7 +367,7 @@ internal sealed class Painter : IDisposable
         var dst = new SKRect(0, 0, width + extra, height);
         var (image, brush) = Look(bake, mayAdd: false);
         var center = new SKRectI(middle, 0, middle + 1, height);
-        if (exact && Widens(image, brush, middle, (int)extra))
+        if (exact && Widens(bake, image, brush, middle, (int)extra))
         {
             return;
         }
@@ -381,16 +379,16 @@ internal sealed class Painter : IDisposable
     /// Draws a box on whole pixels by our own blit, with its column <paramref name="middle"/> drawn <paramref name="extra"/> more
     /// times: it comes out as Skia's does, to the byte, in a fraction of the time.
     /// </summary>
-    private bool Widens(SKImage image, SKPaint look, int middle, int extra)
+    private bool Widens(Bake bake, SKImage image, SKPaint look, int middle, int extra)
     {
         var m = Canvas.TotalMatrix;
         if (!IsPlain(look) || look.Color.Alpha != 255 || !WidenedBlit.IsSupported || m is not { ScaleX: 1, ScaleY: 1, SkewX: 0, SkewY: 0 }
-            || m.TransX != MathF.Round(m.TransX) || m.TransY != MathF.Round(m.TransY) || !image.PeekPixels(imagePixels))
+            || m.TransX != MathF.Round(m.TransX) || m.TransY != MathF.Round(m.TransY) || bake.PixelsOf(image) is not { } pixels)
         {
             return false;
         }
 
-        WidenedBlit.Draw(framePixels!, Canvas.DeviceClipBounds, imagePixels, (int)m.TransX, (int)m.TransY, middle, extra);
+        WidenedBlit.Draw(framePixels!.Value, Canvas.DeviceClipBounds, pixels, (int)m.TransX, (int)m.TransY, middle, extra);
         return true;
     }
 
@@ -455,7 +453,6 @@ internal sealed class Painter : IDisposable
     public void Dispose()
     {
         brush.Dispose();
-        imagePixels.Dispose();
         pictures.ForEach(picture => picture.Dispose());
         pictures.Clear();
     }

@@ -28,7 +28,7 @@ internal static unsafe class SmoothBlit
     /// pixels whose centres lie inside it and takes the edge texels for whatever lies just outside them. For a picture with clear
     /// edges, as a bake has: on the pixels that an opaque edge just touches, the two ways of rounding may part.
     /// </summary>
-    public static void Draw(SKPixmap target, SKRectI clip, SKPixmap image, in Matrix3x2 toTarget, byte alpha)
+    public static void Draw(in Pixels target, SKRectI clip, in Pixels image, in Matrix3x2 toTarget, byte alpha)
     {
         if (!Avx2.IsSupported)
         {
@@ -46,11 +46,11 @@ internal static unsafe class SmoothBlit
             return;
         }
 
-        clip.Intersect(target.Info.Rect);
+        clip.Intersect(target.Rect);
         var (width, height) = (image.Width, image.Height);
         if (toTarget is { M12: 0, M21: 0 })
         {
-            DrawUpright(new Rows((uint*)target.GetPixels(), target.RowBytes / 4, (uint*)image.GetPixels(), image.RowBytes / 4, width, height, alpha), toImage, clip, width, height);
+            DrawUpright(new Rows((uint*)target.Address, target.RowBytes / 4, (uint*)image.Address, image.RowBytes / 4, width, height, alpha), toImage, clip, width, height);
             return;
         }
 
@@ -58,7 +58,7 @@ internal static unsafe class SmoothBlit
         var (left, right) = (Math.Max(clip.Left, (int)MathF.Floor(bounds.X)), Math.Min(clip.Right, (int)MathF.Ceiling(bounds.Max.X)));
         var (top, bottom) = (Math.Max(clip.Top, (int)MathF.Floor(bounds.Y)), Math.Min(clip.Bottom, (int)MathF.Ceiling(bounds.Max.Y)));
         var rows = new Rows(
-            (uint*)target.GetPixels(), target.RowBytes / 4, (uint*)image.GetPixels(), image.RowBytes / 4, width, height,
+            (uint*)target.Address, target.RowBytes / 4, (uint*)image.Address, image.RowBytes / 4, width, height,
             alpha);
 
         // Along a row the texel moves by the same step: one addition a pixel.

@@ -9,7 +9,7 @@ public abstract class Surface : IDisposable
     private SKSurface? target;
 
     // The pixels themselves, when they lie in memory, for what the painter draws faster than Skia.
-    private SKPixmap? pixels;
+    private Pixels? pixels;
 
     public int Width { get; private set; }
 
@@ -65,10 +65,9 @@ public abstract class Surface : IDisposable
 
     private protected void Replace(SKSurface? surface, int width, int height)
     {
-        pixels?.Dispose();
         target?.Dispose();
         (target, Width, Height) = (surface, width, height);
-        pixels = surface?.PeekPixels();
+        pixels = surface is null ? null : Pixels.Of(surface);
     }
 
     private protected virtual void Flush()

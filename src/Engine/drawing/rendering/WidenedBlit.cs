@@ -24,7 +24,7 @@ internal static unsafe class WidenedBlit
     /// <paramref name="target"/>, within <paramref name="clip"/>, its column <paramref name="middle"/> repeated
     /// <paramref name="extra"/> more times.
     /// </summary>
-    public static void Draw(SKPixmap target, SKRectI clip, SKPixmap image, int x, int y, int middle, int extra)
+    public static void Draw(in Pixels target, SKRectI clip, in Pixels image, int x, int y, int middle, int extra)
     {
         if (!Avx2.IsSupported)
         {
@@ -37,9 +37,9 @@ internal static unsafe class WidenedBlit
             throw new ArgumentException("Both pictures must be premultiplied BGRA, and the middle column within the picture.", nameof(image));
         }
 
-        clip.Intersect(target.Info.Rect);
-        var pixels = (uint*)target.GetPixels();
-        var texels = (uint*)image.GetPixels();
+        clip.Intersect(target.Rect);
+        var pixels = (uint*)target.Address;
+        var texels = (uint*)image.Address;
         var (stride, imageStride) = (target.RowBytes / 4, image.RowBytes / 4);
         var copies = image.AlphaType == SKAlphaType.Opaque;
         var width = image.Width;
