@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Lanternfall.Engine;
 
 /// <summary>
@@ -33,6 +35,9 @@ public sealed class SceneObject : StageObject
     public Template? Template { get; internal set; }
 
     public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The components without the interface's calls, for walks of the whole stage in every frame. Do not add or remove meanwhile.</summary>
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
     /// <summary>One of the stage's top-level objects.</summary>
     internal bool IsStageRoot { get; set; }

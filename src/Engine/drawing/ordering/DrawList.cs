@@ -72,8 +72,8 @@ public static class DrawList
             return;
         }
 
-        var components = sceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
+        var components = sceneObject.ComponentSpan;
+        for (var i = 0; i < components.Length; i++)
         {
             switch (components[i])
             {
@@ -97,7 +97,7 @@ public static class DrawList
         }
 
         var below = state;
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < components.Length; i++)
         {
             if (components[i] is Graphic { Enabled: true } graphic)
             {
