@@ -258,13 +258,7 @@ public class PixelTests : DrawingFixture
     [Fact]
     public void A_tinted_or_added_picture_shown_again_looks_as_it_did_at_first_even_under_a_sprite_mask()
     {
-        WriteArt("effects/Glow.svg", """
-            <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">
-              <defs><radialGradient id="g"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#fff" stop-opacity="0"/></radialGradient></defs>
-              <circle cx="50" cy="50" r="50" fill="url(#g)"/>
-            </svg>
-            """);
-        var glow = Art.Sprite("Glow");
+        var glow = SoftGlow();
         Put(Ui, new Image { Color = new Color(0.7f, 0.3f, 0.2f) }, 2000);
         Put(Ui, new Image { Sprite = glow, Color = new Color(0.6f, 0.8f, 1f, 0.7f), Additive = true }, 300).Transform.AnchoredPosition = new(-300, 300);
         var turned = Put(Ui, new Image { Sprite = glow, Color = new Color(0.6f, 0.8f, 1f, 0.7f), Additive = true }, 300).Transform;
@@ -309,13 +303,7 @@ public class PixelTests : DrawingFixture
     [Fact]
     public void A_soft_glow_that_pulses_is_drawn_from_its_nearest_pixels_and_looks_as_when_it_holds_still()
     {
-        WriteArt("effects/Glow.svg", """
-            <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">
-              <defs><radialGradient id="g"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#fff" stop-opacity="0"/></radialGradient></defs>
-              <circle cx="50" cy="50" r="50" fill="url(#g)"/>
-            </svg>
-            """);
-        var glow = Art.Sprite("Glow");
+        var glow = SoftGlow();
         Put(Ui, new Image { Color = new Color(0.2f, 0.3f, 0.4f) }, 2000);
         var plain = Put(Ui, new Image { Sprite = glow, Color = new Color(1f, 0.8f, 0.3f) }, 500).Transform;
         plain.AnchoredPosition = new Vector2(0, 300);
@@ -352,5 +340,17 @@ public class PixelTests : DrawingFixture
         var shown = new Vector2(share * Painter.ViewScale);
         var bake = ScaleTracker.Step(shown, Painter.ViewScale);
         Assert.InRange(shown.X / bake.X, 0.5f, 1.2f);
+    }
+
+    /// <summary>A white disc that fades to clear at its rim, as the game's glows do.</summary>
+    private Sprite SoftGlow()
+    {
+        WriteArt("effects/Glow.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">
+              <defs><radialGradient id="g"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#fff" stop-opacity="0"/></radialGradient></defs>
+              <circle cx="50" cy="50" r="50" fill="url(#g)"/>
+            </svg>
+            """);
+        return Art.Sprite("Glow");
     }
 }

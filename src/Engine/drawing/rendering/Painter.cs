@@ -318,7 +318,7 @@ internal sealed class Painter : IDisposable
     private bool Smooths(Bake bake, SKImage image, SKPaint look)
     {
         var m = Canvas.TotalMatrix;
-        if (!SmoothBlit.IsSupported || !IsPlain(look) || bake.PixelsOf(image) is not { AlphaType: SKAlphaType.Premul } pixels)
+        if (!Blit.IsSupported || !IsPlain(look) || bake.PixelsOf(image) is not { AlphaType: SKAlphaType.Premul } pixels)
         {
             return false;
         }
@@ -382,7 +382,7 @@ internal sealed class Painter : IDisposable
     private bool Widens(Bake bake, SKImage image, SKPaint look, int middle, int extra)
     {
         var m = Canvas.TotalMatrix;
-        if (!IsPlain(look) || look.Color.Alpha != 255 || !WidenedBlit.IsSupported || m is not { ScaleX: 1, ScaleY: 1, SkewX: 0, SkewY: 0 }
+        if (!IsPlain(look) || look.Color.Alpha != 255 || !Blit.IsSupported || m is not { ScaleX: 1, ScaleY: 1, SkewX: 0, SkewY: 0 }
             || m.TransX != MathF.Round(m.TransX) || m.TransY != MathF.Round(m.TransY) || bake.PixelsOf(image) is not { } pixels)
         {
             return false;

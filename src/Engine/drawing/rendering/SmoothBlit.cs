@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
+using static Lanternfall.Engine.Blit;
 
 namespace Lanternfall.Engine;
 
@@ -15,12 +16,8 @@ namespace Lanternfall.Engine;
 /// </summary>
 internal static unsafe class SmoothBlit
 {
-    private const int Lanes = 8;
-
     // Fixed point: sixteen bits of fraction, of which the top eight weigh the neighbouring texels.
     private const int One = 1 << 16;
-
-    public static bool IsSupported => Avx2.IsSupported;
 
     /// <summary>
     /// Draws <paramref name="image"/>, mapped onto <paramref name="target"/> by <paramref name="toTarget"/>, into the pixels of
@@ -30,16 +27,7 @@ internal static unsafe class SmoothBlit
     /// </summary>
     public static void Draw(in Pixels target, SKRectI clip, in Pixels image, in Matrix3x2 toTarget, byte alpha)
     {
-        if (!Avx2.IsSupported)
-        {
-            throw new PlatformNotSupportedException("The smooth blit needs AVX2.");
-        }
-
-        if (target.ColorType != SKColorType.Bgra8888 || image.ColorType != SKColorType.Bgra8888
-            || target.AlphaType != SKAlphaType.Premul || image.AlphaType != SKAlphaType.Premul)
-        {
-            throw new ArgumentException("Both pictures must be premultiplied BGRA.", nameof(image));
-        }
+        Blit.Check(target, image, imageMayBeOpaque: false);
 
         if (!Matrix3x2.Invert(toTarget, out var toImage))
         {
@@ -146,7 +134,6 @@ internal static unsafe class SmoothBlit
 
     private readonly struct Rows(uint* target, int targetStride, uint* image, int imageStride, int width, int height, byte alpha)
     {
-        private static readonly Vector256<uint> Low = Vector256.Create(0x00FF00FFu);
         private static readonly Vector256<uint> Half = Vector256.Create(0x00800080u);
         private static readonly Vector256<uint> Byte = Vector256.Create(0xFFu);
         private static readonly Vector256<int> Lane = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
+using static Lanternfall.Engine.Blit;
 
 namespace Lanternfall.Engine;
 
@@ -12,12 +13,7 @@ namespace Lanternfall.Engine;
 /// </summary>
 internal static unsafe class WidenedBlit
 {
-    private const int Lanes = 8;
-
-    private static readonly Vector256<uint> Low = Vector256.Create(0x00FF00FFu);
     private static readonly Vector256<uint> Whole = Vector256.Create(256u);
-
-    public static bool IsSupported => Avx2.IsSupported;
 
     /// <summary>
     /// Draws <paramref name="image"/> with its top left corner on pixel (<paramref name="x"/>, <paramref name="y"/>) of
@@ -26,15 +22,10 @@ internal static unsafe class WidenedBlit
     /// </summary>
     public static void Draw(in Pixels target, SKRectI clip, in Pixels image, int x, int y, int middle, int extra)
     {
-        if (!Avx2.IsSupported)
+        Blit.Check(target, image, imageMayBeOpaque: true);
+        if (middle < 0 || middle >= image.Width || extra < 0)
         {
-            throw new PlatformNotSupportedException("The widened blit needs AVX2.");
-        }
-
-        if (target.ColorType != SKColorType.Bgra8888 || image.ColorType != SKColorType.Bgra8888 || target.AlphaType != SKAlphaType.Premul
-            || image.AlphaType is not (SKAlphaType.Premul or SKAlphaType.Opaque) || middle < 0 || middle >= image.Width || extra < 0)
-        {
-            throw new ArgumentException("Both pictures must be premultiplied BGRA, and the middle column within the picture.", nameof(image));
+            throw new ArgumentOutOfRangeException(nameof(middle), "The middle column must lie within the picture.");
         }
 
         clip.Intersect(target.Rect);
