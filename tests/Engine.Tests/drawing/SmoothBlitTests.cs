@@ -90,6 +90,58 @@ public class SmoothBlitTests
         Assert.InRange(Bytes(turned).Zip(Bytes(upright), (a, b) => Math.Abs(a - b)).Max(), 0, 1);
     }
 
+    // Width, height and degrees of a picture coloured to its very edges, where the edge texels stand in for what lies beyond.
+    [Theory]
+    [InlineData(2, 5, 0)]
+    [InlineData(2, 5, 21)]
+    [InlineData(7, 3, -64)]
+    [InlineData(7, 3, 0)]
+    public void A_picture_solid_to_its_edges_keeps_them_as_Skia_draws_it(int width, int height, float degrees)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                bitmap.SetPixel(x, y, new SKColor((byte)(40 + (200 * x / width)), (byte)(220 - (50 * y)), 90, (byte)(255 - (30 * ((x + y) % 3)))));
+            }
+        }
+
+        using var picture = SKImage.FromBitmap(bitmap);
+        using var pixels = picture.PeekPixels();
+        var toTarget = Matrix3x2.CreateScale(9.3f, 7.1f) * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(90.4f, 60.6f);
+        var clip = new SKRectI(0, 0, 200, 150);
+        using var skia = Backdrop();
+        using var ours = Backdrop();
+        using (var brush = new SKPaint())
+        {
+            var matrix = toTarget.ToSkia();
+            skia.Canvas.SetMatrix(in matrix);
+            skia.Canvas.DrawImage(picture, 0, 0, Smooth, brush);
+        }
+
+        using (var target = ours.PeekPixels())
+        {
+            SmoothBlit.Draw(target, clip, pixels, toTarget, 255);
+        }
+
+        // Whether a pixel on the outline is covered, the two round apart; within it the edge texels are what is compared.
+        Assert.True(Matrix3x2.Invert(toTarget, out var toPicture));
+        var (expected, actual, compared) = (Bytes(skia), Bytes(ours), 0);
+        for (var i = 0; i < expected.Length; i++)
+        {
+            var texel = Vector2.Transform(new Vector2((i / 4 % 200) + 0.5f, (i / 4 / 200) + 0.5f), toPicture);
+            if (texel is { X: > 0.1f, Y: > 0.1f } && texel.X < width - 0.1f && texel.Y < height - 0.1f)
+            {
+                Assert.InRange(Math.Abs(expected[i] - actual[i]), 0, degrees == 0 ? 12 : 3);
+                compared++;
+            }
+        }
+
+        Assert.InRange(compared, 4 * 40 * width * height, int.MaxValue);
+    }
+
     /// <summary>
     /// An oval with soft edges and a half-clear circle on it, and stripes that run to a clear border of a pixel, as a bake has.
     /// </summary>

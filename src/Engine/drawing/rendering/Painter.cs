@@ -318,7 +318,7 @@ internal sealed class Painter : IDisposable
     private bool Smooths(Bake bake, SKImage image, SKPaint look)
     {
         var m = Canvas.TotalMatrix;
-        if (!Blit.IsSupported || !IsPlain(look) || bake.PixelsOf(image) is not { AlphaType: SKAlphaType.Premul } pixels)
+        if (!Blit.IsSupported || !IsPlain(look) || bake.PixelsOf(image) is not { AlphaType: SKAlphaType.Premul, Width: >= 2 } pixels)
         {
             return false;
         }

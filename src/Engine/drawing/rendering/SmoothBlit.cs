@@ -19,6 +19,9 @@ internal static unsafe class SmoothBlit
     // Fixed point: sixteen bits of fraction, of which the top eight weigh the neighbouring texels.
     private const int One = 1 << 16;
 
+    /// <summary>Which pixel of eight each place of a gather of pairs holds, so that the pairs come apart in order (GatherPairs).</summary>
+    private static readonly int[] PairOrder = [0, 1, 4, 5, 2, 3, 6, 7];
+
     /// <summary>
     /// Draws <paramref name="image"/>, mapped onto <paramref name="target"/> by <paramref name="toTarget"/>, into the pixels of
     /// <paramref name="clip"/>, faded by <paramref name="alpha"/>. As Skia draws an image without antialiasing, it covers the
@@ -28,6 +31,10 @@ internal static unsafe class SmoothBlit
     public static void Draw(in Pixels target, SKRectI clip, in Pixels image, in Matrix3x2 toTarget, byte alpha)
     {
         Blit.Check(target, image, imageMayBeOpaque: false);
+        if (image.Width < 2)
+        {
+            throw new ArgumentException("The blit reads texels in pairs, so the picture must be two or more wide.", nameof(image));
+        }
 
         if (!Matrix3x2.Invert(toTarget, out var toImage))
         {
@@ -82,28 +89,36 @@ internal static unsafe class SmoothBlit
             return;
         }
 
-        // Rounded up to whole lanes, the lanes past the end reading the first texel.
+        // Each pixel reads the pair of texels from its left one on, in the order the gathers take them (PairOrder), and its
+        // weight. Rounded up to whole lanes, the lanes past the end reading the first pair that is used.
         var count = end - first;
         var lanes = (count + Lanes - 1) / Lanes * Lanes;
-        var columns = ArrayPool<int>.Shared.Rent(3 * lanes);
+        var columns = ArrayPool<int>.Shared.Rent(2 * lanes);
         var blended = ArrayPool<uint>.Shared.Rent(width);
         try
         {
-            Array.Clear(columns, 0, 3 * lanes);
+            var (used, usedEnd) = (width, 0);
             for (var i = 0; i < count; i++)
             {
                 var at = (int)Math.Round((u + (toImage.M11 * (first + i)) - 0.5) * One);
-                (columns[i], columns[lanes + i], columns[(2 * lanes) + i]) =
-                    (Math.Clamp(at >> 16, 0, width - 1), Math.Clamp((at >> 16) + 1, 0, width - 1), (at >> 8) & 0xFF);
+                var (pair, weight) = Pair(at >> 16, (at >> 8) & 0xFF, width);
+                (columns[(i & ~(Lanes - 1)) + PairOrder[i & (Lanes - 1)]], columns[lanes + i]) = (pair, weight);
+                (used, usedEnd) = (Math.Min(used, pair), Math.Max(usedEnd, pair + 2));
             }
 
-            fixed (int* left = columns)
+            for (var i = count; i < lanes; i++)
+            {
+                (columns[(i & ~(Lanes - 1)) + PairOrder[i & (Lanes - 1)]], columns[lanes + i]) = (used, 0);
+            }
+
+            fixed (int* pairs = columns)
             fixed (uint* row = blended)
             {
+                var last = -1;
                 for (var y = firstRow; y < endRow; y++)
                 {
                     var at = (int)Math.Round((v + (toImage.M22 * y) - 0.5) * One);
-                    rows.DrawUpright(y, first, count, at, left, left + lanes, row, (uint*)(left + (2 * lanes)));
+                    rows.DrawUpright(y, first, count, at, ref last, used, usedEnd, pairs, row, (uint*)(pairs + lanes));
                 }
             }
         }
@@ -113,6 +128,13 @@ internal static unsafe class SmoothBlit
             ArrayPool<uint>.Shared.Return(blended);
         }
     }
+
+    /// <summary>
+    /// The left texel of the pair that a pixel reads, and the weight of the right one: past the edges the edge texel stands in,
+    /// as Skia's clamp has it, which a pair within the picture gives with all the weight on its own side.
+    /// </summary>
+    private static (int Left, int Weight) Pair(int texel, int weight, int width) =>
+        texel < 0 ? (0, 0) : texel >= width - 1 ? (width - 2, 256) : (texel, weight);
 
     /// <summary>Narrows [from, to) to the x for which 0 &lt;= at + slope * x &lt; size.</summary>
     private static void Within(double slope, double at, int size, ref double from, ref double to)
@@ -137,11 +159,13 @@ internal static unsafe class SmoothBlit
         private static readonly Vector256<uint> Half = Vector256.Create(0x00800080u);
         private static readonly Vector256<uint> Byte = Vector256.Create(0xFFu);
         private static readonly Vector256<int> Lane = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+        private static readonly Vector256<int> Gathered = Vector256.Create(PairOrder);
+        private static readonly Vector256<int> LastWeight = Vector256.Create(256);
 
         public void Draw(int y, int first, int end, int u, int v, int du, int dv)
         {
             var (laneU, laneV) = (Vector256.Create(du) * Lane, Vector256.Create(dv) * Lane);
-            var (lastX, lastY, stride) = (Vector256.Create(width - 1), Vector256.Create(height - 1), Vector256.Create(imageStride));
+            var (lastPair, lastY, stride) = (Vector256.Create(width - 2), Vector256.Create(height - 1), Vector256.Create(imageStride));
             var row = target + ((long)y * targetStride);
             for (var x = first; x < end; x += Lanes, u += du * Lanes, v += dv * Lanes)
             {
@@ -149,13 +173,13 @@ internal static unsafe class SmoothBlit
                 var (iu, iv) = (Avx2.ShiftRightArithmetic(uu, 16), Avx2.ShiftRightArithmetic(vv, 16));
                 var (wu, wv) = (Avx2.ShiftRightLogical(uu, 8).AsUInt32() & Byte, Avx2.ShiftRightLogical(vv, 8).AsUInt32() & Byte);
 
-                // Past the edges the edge texels stand in, as Skia's clamp has them.
-                var (left, right) = (Clamp(iu, lastX), Clamp(iu + Vector256<int>.One, lastX));
+                // Past the edges the edge texels stand in, as Skia's clamp has them: see Pair.
+                wu = Avx2.BlendVariable(wu, Vector256<uint>.Zero, Vector256.LessThan(iu, Vector256<int>.Zero).AsUInt32());
+                wu = Avx2.BlendVariable(wu, LastWeight.AsUInt32(), Vector256.GreaterThan(iu, lastPair).AsUInt32());
+                var left = Clamp(iu, lastPair);
                 var (above, below) = (Clamp(iv, lastY) * stride, Clamp(iv + Vector256<int>.One, lastY) * stride);
-                var p00 = Avx2.GatherVector256(image, above + left, 4);
-                var p01 = Avx2.GatherVector256(image, above + right, 4);
-                var p10 = Avx2.GatherVector256(image, below + left, 4);
-                var p11 = Avx2.GatherVector256(image, below + right, 4);
+                var (p00, p01) = GatherPairs(image, Avx2.PermuteVar8x32(above + left, Gathered));
+                var (p10, p11) = GatherPairs(image, Avx2.PermuteVar8x32(below + left, Gathered));
                 var any = p00 | p01 | p10 | p11;
                 if (Avx.TestZ(any, any))
                 {
@@ -171,34 +195,62 @@ internal static unsafe class SmoothBlit
         /// <paramref name="blended"/> first, and the columns, given as <paramref name="left"/>, <paramref name="right"/> and
         /// <paramref name="weight"/> from pixel <paramref name="first"/> on, read from that.
         /// </summary>
-        public void DrawUpright(int y, int first, int count, int v, int* left, int* right, uint* blended, uint* weight)
+        /// <param name="v">Where the row's pixel centres lie in the picture, as weights count: see <see cref="SmoothBlit.Draw"/>.</param>
+        /// <param name="blent">
+        /// The picture's row last blended into <paramref name="blended"/>, as (v &gt;&gt; 8), or -1: rows of an enlarged picture
+        /// read the same blend again.
+        /// </param>
+        /// <param name="used">The texels that the pairs read, from <paramref name="used"/> to <paramref name="usedEnd"/>.</param>
+        public void DrawUpright(int y, int first, int count, int v, ref int blent, int used, int usedEnd, int* pairs, uint* blended, uint* weight)
         {
             var (above, below) = (Math.Clamp(v >> 16, 0, height - 1), Math.Clamp((v >> 16) + 1, 0, height - 1));
             var upper = image + ((long)above * imageStride);
             var lower = image + ((long)below * imageStride);
-            var down = Vector256.Create((uint)(v >> 8) & 0xFF);
-            var x = 0;
-            for (; x + Lanes <= width; x += Lanes)
-            {
-                Avx.Store(blended + x, Lerp(Avx.LoadVector256(upper + x), Avx.LoadVector256(lower + x), down));
-            }
+            var down = (uint)(v >> 8) & 0xFF;
+            var source = upper;
 
-            for (; x < width; x++)
+            // With no weight below, the blend of the two rows is the upper one, to the byte.
+            if (down != 0 && above != below)
             {
-                blended[x] = Lerp(Vector256.CreateScalar(upper[x]), Vector256.CreateScalar(lower[x]), down).ToScalar();
+                source = blended;
+                if (blent != (above << 8 | (int)down))
+                {
+                    blent = above << 8 | (int)down;
+                    var (weight8, x) = (Vector256.Create(down), used);
+                    for (; x + Lanes <= usedEnd; x += Lanes)
+                    {
+                        Avx.Store(blended + x, Lerp(Avx.LoadVector256(upper + x), Avx.LoadVector256(lower + x), weight8));
+                    }
+
+                    for (; x < usedEnd; x++)
+                    {
+                        blended[x] = Lerp(Vector256.CreateScalar(upper[x]), Vector256.CreateScalar(lower[x]), weight8).ToScalar();
+                    }
+                }
             }
 
             var row = target + ((long)y * targetStride) + first;
-            for (x = 0; x < count; x += Lanes)
+            for (var x = 0; x < count; x += Lanes)
             {
-                var p0 = Avx2.GatherVector256(blended, Avx.LoadVector256(left + x), 4);
-                var p1 = Avx2.GatherVector256(blended, Avx.LoadVector256(right + x), 4);
+                var (p0, p1) = GatherPairs(source, Avx.LoadVector256(pairs + x));
                 var any = p0 | p1;
                 if (!Avx.TestZ(any, any))
                 {
                     Put(row + x, count - x, Lerp(p0, p1, Avx.LoadVector256(weight + x)));
                 }
             }
+        }
+
+        /// <summary>
+        /// The texels at <paramref name="at"/> and those just right of them, eight pixels' worth, with <paramref name="at"/> in
+        /// <see cref="PairOrder"/>: four gathers of pairs cost less than eight single ones.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static (Vector256<uint> Left, Vector256<uint> Right) GatherPairs(uint* texels, Vector256<int> at)
+        {
+            var first = Avx2.GatherVector256((ulong*)texels, at.GetLower(), 4).AsSingle();
+            var second = Avx2.GatherVector256((ulong*)texels, at.GetUpper(), 4).AsSingle();
+            return (Avx.Shuffle(first, second, 0b10_00_10_00).AsUInt32(), Avx.Shuffle(first, second, 0b11_01_11_01).AsUInt32());
         }
 
         /// <summary>Fades and blends up to eight pixels onto <paramref name="at"/>, of which <paramref name="left"/> belong to the row.</summary>
