@@ -39,6 +39,9 @@ public abstract class Component : StageObject
     /// <summary>The per-frame lists that hold this component, so that none holds it twice.</summary>
     internal FrameHook ListedIn { get; set; }
 
+    /// <summary>What the draw list makes of it, fixed at its making, so that the walk over the scene in every frame needs no type tests.</summary>
+    internal DrawRole DrawRole { get; private protected init; }
+
     public T? GetComponent<T>()
         where T : class => SceneObject.GetComponent<T>();
 

@@ -6,6 +6,8 @@ namespace Lanternfall.Engine;
 /// </summary>
 public abstract class Graphic : Component
 {
+    protected Graphic() => DrawRole = DrawRole.Graphic;
+
     private const float ShineSlant = -20;
     private const float ShineStrength = 0.6f;
 

@@ -8,6 +8,8 @@ namespace Lanternfall.Engine;
 /// </summary>
 public sealed class CachedLayer : Component
 {
+    public CachedLayer() => DrawRole = DrawRole.CachedLayer;
+
     /// <summary>How many graphics it held in the latest draw list.</summary>
     internal int Count { get; set; }
 

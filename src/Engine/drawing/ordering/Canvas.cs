@@ -6,6 +6,8 @@ namespace Lanternfall.Engine;
 /// </summary>
 public sealed class Canvas : Component
 {
+    public Canvas() => DrawRole = DrawRole.Canvas;
+
     /// <summary>An outermost canvas with this mark keeps the placement it is given; scale it by 1/160 for canvas pixels.</summary>
     public bool WorldSpace { get; set; }
 

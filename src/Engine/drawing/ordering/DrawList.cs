@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Lanternfall.Engine;
@@ -72,35 +73,53 @@ public static class DrawList
             return;
         }
 
+        // The kinds are known, so a component is taken as what it is without a test of its type: most are neither.
         var components = sceneObject.ComponentSpan;
+        var heeded = false;
         for (var i = 0; i < components.Length; i++)
         {
-            switch (components[i])
+            var component = components[i];
+            switch (component.DrawRole)
             {
-                case Canvas { Enabled: false }:
-                    return;
-                case Canvas canvas:
-                    EnterCanvas(canvas, ref state);
+                case DrawRole.None:
                     break;
-                case SortingGroup { Enabled: true } group:
+                case DrawRole.Canvas when !component.Enabled:
+                    return;
+                case DrawRole.Canvas:
+                    EnterCanvas(Unsafe.As<Canvas>(component), ref state);
+                    break;
+                case DrawRole.SortingGroup when component.Enabled:
+                    var group = Unsafe.As<SortingGroup>(component);
                     state.Scope = OpenScope(state.Scope, group.SortingLayer, group.SortingOrder);
                     break;
-                case CanvasGroup { Enabled: true } group:
-                    state.Alpha *= Mathf.Clamp01(group.Alpha);
-                    state.BlocksRaycasts &= group.BlocksRaycasts;
+                case DrawRole.CanvasGroup when component.Enabled:
+                    var fade = Unsafe.As<CanvasGroup>(component);
+                    state.Alpha *= Mathf.Clamp01(fade.Alpha);
+                    state.BlocksRaycasts &= fade.BlocksRaycasts;
                     break;
-                case CachedLayer { Enabled: true } layer:
+                case DrawRole.CachedLayer when component.Enabled:
+                    var layer = Unsafe.As<CachedLayer>(component);
                     state.Layer = layer;
                     layer.Count = 0;
+                    break;
+                case DrawRole.Graphic or DrawRole.Mask:
+                    heeded = true;
                     break;
             }
         }
 
         var below = state;
-        for (var i = 0; i < components.Length; i++)
+        for (var i = 0; heeded && i < components.Length; i++)
         {
-            if (components[i] is Graphic { Enabled: true } graphic)
+            var component = components[i];
+            if (!component.Enabled)
             {
+                continue;
+            }
+
+            if (component.DrawRole == DrawRole.Graphic)
+            {
+                var graphic = Unsafe.As<Graphic>(component);
                 Entries.Add(new Entry(state.Scope, graphic.SortingLayer, graphic.SortingOrder, Entries.Count, Found.Count, IsScope: false));
                 Found.Add(new DrawItem(graphic, state.Alpha, state.OnCanvas, state.BlocksRaycasts, state.Mask, state.Clip, state.Layer));
                 if (state.Layer is { } layer)
@@ -108,8 +127,9 @@ public static class DrawList
                     layer.Count++;
                 }
             }
-            else if (components[i] is Mask { Enabled: true } mask)
+            else if (component.DrawRole == DrawRole.Mask)
             {
+                var mask = Unsafe.As<Mask>(component);
                 mask.Outer = below.Mask;
                 mask.PixelSize = state.OnCanvas ? 1 : 1 / Camera.PixelsPerUnit;
                 below.Mask = mask;

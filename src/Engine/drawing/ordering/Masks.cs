@@ -5,6 +5,8 @@ namespace Lanternfall.Engine;
 /// <summary>Limits where the graphics below its object show and take presses. Those on its own object are not masked.</summary>
 public abstract class Mask : Component
 {
+    protected Mask() => DrawRole = DrawRole.Mask;
+
     /// <summary>The next mask around this one, as of the latest draw list.</summary>
     internal Mask? Outer { get; set; }
 
