@@ -90,6 +90,47 @@ public class SmoothBlitTests
         Assert.InRange(Bytes(turned).Zip(Bytes(upright), (a, b) => Math.Abs(a - b)).Max(), 0, 1);
     }
 
+    // Scales across and down: enlarged, shrunk and mirrored.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0.5f, 1.3f)]
+    [InlineData(-1.7f, 0.6f)]
+    [InlineData(2.3f, 2.3f)]
+    public void Passing_over_what_is_clear_leaves_every_pixel_as_drawing_it_all_does(float scaleX, float scaleY)
+    {
+        // Specks far apart, so that most rows are clear and the others mostly so.
+        var info = new SKImageInfo(97, 71, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        bitmap.Erase(SKColors.Transparent);
+        for (var y = 3; y < 71; y += 23)
+        {
+            for (var x = (y * 7) % 11; x < 97; x += 29)
+            {
+                bitmap.SetPixel(x, y, new SKColor(200, 90, 40, 230));
+            }
+        }
+
+        using var picture = SKImage.FromBitmap(bitmap);
+        using var pixels = picture.PeekPixels();
+        var toTarget = Matrix3x2.CreateTranslation(-48.3f, -35.6f) * Matrix3x2.CreateScale(scaleX, scaleY) * Matrix3x2.CreateTranslation(100.4f, 75.2f);
+        var clip = new SKRectI(0, 0, 200, 150);
+        using var whole = Backdrop();
+        using var passing = Backdrop();
+        using (var target = whole.PeekPixels())
+        {
+            SmoothBlit.Draw(target, clip, pixels, toTarget, 255);
+        }
+
+        using (var target = passing.PeekPixels())
+        {
+            SmoothBlit.Draw(target, clip, pixels, toTarget, 255, Coverage.Of(pixels));
+        }
+
+        using var untouched = Backdrop();
+        Assert.NotEqual(Bytes(untouched), Bytes(whole));
+        Assert.Equal(Bytes(whole), Bytes(passing));
+    }
+
     // Width, height and degrees of a picture coloured to its very edges, where the edge texels stand in for what lies beyond.
     [Theory]
     [InlineData(2, 5, 0)]

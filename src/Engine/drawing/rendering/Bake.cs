@@ -18,6 +18,7 @@ internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area, bool flee
 
     private Look[] looks = [];
     private Pixels? pixels;
+    private Coverage? coverage;
     private bool? smooth;
 
     public SKImage Image { get; private set; } = image;
@@ -136,6 +137,25 @@ internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area, bool flee
         return Pixels.Of(image);
     }
 
+    /// <summary>Where <paramref name="image"/>, its own picture or a look's, holds anything, worked out once; null for a texture.</summary>
+    public Coverage? CoverageOf(SKImage image)
+    {
+        if (image == Image)
+        {
+            return coverage ??= PixelsOf(image) is { } own ? Coverage.Of(own) : null;
+        }
+
+        for (var i = 0; i < looks.Length; i++)
+        {
+            if (looks[i].Image == image)
+            {
+                return looks[i].Coverage ??= PixelsOf(image) is { } look ? Coverage.Of(look) : null;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Swaps the pixels in memory for a texture, which the GPU would otherwise keep as a second copy in its cache.</summary>
     public void Upload(GRContext gpu)
     {
@@ -143,7 +163,7 @@ internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area, bool flee
         {
             Image.Dispose();
             Image = texture;
-            pixels = null;
+            (pixels, coverage) = (null, null);
         }
     }
 
@@ -157,7 +177,7 @@ internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area, bool flee
         }
 
         looks = [];
-        pixels = null;
+        (pixels, coverage) = (null, null);
     }
 
     private bool FindSmooth()
@@ -232,5 +252,7 @@ internal sealed class Bake(SKImage image, Vector2 scale, SKRectI area, bool flee
     private record struct Look(SKColorFilter? Filter, bool Adds, SKImage? Image, long Asked)
     {
         public Pixels? Pixels { get; set; }
+
+        public Coverage? Coverage { get; set; }
     }
 }

@@ -325,7 +325,7 @@ internal sealed class Painter : IDisposable
 
         var area = bake.Area;
         var toTarget = Matrix3x2.CreateTranslation(area.Left, area.Top) * new Matrix3x2(m.ScaleX, m.SkewY, m.SkewX, m.ScaleY, m.TransX, m.TransY);
-        SmoothBlit.Draw(framePixels!.Value, Canvas.DeviceClipBounds, pixels, toTarget, look.Color.Alpha);
+        SmoothBlit.Draw(framePixels!.Value, Canvas.DeviceClipBounds, pixels, toTarget, look.Color.Alpha, bake.CoverageOf(image));
         return true;
     }
 

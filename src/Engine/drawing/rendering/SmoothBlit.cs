@@ -26,9 +26,11 @@ internal static unsafe class SmoothBlit
     /// Draws <paramref name="image"/>, mapped onto <paramref name="target"/> by <paramref name="toTarget"/>, into the pixels of
     /// <paramref name="clip"/>, faded by <paramref name="alpha"/>. As Skia draws an image without antialiasing, it covers the
     /// pixels whose centres lie inside it and takes the edge texels for whatever lies just outside them. For a picture with clear
-    /// edges, as a bake has: on the pixels that an opaque edge just touches, the two ways of rounding may part.
+    /// edges, as a bake has: on the pixels that an opaque edge just touches, the two ways of rounding may part. With the
+    /// picture's <paramref name="coverage"/>, what is clear beside the rows of an upright one is passed over; a turned one
+    /// crosses them.
     /// </summary>
-    public static void Draw(in Pixels target, SKRectI clip, in Pixels image, in Matrix3x2 toTarget, byte alpha)
+    public static void Draw(in Pixels target, SKRectI clip, in Pixels image, in Matrix3x2 toTarget, byte alpha, Coverage? coverage = null)
     {
         Blit.Check(target, image, imageMayBeOpaque: false);
         if (image.Width < 2)
@@ -45,7 +47,7 @@ internal static unsafe class SmoothBlit
         var (width, height) = (image.Width, image.Height);
         if (toTarget is { M12: 0, M21: 0 })
         {
-            DrawUpright(new Rows((uint*)target.Address, target.RowBytes / 4, (uint*)image.Address, image.RowBytes / 4, width, height, alpha), toImage, clip, width, height);
+            DrawUpright(new Rows((uint*)target.Address, target.RowBytes / 4, (uint*)image.Address, image.RowBytes / 4, width, height, alpha, coverage), toImage, clip, width, height);
             return;
         }
 
@@ -54,7 +56,7 @@ internal static unsafe class SmoothBlit
         var (top, bottom) = (Math.Max(clip.Top, (int)MathF.Floor(bounds.Y)), Math.Min(clip.Bottom, (int)MathF.Ceiling(bounds.Max.Y)));
         var rows = new Rows(
             (uint*)target.Address, target.RowBytes / 4, (uint*)image.Address, image.RowBytes / 4, width, height,
-            alpha);
+            alpha, coverage);
 
         // Along a row the texel moves by the same step: one addition a pixel.
         var (du, dv) = ((int)Math.Round(toImage.M11 * One), (int)Math.Round(toImage.M12 * One));
@@ -154,7 +156,7 @@ internal static unsafe class SmoothBlit
         (from, to) = (Math.Max(from, a), Math.Min(to, b));
     }
 
-    private readonly struct Rows(uint* target, int targetStride, uint* image, int imageStride, int width, int height, byte alpha)
+    private readonly struct Rows(uint* target, int targetStride, uint* image, int imageStride, int width, int height, byte alpha, Coverage? coverage)
     {
         private static readonly Vector256<uint> Half = Vector256.Create(0x00800080u);
         private static readonly Vector256<uint> Byte = Vector256.Create(0xFFu);
@@ -208,6 +210,17 @@ internal static unsafe class SmoothBlit
             var lower = image + ((long)below * imageStride);
             var down = (uint)(v >> 8) & 0xFF;
             var source = upper;
+            var (start, end) = (0, width);
+            if (coverage is not null)
+            {
+                // What either row holds; a row that holds nothing reads as clear.
+                var (a, b) = (coverage.Row(above), coverage.Row(below));
+                (start, end) = a.Start >= a.End ? b : b.Start >= b.End ? a : (Math.Min(a.Start, b.Start), Math.Max(a.End, b.End));
+                if (start >= end)
+                {
+                    return;
+                }
+            }
 
             // With no weight below, the blend of the two rows is the upper one, to the byte.
             if (down != 0 && above != below)
@@ -232,6 +245,13 @@ internal static unsafe class SmoothBlit
             var row = target + ((long)y * targetStride) + first;
             for (var x = 0; x < count; x += Lanes)
             {
+                // The pairs run one way along the row, so if the first and the last lie to one side of what the rows hold, all do.
+                var (from, to) = (pairs[x], pairs[x + PairOrder[Math.Min(Lanes, count - x) - 1]]);
+                if ((from + 1 < start && to + 1 < start) || (from >= end && to >= end))
+                {
+                    continue;
+                }
+
                 var (p0, p1) = GatherPairs(source, Avx.LoadVector256(pairs + x));
                 var any = p0 | p1;
                 if (!Avx.TestZ(any, any))
