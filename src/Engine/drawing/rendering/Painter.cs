@@ -325,7 +325,8 @@ internal sealed class Painter : IDisposable
 
         var area = bake.Area;
         var toTarget = Matrix3x2.CreateTranslation(area.Left, area.Top) * new Matrix3x2(m.ScaleX, m.SkewY, m.SkewX, m.ScaleY, m.TransX, m.TransY);
-        SmoothBlit.Draw(framePixels!.Value, Canvas.DeviceClipBounds, pixels, toTarget, look.Color.Alpha, bake.CoverageOf(image));
+        var coverage = m is { SkewX: 0, SkewY: 0 } ? bake.CoverageOf(image) : null;
+        SmoothBlit.Draw(framePixels!.Value, Canvas.DeviceClipBounds, pixels, toTarget, look.Color.Alpha, coverage);
         return true;
     }
 
