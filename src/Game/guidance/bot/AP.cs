@@ -25,6 +25,7 @@ public sealed class AP : MonoGod
     private const string PlayButtonName = "PlayButton";
 
     private VtButton? bossButton;
+    private (long Frame, Tools? Found) guide = (-1, null);
 
     /// <summary>Seconds between two presses of the boss-fight button.</summary>
     public float bossFightButtonDelay { get; init; } = 30f;
@@ -115,7 +116,21 @@ public sealed class AP : MonoGod
             .Select(view => view.Transform.FindDeepChild(CollectButtonName)?.SceneObject.GetComponent<VtButton>())
             .FirstOrDefault(Action.Qualifies) is { } collect && Action.Tap(collect);
 
-    private static bool Guided() => Stage.Current.Find<Tools>() is { IsGuiding: true };
+    private bool Guided() => Guide() is { IsGuiding: true };
+
+    /// <summary>
+    /// The lamplighter's tools, sought at most once a frame: a pass over the errands asks after them for each, and a search goes
+    /// through the whole scene.
+    /// </summary>
+    private Tools? Guide()
+    {
+        if (guide.Frame != Time.FrameCount || guide.Found is { IsDestroyed: true })
+        {
+            guide = (Time.FrameCount, Stage.Current.Find<Tools>());
+        }
+
+        return guide.Found;
+    }
 
     private IEnumerator Follow()
     {
