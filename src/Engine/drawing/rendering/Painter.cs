@@ -410,6 +410,14 @@ internal sealed class Painter : IDisposable
 
         SetMatrix(Matrix);
         Prepare(shade, null, Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver);
+
+        // A translucent fill over the whole window dims what lies behind a window; Skia's row blend for it is SSE2 alone.
+        if (Matrix is { M12: 0, M21: 0 } && Blit.IsSupported && IsPlain(brush))
+        {
+            WidenedBlit.Fill(framePixels!.Value, Canvas.DeviceClipBounds, area.ToSkia(), Matrix, brush.Color);
+            return;
+        }
+
         brush.IsAntialias = Matrix.M12 != 0;
         Canvas.DrawRect(area.ToSkia(), brush);
         brush.IsAntialias = false;
