@@ -303,9 +303,10 @@ internal sealed class Painter : IDisposable
         var (image, brush) = Look(bake, mayAdd: true);
         var sampling = exact ? Exact : SamplingFor(shown, bake);
 
-        // Skia copies a picture on whole pixels as fast as a blit would, and the blit only smooths.
+        // Most pictures on whole pixels are small, and the most of what Skia's draw costs them is its setting out.
         var smooths = !exact && sampling is { Filter: SKFilterMode.Linear, Mipmap: SKMipmapMode.None };
-        if (!smooths || !Smooths(bake, image, brush))
+        var drawn = exact ? Widens(bake, image, brush, bake.Area.Location, 0, 0) : smooths && Smooths(bake, image, brush);
+        if (!drawn)
         {
             Canvas.DrawImage(image, bake.Area.Left, bake.Area.Top, sampling, brush);
         }
@@ -367,7 +368,7 @@ internal sealed class Painter : IDisposable
         var dst = new SKRect(0, 0, width + extra, height);
         var (image, brush) = Look(bake, mayAdd: false);
         var center = new SKRectI(middle, 0, middle + 1, height);
-        if (exact && Widens(bake, image, brush, middle, (int)extra))
+        if (exact && Widens(bake, image, brush, default, middle, (int)extra))
         {
             return;
         }
@@ -376,10 +377,11 @@ internal sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Draws a box on whole pixels by our own blit, with its column <paramref name="middle"/> drawn <paramref name="extra"/> more
-    /// times: it comes out as Skia's does, to the byte, in a fraction of the time.
+    /// Draws a picture on whole pixels, <paramref name="at"/> from the canvas's origin, by our own blit, with its column
+    /// <paramref name="middle"/> drawn <paramref name="extra"/> more times: it comes out as Skia's does, to the byte, in a
+    /// fraction of the time.
     /// </summary>
-    private bool Widens(Bake bake, SKImage image, SKPaint look, int middle, int extra)
+    private bool Widens(Bake bake, SKImage image, SKPaint look, SKPointI at, int middle, int extra)
     {
         var m = Canvas.TotalMatrix;
         if (!IsPlain(look) || look.Color.Alpha != 255 || !Blit.IsSupported || m is not { ScaleX: 1, ScaleY: 1, SkewX: 0, SkewY: 0 }
@@ -388,7 +390,7 @@ internal sealed class Painter : IDisposable
             return false;
         }
 
-        WidenedBlit.Draw(framePixels!.Value, Canvas.DeviceClipBounds, pixels, (int)m.TransX, (int)m.TransY, middle, extra);
+        WidenedBlit.Draw(framePixels!.Value, Canvas.DeviceClipBounds, pixels, (int)m.TransX + at.X, (int)m.TransY + at.Y, middle, extra);
         return true;
     }
 
