@@ -13,8 +13,13 @@ namespace Lanternfall.Engine;
 /// </summary>
 internal static unsafe class WidenedBlit
 {
-    private static readonly Vector256<uint> Whole = Vector256.Create(256u);
+    private static readonly Vector256<ushort> Whole = Vector256.Create((ushort)256);
     private static readonly Vector256<ushort> High = Vector256.Create((ushort)0xFF00);
+
+    // Takes each pixel's alpha into both halves of its lane.
+    private static readonly Vector256<byte> Alphas = Vector256.Create(
+        (byte)3, 0x80, 3, 0x80, 7, 0x80, 7, 0x80, 11, 0x80, 11, 0x80, 15, 0x80, 15, 0x80,
+        3, 0x80, 3, 0x80, 7, 0x80, 7, 0x80, 11, 0x80, 11, 0x80, 15, 0x80, 15, 0x80);
 
     /// <summary>
     /// Draws <paramref name="image"/> with its top left corner on pixel (<paramref name="x"/>, <paramref name="y"/>) of
@@ -152,9 +157,14 @@ internal static unsafe class WidenedBlit
     }
 
     /// <summary>
-    /// <see cref="Over(Vector256{uint}, Vector256{uint})"/> for one colour, with what it keeps of the pixels under it in every
-    /// half of a lane: each channel takes a multiply of sixteen bits, which costs less than one of thirty-two.
+    /// Skia's rounding of the plain blend on whole pixels: what lies under is scaled by 256 less the alpha, over 256. Each channel
+    /// takes a multiply of sixteen bits, which costs less than one of thirty-two.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<uint> Over(Vector256<uint> color, Vector256<uint> under) =>
+        Over(color, Whole - Avx2.Shuffle(color.AsByte(), Alphas).AsUInt16(), under);
+
+    /// <summary>The blend, with what it keeps of the pixels under it in both halves of each lane.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<uint> Over(Vector256<uint> color, Vector256<ushort> keep, Vector256<uint> under)
     {
@@ -162,15 +172,5 @@ internal static unsafe class WidenedBlit
         var alphaGreen = Avx2.MultiplyLow(Avx2.ShiftRightLogical(pairs, 8), keep) & High;
         var redBlue = Avx2.MultiplyHigh(Avx2.ShiftLeftLogical(pairs, 8), keep);
         return color + (alphaGreen | redBlue).AsUInt32();
-    }
-
-    /// <summary>Skia's rounding of the plain blend on whole pixels: what lies under is scaled by 256 less the alpha, over 256.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<uint> Over(Vector256<uint> color, Vector256<uint> under)
-    {
-        var keep = Whole - Avx2.ShiftRightLogical(color, 24);
-        var redBlue = Avx2.ShiftRightLogical(Avx2.MultiplyLow(under & Low, keep), 8) & Low;
-        var alphaGreen = Avx2.MultiplyLow(Avx2.ShiftRightLogical(under, 8) & Low, keep) & ~Low;
-        return color + (redBlue | alphaGreen);
     }
 }
