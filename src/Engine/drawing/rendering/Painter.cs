@@ -410,7 +410,6 @@ internal sealed class Painter : IDisposable
             return;
         }
 
-        SetMatrix(Matrix);
         Prepare(shade, null, Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver);
 
         // A translucent fill over the whole window dims what lies behind a window; Skia's row blend for it is SSE2 alone.
@@ -420,6 +419,7 @@ internal sealed class Painter : IDisposable
             return;
         }
 
+        SetMatrix(Matrix);
         brush.IsAntialias = Matrix.M12 != 0;
         Canvas.DrawRect(area.ToSkia(), brush);
         brush.IsAntialias = false;
