@@ -200,7 +200,8 @@ public class WidenedBlitTests
         for (var i = 0; i < texels.Length; i++)
         {
             var alpha = i % 3 == 0 ? 255 : dice.Next(256);
-            texels[i] = ((uint)alpha << 24) | ((uint)dice.Next(alpha + 1) << 16) | ((uint)dice.Next(alpha + 1) << 8) | (uint)dice.Next(alpha + 1);
+            var (red, green, blue) = ((uint)dice.Next(alpha + 1), (uint)dice.Next(alpha + 1), (uint)dice.Next(alpha + 1));
+            texels[i] = ((uint)alpha << 24) | (red << 16) | (green << 8) | blue;
         }
 
         return surface;

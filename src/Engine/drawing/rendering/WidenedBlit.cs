@@ -71,7 +71,8 @@ internal static unsafe class WidenedBlit
             return;
         }
 
-        var pixels = new SKRectI(Round(MathF.Min(left, right)), Round(MathF.Min(top, bottom)), Round(MathF.Max(left, right)), Round(MathF.Max(top, bottom)));
+        var pixels = new SKRectI(
+            Round(MathF.Min(left, right)), Round(MathF.Min(top, bottom)), Round(MathF.Max(left, right)), Round(MathF.Max(top, bottom)));
         clip.Intersect(target.Rect);
         if (!pixels.IntersectsWith(clip))
         {
