@@ -303,9 +303,13 @@ internal sealed class Painter : IDisposable
         var (image, brush) = Look(bake, mayAdd: true);
         var sampling = exact ? Exact : SamplingFor(shown, bake);
 
-        // Skia copies a picture on whole pixels as fast as a blit would, and the blit only smooths.
+        // Most pictures on whole pixels are small, and the most of what Skia's draw costs them is its setting out. A solid one,
+        // as the backdrop is, it copies as fast as the blit would.
         var smooths = !exact && sampling is { Filter: SKFilterMode.Linear, Mipmap: SKMipmapMode.None };
-        if (!smooths || !Smooths(bake, image, brush))
+        var drawn = exact
+            ? Widens(bake, image, brush, bake.Area.Location, 0, 0, mayCopy: false)
+            : smooths && Smooths(bake, image, brush);
+        if (!drawn)
         {
             Canvas.DrawImage(image, bake.Area.Left, bake.Area.Top, sampling, brush);
         }
@@ -368,7 +372,7 @@ internal sealed class Painter : IDisposable
         var dst = new SKRect(0, 0, width + extra, height);
         var (image, brush) = Look(bake, mayAdd: false);
         var center = new SKRectI(middle, 0, middle + 1, height);
-        if (exact && Widens(bake, image, brush, middle, (int)extra))
+        if (exact && Widens(bake, image, brush, default, middle, (int)extra, mayCopy: true))
         {
             return;
         }
@@ -377,19 +381,21 @@ internal sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Draws a box on whole pixels by our own blit, with its column <paramref name="middle"/> drawn <paramref name="extra"/> more
-    /// times: it comes out as Skia's does, to the byte, in a fraction of the time.
+    /// Draws a picture on whole pixels, <paramref name="at"/> from the canvas's origin, by our own blit, with its column
+    /// <paramref name="middle"/> drawn <paramref name="extra"/> more times: it comes out as Skia's does, to the byte, in a
+    /// fraction of the time. A solid picture only where <paramref name="mayCopy"/>.
     /// </summary>
-    private bool Widens(Bake bake, SKImage image, SKPaint look, int middle, int extra)
+    private bool Widens(Bake bake, SKImage image, SKPaint look, SKPointI at, int middle, int extra, bool mayCopy)
     {
         var m = Canvas.TotalMatrix;
         if (!IsPlain(look) || look.Color.Alpha != 255 || !Blit.IsSupported || m is not { ScaleX: 1, ScaleY: 1, SkewX: 0, SkewY: 0 }
-            || m.TransX != MathF.Round(m.TransX) || m.TransY != MathF.Round(m.TransY) || bake.PixelsOf(image) is not { } pixels)
+            || m.TransX != MathF.Round(m.TransX) || m.TransY != MathF.Round(m.TransY) || bake.PixelsOf(image) is not { } pixels
+            || (!mayCopy && pixels.AlphaType == SKAlphaType.Opaque))
         {
             return false;
         }
 
-        WidenedBlit.Draw(framePixels!.Value, Canvas.DeviceClipBounds, pixels, (int)m.TransX, (int)m.TransY, middle, extra);
+        WidenedBlit.Draw(framePixels!.Value, Canvas.DeviceClipBounds, pixels, (int)m.TransX + at.X, (int)m.TransY + at.Y, middle, extra);
         return true;
     }
 
@@ -409,8 +415,16 @@ internal sealed class Painter : IDisposable
             return;
         }
 
-        SetMatrix(Matrix);
         Prepare(shade, null, Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver);
+
+        // A translucent fill over the whole window dims what lies behind a window, and Skia blends its rows with SSE2 alone.
+        if (Matrix is { M12: 0, M21: 0 } && Blit.IsSupported && IsPlain(brush))
+        {
+            WidenedBlit.Fill(framePixels!.Value, Canvas.DeviceClipBounds, area.ToSkia(), Matrix, brush.Color);
+            return;
+        }
+
+        SetMatrix(Matrix);
         brush.IsAntialias = Matrix.M12 != 0;
         Canvas.DrawRect(area.ToSkia(), brush);
         brush.IsAntialias = false;

@@ -7,13 +7,19 @@ using static Lanternfall.Engine.Blit;
 namespace Lanternfall.Engine;
 
 /// <summary>
-/// Draws a picture on whole pixels, with its middle column stretched or not, onto plain pixels, blended just as Skia's own row
-/// blend does it, to the byte. For a box Skia takes its general nine-patch path, at several times the cost, and boxes are the
-/// most of what a screen draws.
+/// Draws a picture on whole pixels, with its middle column stretched or not, and fills upright rectangles, onto plain pixels,
+/// blended just as Skia's own row blend does it, to the byte. For a box Skia takes its general nine-patch path, at several times
+/// the cost, and boxes are the most of what a screen draws.
 /// </summary>
 internal static unsafe class WidenedBlit
 {
-    private static readonly Vector256<uint> Whole = Vector256.Create(256u);
+    private static readonly Vector256<ushort> Whole = Vector256.Create((ushort)256);
+    private static readonly Vector256<ushort> High = Vector256.Create((ushort)0xFF00);
+
+    // Takes each pixel's alpha into both halves of its lane.
+    private static readonly Vector256<byte> Alphas = Vector256.Create(
+        (byte)3, 0x80, 3, 0x80, 7, 0x80, 7, 0x80, 11, 0x80, 11, 0x80, 15, 0x80, 15, 0x80,
+        3, 0x80, 3, 0x80, 7, 0x80, 7, 0x80, 11, 0x80, 11, 0x80, 15, 0x80, 15, 0x80);
 
     /// <summary>
     /// Draws <paramref name="image"/> with its top left corner on pixel (<paramref name="x"/>, <paramref name="y"/>) of
@@ -42,6 +48,58 @@ internal static unsafe class WidenedBlit
             Fill(from[middle], to, x + middle, extra + 1, clip, copies);
             Span(from + middle + 1, to, x + middle + 1 + extra, width - middle - 1, clip, copies);
         }
+    }
+
+    /// <summary>
+    /// Fills <paramref name="area"/>, carried onto <paramref name="target"/> by an upright <paramref name="toTarget"/>, within
+    /// <paramref name="clip"/>, with the pixels and the blend that Skia gives a rectangle drawn without smoothing: those whose
+    /// centres lie within it, a centre on its left or upper edge counting as out and one on its right or lower edge as in.
+    /// </summary>
+    public static void Fill(in Pixels target, SKRectI clip, SKRect area, in Matrix3x2 toTarget, SKColor color)
+    {
+        Blit.Check(target, target, imageMayBeOpaque: false);
+        if (toTarget.M12 != 0 || toTarget.M21 != 0)
+        {
+            throw new ArgumentException("Only an upright rectangle is filled here.", nameof(toTarget));
+        }
+
+        // As Skia maps it, in single precision and without a fused multiply; it draws nothing of a rectangle that is not finite.
+        var (left, right) = ((area.Left * toTarget.M11) + toTarget.M31, (area.Right * toTarget.M11) + toTarget.M31);
+        var (top, bottom) = ((area.Top * toTarget.M22) + toTarget.M32, (area.Bottom * toTarget.M22) + toTarget.M32);
+        if (color.Alpha == 0 || !float.IsFinite(left + right + top + bottom))
+        {
+            return;
+        }
+
+        var pixels = new SKRectI(
+            Round(MathF.Min(left, right)), Round(MathF.Min(top, bottom)), Round(MathF.Max(left, right)), Round(MathF.Max(top, bottom)));
+        clip.Intersect(target.Rect);
+        if (!pixels.IntersectsWith(clip))
+        {
+            return;
+        }
+
+        pixels.Intersect(clip);
+        var (shade, stride) = (Premultiplied(color), target.RowBytes / 4);
+        for (var y = pixels.Top; y < pixels.Bottom; y++)
+        {
+            Fill(shade, (uint*)target.Address + ((long)y * stride), pixels.Left, pixels.Width, pixels, copies: false);
+        }
+    }
+
+    // Half up, as Skia rounds an edge, and saturating as its rounding does for one far off the pixels.
+    private static int Round(float edge) => (int)MathF.Floor(edge + 0.5f);
+
+    /// <summary>Skia's premultiplied colour: each channel times alpha over 255, rounded.</summary>
+    private static uint Premultiplied(SKColor color)
+    {
+        uint Times(byte channel)
+        {
+            var product = ((uint)channel * color.Alpha) + 128;
+            return (product + (product >> 8)) >> 8;
+        }
+
+        return ((uint)color.Alpha << 24) | (Times(color.Red) << 16) | (Times(color.Green) << 8) | Times(color.Blue);
     }
 
     /// <summary>Blends <paramref name="count"/> texels onto the row from pixel <paramref name="at"/> on, as far as the clip lets them.</summary>
@@ -87,25 +145,33 @@ internal static unsafe class WidenedBlit
             return;
         }
 
-        var (shade, x) = (Vector256.Create(color), start);
+        var (shade, keep, x) = (Vector256.Create(color), Vector256.Create((ushort)(256 - (color >> 24))), start);
         for (; x + Lanes <= end; x += Lanes)
         {
-            Avx.Store(row + x, Over(shade, Avx.LoadVector256(row + x)));
+            Avx.Store(row + x, Over(shade, keep, Avx.LoadVector256(row + x)));
         }
 
         for (; x < end; x++)
         {
-            row[x] = Over(shade, Vector256.CreateScalar(row[x])).ToScalar();
+            row[x] = Over(shade, keep, Vector256.CreateScalar(row[x])).ToScalar();
         }
     }
 
-    /// <summary>Skia's rounding of the plain blend on whole pixels: what lies under is scaled by 256 less the alpha, over 256.</summary>
+    /// <summary>
+    /// Skia's rounding of the plain blend on whole pixels: what lies under is scaled by 256 less the alpha, over 256. Each channel
+    /// takes a multiply of sixteen bits, which costs less than one of thirty-two.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<uint> Over(Vector256<uint> color, Vector256<uint> under)
+    private static Vector256<uint> Over(Vector256<uint> color, Vector256<uint> under) =>
+        Over(color, Whole - Avx2.Shuffle(color.AsByte(), Alphas).AsUInt16(), under);
+
+    /// <summary>The blend, with what it keeps of the pixels under it in both halves of each lane.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<uint> Over(Vector256<uint> color, Vector256<ushort> keep, Vector256<uint> under)
     {
-        var keep = Whole - Avx2.ShiftRightLogical(color, 24);
-        var redBlue = Avx2.ShiftRightLogical(Avx2.MultiplyLow(under & Low, keep), 8) & Low;
-        var alphaGreen = Avx2.MultiplyLow(Avx2.ShiftRightLogical(under, 8) & Low, keep) & ~Low;
-        return color + (redBlue | alphaGreen);
+        var pairs = under.AsUInt16();
+        var alphaGreen = Avx2.MultiplyLow(Avx2.ShiftRightLogical(pairs, 8), keep) & High;
+        var redBlue = Avx2.MultiplyHigh(Avx2.ShiftLeftLogical(pairs, 8), keep);
+        return color + (alphaGreen | redBlue).AsUInt32();
     }
 }
