@@ -367,7 +367,7 @@ internal sealed class Painter : IDisposable
         var dst = new SKRect(0, 0, width + extra, height);
         var (image, brush) = Look(bake, mayAdd: false);
         var center = new SKRectI(middle, 0, middle + 1, height);
-        if (exact && Widens(bake, image, brush, middle, (int)extra))
+        if (exact ? Widens(bake, image, brush, middle, (int)extra) : WidensSmoothly(bake, image, brush, middle, dst.Right))
         {
             return;
         }
@@ -389,6 +389,23 @@ internal sealed class Painter : IDisposable
         }
 
         WidenedBlit.Draw(framePixels!.Value, Canvas.DeviceClipBounds, pixels, (int)m.TransX, (int)m.TransY, middle, extra);
+        return true;
+    }
+
+    /// <summary>
+    /// Draws a box scaled, or moved by a fraction of a pixel, by our own blit, <paramref name="right"/> texels wide: as a glow
+    /// that pulses, or a panel that grows as it opens. It comes out as Skia's smoothed nine-patch does, within a shade.
+    /// </summary>
+    private bool WidensSmoothly(Bake bake, SKImage image, SKPaint look, int middle, float right)
+    {
+        var m = Canvas.TotalMatrix;
+        if (!IsPlain(look) || !Blit.IsSupported || m is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 } || bake.PixelsOf(image) is not { } pixels)
+        {
+            return false;
+        }
+
+        var (scale, corner) = (new Vector2(m.ScaleX, m.ScaleY), new Vector2(m.TransX, m.TransY));
+        WidenedBlit.DrawSmoothed(framePixels!.Value, Canvas.DeviceClipBounds, pixels, scale, corner, middle, right, look.Color.Alpha);
         return true;
     }
 

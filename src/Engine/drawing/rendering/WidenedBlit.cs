@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
@@ -41,6 +42,170 @@ internal static unsafe class WidenedBlit
             Span(from, to, x, middle, clip, copies);
             Fill(from[middle], to, x + middle, extra + 1, clip, copies);
             Span(from + middle + 1, to, x + middle + 1 + extra, width - middle - 1, clip, copies);
+        }
+    }
+
+    /// <summary>
+    /// Draws <paramref name="image"/> as Skia's nine-patch with linear filtering does, stretched to <paramref name="right"/>
+    /// texels wide by its column <paramref name="middle"/> alone, then scaled by <paramref name="scale"/> and moved to
+    /// <paramref name="corner"/>, a fraction of a pixel off whole ones, and faded by <paramref name="alpha"/>. Skia draws each of
+    /// the three parts as a picture of its own, clamped at its own edges, so the middle column is never blended with its
+    /// neighbours, and it weighs the texels in sixteenths; so does this, and a bar a few hundred pixels long is then mostly one
+    /// colour a row.
+    /// </summary>
+    public static void DrawSmoothed(in Pixels target, SKRectI clip, in Pixels image, Vector2 scale, Vector2 corner, int middle, float right, byte alpha)
+    {
+        Blit.Check(target, image, imageMayBeOpaque: true);
+        var width = image.Width;
+        if (middle < 0 || middle >= width || right < width || scale.X <= 0 || scale.Y <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(middle), "The middle column must lie within the picture, stretched or not.");
+        }
+
+        // The parts' edges as Skia's lattice puts them, and the pixels whose centres they hold.
+        var stretchedEnd = middle + (right - (width - 1));
+        ReadOnlySpan<float> edges = [0, middle, stretchedEnd, right];
+        Span<int> columns = stackalloc int[4];
+        for (var i = 0; i < 4; i++)
+        {
+            columns[i] = (int)MathF.Floor((scale.X * edges[i]) + corner.X + 0.5f);
+        }
+
+        clip.Intersect(target.Rect);
+        var top = Math.Max(clip.Top, (int)MathF.Floor(corner.Y + 0.5f));
+        var bottom = Math.Min(clip.Bottom, (int)MathF.Floor((scale.Y * image.Height) + corner.Y + 0.5f));
+        var (leftFirst, leftEnd) = (Math.Max(clip.Left, columns[0]), Math.Min(clip.Right, columns[1]));
+        var (rightFirst, rightEnd) = (Math.Max(clip.Left, columns[2]), Math.Min(clip.Right, columns[3]));
+        if (top >= bottom || Math.Max(clip.Left, columns[0]) >= Math.Min(clip.Right, columns[3]))
+        {
+            return;
+        }
+
+        var leftCount = Math.Max(0, leftEnd - leftFirst);
+        var rightCount = Math.Max(0, rightEnd - rightFirst);
+        var leftLanes = (leftCount + Lanes - 1) / Lanes * Lanes;
+        var lanes = leftLanes + ((rightCount + Lanes - 1) / Lanes * Lanes);
+        var taps = ArrayPool<int>.Shared.Rent(3 * Math.Max(lanes, 1));
+        var sums = ArrayPool<uint>.Shared.Rent(2 * width);
+        try
+        {
+            Array.Clear(taps, 0, 3 * lanes);
+            var part = new Part(taps, lanes);
+            part.Note(0, leftFirst, leftCount, scale.X, corner.X, 0, 0, middle - 1);
+            part.Note(leftLanes, rightFirst, rightCount, scale.X, corner.X, stretchedEnd, middle + 1, width - 1);
+            fixed (int* tap = taps)
+            fixed (uint* sum = sums)
+            {
+                // A solid picture, unfaded, Skia copies, whatever alpha its pixels hold.
+                var copies = image.AlphaType == SKAlphaType.Opaque && alpha == 255;
+                var rows = new SmoothRows((uint*)image.Address, image.RowBytes / 4, width, image.Height, sum, alpha, copies);
+                var pixels = (uint*)target.Address;
+                var stride = target.RowBytes / 4;
+                var (middleFirst, middleEnd) = (Math.Max(clip.Left, columns[1]), Math.Min(clip.Right, columns[2]));
+                for (var y = top; y < bottom; y++)
+                {
+                    // As Skia maps the pixel's centre back, in sixteen bits of fraction, half a texel short for the weights.
+                    var at = (int)Math.Floor(((((y + 0.5) - corner.Y) / scale.Y) - 0.5) * 65536);
+                    rows.Sum(at);
+                    var row = pixels + ((long)y * stride);
+                    rows.Put(row + leftFirst, leftCount, tap, tap + lanes, tap + (2 * lanes));
+                    rows.Put(row + rightFirst, rightCount, tap + leftLanes, tap + lanes + leftLanes, tap + (2 * lanes) + leftLanes);
+                    if (middleFirst < middleEnd)
+                    {
+                        Fill(rows.Column(middle), row, middleFirst, middleEnd - middleFirst, clip, copies);
+                    }
+                }
+            }
+        }
+        finally
+        {
+            ArrayPool<int>.Shared.Return(taps);
+            ArrayPool<uint>.Shared.Return(sums);
+        }
+    }
+
+    /// <summary>For each pixel of a part, the two texels it lies between and the sixteenths of the second, in lanes of eight.</summary>
+    private readonly struct Part(int[] taps, int lanes)
+    {
+        public void Note(int start, int first, int count, float scale, float corner, float edge, int from, int to)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var at = (int)Math.Floor(((((first + i + 0.5) - corner) / scale) - edge - 0.5) * 65536);
+                taps[start + i] = Math.Clamp(from + (at >> 16), from, to);
+                taps[lanes + start + i] = Math.Clamp(from + (at >> 16) + 1, from, to);
+                taps[(2 * lanes) + start + i] = (at >> 12) & 0xF;
+            }
+        }
+    }
+
+    /// <summary>
+    /// One row of the picture at a time, blended from the two rows of texels it lies between: red and blue, then alpha and green,
+    /// each channel in sixteen bits, sixteen times what it will come to.
+    /// </summary>
+    private readonly struct SmoothRows(uint* texels, int stride, int width, int height, uint* sums, byte alpha, bool copies)
+    {
+        private static readonly Vector256<uint> Sixteen = Vector256.Create(16u);
+        private static readonly Vector256<uint> High = Vector256.Create(0xFF00FF00u);
+        private static readonly Vector256<int> Lane = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+
+        public void Sum(int at)
+        {
+            var upper = texels + ((long)Math.Clamp(at >> 16, 0, height - 1) * stride);
+            var lower = texels + ((long)Math.Clamp((at >> 16) + 1, 0, height - 1) * stride);
+            var (down, stay) = (Vector256.Create((uint)(at >> 12) & 0xF), Vector256.Create(16 - ((uint)(at >> 12) & 0xF)));
+            var x = 0;
+            for (; x + Lanes <= width; x += Lanes)
+            {
+                var (a, b) = (Avx.LoadVector256(upper + x), Avx.LoadVector256(lower + x));
+                Avx.Store(sums + x, ((a & Low) * stay) + ((b & Low) * down));
+                Avx.Store(sums + width + x, ((Avx2.ShiftRightLogical(a, 8) & Low) * stay) + ((Avx2.ShiftRightLogical(b, 8) & Low) * down));
+            }
+
+            for (; x < width; x++)
+            {
+                var (a, b, weight) = (upper[x], lower[x], (uint)(at >> 12) & 0xF);
+                sums[x] = ((a & 0x00FF00FF) * (16 - weight)) + ((b & 0x00FF00FF) * weight);
+                sums[width + x] = (((a >> 8) & 0x00FF00FF) * (16 - weight)) + (((b >> 8) & 0x00FF00FF) * weight);
+            }
+        }
+
+        /// <summary>The colour of a column of the row, on its own: faded, but not blended with its neighbours.</summary>
+        public uint Column(int x) => Fade(Vector256.CreateScalar(((sums[x] >> 4) & 0x00FF00FF) | ((sums[width + x] << 4) & 0xFF00FF00))).ToScalar();
+
+        /// <summary>Blends <paramref name="count"/> pixels from <paramref name="at"/> on, from the texels and weights given.</summary>
+        public void Put(uint* at, int count, int* first, int* second, int* weight)
+        {
+            for (var x = 0; x < count; x += Lanes)
+            {
+                var (one, other) = (Avx.LoadVector256(first + x), Avx.LoadVector256(second + x));
+                var w = Avx.LoadVector256(weight + x).AsUInt32();
+                var redBlue = (Avx2.GatherVector256(sums, one, 4) * (Sixteen - w)) + (Avx2.GatherVector256(sums, other, 4) * w);
+                var alphaGreen = (Avx2.GatherVector256(sums + width, one, 4) * (Sixteen - w)) + (Avx2.GatherVector256(sums + width, other, 4) * w);
+                var color = Fade((Avx2.ShiftRightLogical(redBlue, 8) & Low) | (alphaGreen & High));
+                if (count - x >= Lanes)
+                {
+                    Avx.Store(at + x, copies ? color : Over(color, Avx.LoadVector256(at + x)));
+                }
+                else
+                {
+                    var mask = Vector256.GreaterThan(Vector256.Create(count - x), Lane).AsUInt32();
+                    Avx2.MaskStore(at + x, mask, copies ? color : Over(color, Avx2.MaskLoad(at + x, mask)));
+                }
+            }
+        }
+
+        /// <summary>Skia's fade of a smoothed picture: each channel times one more than the alpha, over 256.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private Vector256<uint> Fade(Vector256<uint> color)
+        {
+            if (alpha == 255)
+            {
+                return color;
+            }
+
+            var k = Vector256.Create(alpha + 1u);
+            return (Avx2.ShiftRightLogical((color & Low) * k, 8) & Low) | ((Avx2.ShiftRightLogical(color, 8) & Low) * k & High);
         }
     }
 
