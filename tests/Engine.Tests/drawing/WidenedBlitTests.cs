@@ -117,6 +117,33 @@ public class WidenedBlitTests
         Assert.InRange(expected.Zip(actual, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
     }
 
+    [Theory]
+    [InlineData(230, 20, 30, 90)]
+    [InlineData(30, 20, 30, 0)]
+    [InlineData(205, -5, 130, 40)]
+    public void A_faded_box_on_whole_pixels_comes_out_as_Skia_draws_it_to_within_a_shade(byte alpha, int x, int y, int extra)
+    {
+        using var picture = Picture(solid: false);
+        using var pixels = picture.PeekPixels();
+        var (middle, right) = (picture.Width / 2, picture.Width + extra);
+        using var skia = Backdrop();
+        using var ours = Backdrop();
+        skia.Canvas.Translate(x, y);
+        using (var brush = new SKPaint { Color = SKColors.White.WithAlpha(alpha) })
+        {
+            var stretched = new SKRectI(middle, 0, middle + 1, picture.Height);
+            skia.Canvas.DrawImageNinePatch(picture, stretched, new SKRect(0, 0, right, picture.Height), SKFilterMode.Nearest, brush);
+        }
+
+        using (var target = ours.PeekPixels())
+        {
+            WidenedBlit.DrawSmoothed(target, new SKRectI(0, 0, 200, 150), pixels, Vector2.One, new Vector2(x, y), middle, right, alpha);
+        }
+
+        // Skia blends the unstretched parts by another rounding of the same sum.
+        Assert.InRange(Bytes(skia).Zip(Bytes(ours), (a, b) => Math.Abs(a - b)).Max(), 0, 1);
+    }
+
     /// <summary>
     /// A rounded box, soft at its edges, with a half-clear band. Solid, it is a gradient whose alpha falls a shade short of
     /// whole in places, as a bake's does where shapes abut.

@@ -367,7 +367,7 @@ internal sealed class Painter : IDisposable
         var dst = new SKRect(0, 0, width + extra, height);
         var (image, brush) = Look(bake, mayAdd: false);
         var center = new SKRectI(middle, 0, middle + 1, height);
-        if (exact ? Widens(bake, image, brush, middle, (int)extra) : WidensSmoothly(bake, image, brush, middle, dst.Right))
+        if ((exact && Widens(bake, image, brush, middle, (int)extra)) || WidensSmoothly(bake, image, brush, middle, dst.Right, exact))
         {
             return;
         }
@@ -394,12 +394,15 @@ internal sealed class Painter : IDisposable
 
     /// <summary>
     /// Draws a box scaled, or moved by a fraction of a pixel, by our own blit, <paramref name="right"/> texels wide: as a glow
-    /// that pulses, or a panel that grows as it opens. It comes out as Skia's smoothed nine-patch does, within a shade.
+    /// that pulses, or a panel that grows as it opens. It comes out as Skia's smoothed nine-patch does, within a shade; so does
+    /// a faded one on whole pixels, as a greyed-out button is, which the blit above leaves to Skia.
     /// </summary>
-    private bool WidensSmoothly(Bake bake, SKImage image, SKPaint look, int middle, float right)
+    private bool WidensSmoothly(Bake bake, SKImage image, SKPaint look, int middle, float right, bool exact)
     {
+        // Faded on whole pixels, Skia takes a solid picture as wholly opaque, whatever alpha its pixels hold; this does not.
         var m = Canvas.TotalMatrix;
-        if (!IsPlain(look) || !Blit.IsSupported || m is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 } || bake.PixelsOf(image) is not { } pixels)
+        if (!IsPlain(look) || !Blit.IsSupported || m is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 } || bake.PixelsOf(image) is not { } pixels
+            || (exact && pixels.AlphaType == SKAlphaType.Opaque))
         {
             return false;
         }
