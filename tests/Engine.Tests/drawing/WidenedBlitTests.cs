@@ -125,19 +125,19 @@ public class WidenedBlitTests
     {
         using var picture = Picture(solid: false);
         using var pixels = picture.PeekPixels();
-        var (middle, right) = (picture.Width / 2, picture.Width + extra);
+        var middle = picture.Width / 2;
         using var skia = Backdrop();
         using var ours = Backdrop();
         skia.Canvas.Translate(x, y);
         using (var brush = new SKPaint { Color = SKColors.White.WithAlpha(alpha) })
         {
             var stretched = new SKRectI(middle, 0, middle + 1, picture.Height);
-            skia.Canvas.DrawImageNinePatch(picture, stretched, new SKRect(0, 0, right, picture.Height), SKFilterMode.Nearest, brush);
+            skia.Canvas.DrawImageNinePatch(picture, stretched, new SKRect(0, 0, picture.Width + extra, picture.Height), SKFilterMode.Nearest, brush);
         }
 
         using (var target = ours.PeekPixels())
         {
-            WidenedBlit.DrawSmoothed(target, new SKRectI(0, 0, 200, 150), pixels, Vector2.One, new Vector2(x, y), middle, right, alpha);
+            WidenedBlit.Draw(target, new SKRectI(0, 0, 200, 150), pixels, x, y, middle, extra, alpha);
         }
 
         // Skia blends the unstretched parts by another rounding of the same sum.

@@ -367,7 +367,7 @@ internal sealed class Painter : IDisposable
         var dst = new SKRect(0, 0, width + extra, height);
         var (image, brush) = Look(bake, mayAdd: false);
         var center = new SKRectI(middle, 0, middle + 1, height);
-        if ((exact && Widens(bake, image, brush, middle, (int)extra)) || WidensSmoothly(bake, image, brush, middle, dst.Right, exact))
+        if (exact ? Widens(bake, image, brush, middle, (int)extra) : WidensSmoothly(bake, image, brush, middle, dst.Right))
         {
             return;
         }
@@ -377,32 +377,30 @@ internal sealed class Painter : IDisposable
 
     /// <summary>
     /// Draws a box on whole pixels by our own blit, with its column <paramref name="middle"/> drawn <paramref name="extra"/> more
-    /// times: it comes out as Skia's does, to the byte, in a fraction of the time.
+    /// times: it comes out as Skia's does, to the byte, in a fraction of the time; faded, as a greyed-out button is, within a shade.
     /// </summary>
     private bool Widens(Bake bake, SKImage image, SKPaint look, int middle, int extra)
     {
         var m = Canvas.TotalMatrix;
-        if (!IsPlain(look) || look.Color.Alpha != 255 || !Blit.IsSupported || m is not { ScaleX: 1, ScaleY: 1, SkewX: 0, SkewY: 0 }
-            || m.TransX != MathF.Round(m.TransX) || m.TransY != MathF.Round(m.TransY) || bake.PixelsOf(image) is not { } pixels)
+        if (!IsPlain(look) || !Blit.IsSupported || m is not { ScaleX: 1, ScaleY: 1, SkewX: 0, SkewY: 0 }
+            || m.TransX != MathF.Round(m.TransX) || m.TransY != MathF.Round(m.TransY) || bake.PixelsOf(image) is not { } pixels
+            || (look.Color.Alpha != 255 && pixels.AlphaType == SKAlphaType.Opaque))
         {
             return false;
         }
 
-        WidenedBlit.Draw(framePixels!.Value, Canvas.DeviceClipBounds, pixels, (int)m.TransX, (int)m.TransY, middle, extra);
+        WidenedBlit.Draw(framePixels!.Value, Canvas.DeviceClipBounds, pixels, (int)m.TransX, (int)m.TransY, middle, extra, look.Color.Alpha);
         return true;
     }
 
     /// <summary>
     /// Draws a box scaled, or moved by a fraction of a pixel, by our own blit, <paramref name="right"/> texels wide: as a glow
-    /// that pulses, or a panel that grows as it opens. It comes out as Skia's smoothed nine-patch does, within a shade; so does
-    /// a faded one on whole pixels, as a greyed-out button is, which the blit above leaves to Skia.
+    /// that pulses, or a panel that grows as it opens. It comes out as Skia's smoothed nine-patch does, within a shade.
     /// </summary>
-    private bool WidensSmoothly(Bake bake, SKImage image, SKPaint look, int middle, float right, bool exact)
+    private bool WidensSmoothly(Bake bake, SKImage image, SKPaint look, int middle, float right)
     {
-        // Faded on whole pixels, Skia takes a solid picture as wholly opaque, whatever alpha its pixels hold; this does not.
         var m = Canvas.TotalMatrix;
-        if (!IsPlain(look) || !Blit.IsSupported || m is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 } || bake.PixelsOf(image) is not { } pixels
-            || (exact && pixels.AlphaType == SKAlphaType.Opaque))
+        if (!IsPlain(look) || !Blit.IsSupported || m is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 } || bake.PixelsOf(image) is not { } pixels)
         {
             return false;
         }

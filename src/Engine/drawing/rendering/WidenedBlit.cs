@@ -19,9 +19,11 @@ internal static unsafe class WidenedBlit
     /// <summary>
     /// Draws <paramref name="image"/> with its top left corner on pixel (<paramref name="x"/>, <paramref name="y"/>) of
     /// <paramref name="target"/>, within <paramref name="clip"/>, its column <paramref name="middle"/> repeated
-    /// <paramref name="extra"/> more times.
+    /// <paramref name="extra"/> more times, faded by <paramref name="alpha"/>. Faded, it comes within a shade of Skia, which fades
+    /// a picture on whole pixels by another rounding; and then only a picture that is not solid, since Skia takes a solid one as
+    /// wholly opaque, whatever alpha its pixels hold.
     /// </summary>
-    public static void Draw(in Pixels target, SKRectI clip, in Pixels image, int x, int y, int middle, int extra)
+    public static void Draw(in Pixels target, SKRectI clip, in Pixels image, int x, int y, int middle, int extra, byte alpha = 255)
     {
         Blit.Check(target, image, imageMayBeOpaque: true);
         if (middle < 0 || middle >= image.Width || extra < 0)
@@ -33,15 +35,15 @@ internal static unsafe class WidenedBlit
         var pixels = (uint*)target.Address;
         var texels = (uint*)image.Address;
         var (stride, imageStride) = (target.RowBytes / 4, image.RowBytes / 4);
-        var copies = image.AlphaType == SKAlphaType.Opaque;
+        var copies = image.AlphaType == SKAlphaType.Opaque && alpha == 255;
         var width = image.Width;
         for (var row = Math.Max(0, clip.Top - y); row < image.Height && y + row < clip.Bottom; row++)
         {
             var from = texels + ((long)row * imageStride);
             var to = pixels + ((long)(y + row) * stride);
-            Span(from, to, x, middle, clip, copies);
-            Fill(from[middle], to, x + middle, extra + 1, clip, copies);
-            Span(from + middle + 1, to, x + middle + 1 + extra, width - middle - 1, clip, copies);
+            Span(from, to, x, middle, clip, copies, alpha);
+            Fill(Fade(Vector256.CreateScalar(from[middle]), alpha).ToScalar(), to, x + middle, extra + 1, clip, copies);
+            Span(from + middle + 1, to, x + middle + 1 + extra, width - middle - 1, clip, copies, alpha);
         }
     }
 
@@ -195,22 +197,25 @@ internal static unsafe class WidenedBlit
             }
         }
 
-        /// <summary>Skia's fade of a smoothed picture: each channel times one more than the alpha, over 256.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private Vector256<uint> Fade(Vector256<uint> color)
-        {
-            if (alpha == 255)
-            {
-                return color;
-            }
+        private Vector256<uint> Fade(Vector256<uint> color) => WidenedBlit.Fade(color, alpha);
+    }
 
-            var k = Vector256.Create(alpha + 1u);
-            return (Avx2.ShiftRightLogical((color & Low) * k, 8) & Low) | ((Avx2.ShiftRightLogical(color, 8) & Low) * k & High);
+    /// <summary>Skia's fade of a smoothed or stretched picture: each channel times one more than the alpha, over 256.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<uint> Fade(Vector256<uint> color, byte alpha)
+    {
+        if (alpha == 255)
+        {
+            return color;
         }
+
+        var k = Vector256.Create(alpha + 1u);
+        return (Avx2.ShiftRightLogical((color & Low) * k, 8) & Low) | ((Avx2.ShiftRightLogical(color, 8) & Low) * k & ~Low);
     }
 
     /// <summary>Blends <paramref name="count"/> texels onto the row from pixel <paramref name="at"/> on, as far as the clip lets them.</summary>
-    private static void Span(uint* from, uint* row, int at, int count, SKRectI clip, bool copies)
+    private static void Span(uint* from, uint* row, int at, int count, SKRectI clip, bool copies, byte alpha)
     {
         var skip = Math.Max(0, clip.Left - at);
         var (start, end) = (at + skip, Math.Min(clip.Right, at + count));
@@ -229,12 +234,12 @@ internal static unsafe class WidenedBlit
         var x = start;
         for (; x + Lanes <= end; x += Lanes, from += Lanes)
         {
-            Avx.Store(row + x, Over(Avx.LoadVector256(from), Avx.LoadVector256(row + x)));
+            Avx.Store(row + x, Over(Fade(Avx.LoadVector256(from), alpha), Avx.LoadVector256(row + x)));
         }
 
         for (; x < end; x++, from++)
         {
-            row[x] = Over(Vector256.CreateScalar(*from), Vector256.CreateScalar(row[x])).ToScalar();
+            row[x] = Over(Fade(Vector256.CreateScalar(*from), alpha), Vector256.CreateScalar(row[x])).ToScalar();
         }
     }
 
