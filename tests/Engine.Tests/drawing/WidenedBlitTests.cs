@@ -85,7 +85,7 @@ public class WidenedBlitTests
 
     [Theory]
     [MemberData(nameof(SmoothedCases))]
-    public void A_box_off_whole_pixels_comes_out_as_Skias_smoothed_nine_patch_to_within_a_few_shades(
+    public void A_box_off_whole_pixels_comes_out_as_Skias_smoothed_nine_patch_to_the_byte(
         float scale, float x, float y, float extra, byte alpha, bool solid, int clipLeft, int clipTop, int clipRight, int clipBottom)
     {
         using var picture = Picture(solid);
@@ -112,9 +112,7 @@ public class WidenedBlitTests
         using var untouched = Backdrop();
         var (expected, actual) = (Bytes(skia), Bytes(ours));
         Assert.NotEqual(Bytes(untouched), actual);
-
-        // Both weigh the texels in sixteenths; only where a pixel's centre falls is rounded a hair apart.
-        Assert.InRange(expected.Zip(actual, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+        Assert.Equal(expected, actual);
     }
 
     [Theory]

@@ -395,7 +395,7 @@ internal sealed class Painter : IDisposable
 
     /// <summary>
     /// Draws a box scaled, or moved by a fraction of a pixel, by our own blit, <paramref name="right"/> texels wide: as a glow
-    /// that pulses, or a panel that grows as it opens. It comes out as Skia's smoothed nine-patch does, within a shade.
+    /// that pulses, or a panel that grows as it opens. It comes out as Skia's smoothed nine-patch does, to the byte.
     /// </summary>
     private bool WidensSmoothly(Bake bake, SKImage image, SKPaint look, int middle, float right)
     {

@@ -9,8 +9,8 @@ namespace Lanternfall.Engine;
 
 /// <summary>
 /// Draws a picture on whole pixels, with its middle column stretched or not, onto plain pixels, blended just as Skia's own row
-/// blend does it, to the byte. For a box Skia takes its general nine-patch path, at several times the cost, and boxes are the
-/// most of what a screen draws.
+/// blend does it, to the byte; or scaled and off whole pixels, smoothed as Skia's nine-patch smooths it. For a box Skia takes
+/// its general nine-patch path, at several times the cost, and boxes are the most of what a screen draws.
 /// </summary>
 internal static unsafe class WidenedBlit
 {
@@ -93,8 +93,8 @@ internal static unsafe class WidenedBlit
         {
             Array.Clear(taps, 0, 3 * lanes);
             var part = new Part(taps, lanes);
-            part.Note(0, leftFirst, leftCount, scale.X, corner.X, 0, 0, middle - 1);
-            part.Note(leftLanes, rightFirst, rightCount, scale.X, corner.X, stretchedEnd, middle + 1, width - 1);
+            part.Note(0, leftFirst, leftCount, scale.X, corner.X, 0, middle - 1);
+            part.Note(leftLanes, rightFirst, rightCount, scale.X, (scale.X * stretchedEnd) + corner.X, middle + 1, width - 1);
             fixed (int* tap = taps)
             fixed (uint* sum = sums)
             {
@@ -106,9 +106,7 @@ internal static unsafe class WidenedBlit
                 var (middleFirst, middleEnd) = (Math.Max(clip.Left, columns[1]), Math.Min(clip.Right, columns[2]));
                 for (var y = top; y < bottom; y++)
                 {
-                    // As Skia maps the pixel's centre back, in sixteen bits of fraction, half a texel short for the weights.
-                    var at = (int)Math.Floor(((((y + 0.5) - corner.Y) / scale.Y) - 0.5) * 65536);
-                    rows.Sum(at);
+                    rows.Sum((int)(Texel(y, scale.Y, corner.Y) >> 16));
                     var row = pixels + ((long)y * stride);
                     rows.Put(row + leftFirst, leftCount, tap, tap + lanes, tap + (2 * lanes));
                     rows.Put(row + rightFirst, rightCount, tap + leftLanes, tap + lanes + leftLanes, tap + (2 * lanes) + leftLanes);
@@ -126,17 +124,31 @@ internal static unsafe class WidenedBlit
         }
     }
 
+    /// <summary>
+    /// Where the centre of pixel <paramref name="at"/> falls among the texels of a part that starts at <paramref name="corner"/>,
+    /// half a texel short, for the weights: in 32 bits of fraction, worked out in single precision from the inverted scale, as
+    /// Skia does. A centre that lies on a sixteenth, as on a layout's half pixel, then falls on the same side of it.
+    /// </summary>
+    private static long Texel(int at, float scale, float corner)
+    {
+        var inverse = 1 / scale;
+        var texel = ((at + 0.5f) * inverse) + (-corner * inverse);
+        return (long)(texel * 4294967296f) - (1L << 31);
+    }
+
     /// <summary>For each pixel of a part, the two texels it lies between and the sixteenths of the second, in lanes of eight.</summary>
     private readonly struct Part(int[] taps, int lanes)
     {
-        public void Note(int start, int first, int count, float scale, float corner, float edge, int from, int to)
+        public void Note(int start, int first, int count, float scale, float corner, int from, int to)
         {
-            for (var i = 0; i < count; i++)
+            // Along the row Skia steps from the first pixel's texel, by the inverted scale in the same fraction.
+            var (at, step) = (Texel(first, scale, corner), (long)(1 / scale * 4294967296f));
+            for (var i = 0; i < count; i++, at += step)
             {
-                var at = (int)Math.Floor(((((first + i + 0.5) - corner) / scale) - edge - 0.5) * 65536);
-                taps[start + i] = Math.Clamp(from + (at >> 16), from, to);
-                taps[lanes + start + i] = Math.Clamp(from + (at >> 16) + 1, from, to);
-                taps[(2 * lanes) + start + i] = (at >> 12) & 0xF;
+                var texel = (int)(at >> 16);
+                taps[start + i] = Math.Clamp(from + (texel >> 16), from, to);
+                taps[lanes + start + i] = Math.Clamp(from + (texel >> 16) + 1, from, to);
+                taps[(2 * lanes) + start + i] = (texel >> 12) & 0xF;
             }
         }
     }
