@@ -87,8 +87,12 @@ internal static unsafe class WidenedBlit
         var rightCount = Math.Max(0, rightEnd - rightFirst);
         var leftLanes = (leftCount + Lanes - 1) / Lanes * Lanes;
         var lanes = leftLanes + ((rightCount + Lanes - 1) / Lanes * Lanes);
+        // The rows of texels that the pixels' rows lie between, each resampled along the parts' columns once.
+        var height = image.Height;
+        var firstTexel = Math.Clamp((int)(Texel(top, scale.Y, corner.Y) >> 32), 0, height - 1);
+        var band = Math.Clamp((int)(Texel(bottom - 1, scale.Y, corner.Y) >> 32) + 1, 0, height - 1) - firstTexel + 1;
         var taps = ArrayPool<int>.Shared.Rent(3 * Math.Max(lanes, 1));
-        var sums = ArrayPool<uint>.Shared.Rent(2 * width);
+        var spread = ArrayPool<uint>.Shared.Rent(Math.Max(2 * lanes * band, 1));
         try
         {
             Array.Clear(taps, 0, 3 * lanes);
@@ -96,23 +100,27 @@ internal static unsafe class WidenedBlit
             part.Note(0, leftFirst, leftCount, scale.X, corner.X, 0, middle - 1);
             part.Note(leftLanes, rightFirst, rightCount, scale.X, (scale.X * stretchedEnd) + corner.X, middle + 1, width - 1);
             fixed (int* tap = taps)
-            fixed (uint* sum = sums)
+            fixed (uint* resampled = spread)
             {
                 // A solid picture, unfaded, Skia copies, whatever alpha its pixels hold.
                 var copies = image.AlphaType == SKAlphaType.Opaque && alpha == 255;
-                var rows = new SmoothRows((uint*)image.Address, image.RowBytes / 4, width, image.Height, sum, alpha, copies);
+                var rows = new SmoothRows((uint*)image.Address + ((long)firstTexel * (image.RowBytes / 4)), image.RowBytes / 4, resampled, lanes, alpha, copies);
+                rows.Resample(band, tap, tap + lanes, tap + (2 * lanes));
                 var pixels = (uint*)target.Address;
                 var stride = target.RowBytes / 4;
                 var (middleFirst, middleEnd) = (Math.Max(clip.Left, columns[1]), Math.Min(clip.Right, columns[2]));
                 for (var y = top; y < bottom; y++)
                 {
-                    rows.Sum((int)(Texel(y, scale.Y, corner.Y) >> 16));
+                    var at = (int)(Texel(y, scale.Y, corner.Y) >> 16);
+                    var upper = Math.Clamp(at >> 16, 0, height - 1) - firstTexel;
+                    var lower = Math.Clamp((at >> 16) + 1, 0, height - 1) - firstTexel;
+                    var down = (uint)(at >> 12) & 0xF;
                     var row = pixels + ((long)y * stride);
-                    rows.Put(row + leftFirst, leftCount, tap, tap + lanes, tap + (2 * lanes));
-                    rows.Put(row + rightFirst, rightCount, tap + leftLanes, tap + lanes + leftLanes, tap + (2 * lanes) + leftLanes);
+                    rows.Put(row + leftFirst, leftCount, 0, upper, lower, down);
+                    rows.Put(row + rightFirst, rightCount, leftLanes, upper, lower, down);
                     if (middleFirst < middleEnd)
                     {
-                        Fill(rows.Column(middle), row, middleFirst, middleEnd - middleFirst, clip, copies);
+                        Fill(rows.Column(middle, upper, lower, down), row, middleFirst, middleEnd - middleFirst, clip, copies);
                     }
                 }
             }
@@ -120,7 +128,7 @@ internal static unsafe class WidenedBlit
         finally
         {
             ArrayPool<int>.Shared.Return(taps);
-            ArrayPool<uint>.Shared.Return(sums);
+            ArrayPool<uint>.Shared.Return(spread);
         }
     }
 
@@ -154,49 +162,54 @@ internal static unsafe class WidenedBlit
     }
 
     /// <summary>
-    /// One row of the picture at a time, blended from the two rows of texels it lies between: red and blue, then alpha and green,
-    /// each channel in sixteen bits, sixteen times what it will come to.
+    /// The parts' columns resampled from each row of texels of a band: red and blue, then alpha and green, each channel in
+    /// sixteen bits, sixteen times what it comes to. A row of pixels then blends two of those rows, with no gathering: the sum is
+    /// Skia's, in whichever order it is taken, since neither step rounds.
     /// </summary>
-    private readonly struct SmoothRows(uint* texels, int stride, int width, int height, uint* sums, byte alpha, bool copies)
+    private readonly struct SmoothRows(uint* texels, int stride, uint* resampled, int lanes, byte alpha, bool copies)
     {
         private static readonly Vector256<uint> Sixteen = Vector256.Create(16u);
         private static readonly Vector256<uint> High = Vector256.Create(0xFF00FF00u);
         private static readonly Vector256<int> Lane = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
 
-        public void Sum(int at)
+        public void Resample(int band, int* first, int* second, int* weight)
         {
-            var upper = texels + ((long)Math.Clamp(at >> 16, 0, height - 1) * stride);
-            var lower = texels + ((long)Math.Clamp((at >> 16) + 1, 0, height - 1) * stride);
-            var (down, stay) = (Vector256.Create((uint)(at >> 12) & 0xF), Vector256.Create(16 - ((uint)(at >> 12) & 0xF)));
-            var x = 0;
-            for (; x + Lanes <= width; x += Lanes)
+            for (var t = 0; t < band; t++)
             {
-                var (a, b) = (Avx.LoadVector256(upper + x), Avx.LoadVector256(lower + x));
-                Avx.Store(sums + x, ((a & Low) * stay) + ((b & Low) * down));
-                Avx.Store(sums + width + x, ((Avx2.ShiftRightLogical(a, 8) & Low) * stay) + ((Avx2.ShiftRightLogical(b, 8) & Low) * down));
-            }
-
-            for (; x < width; x++)
-            {
-                var (a, b, weight) = (upper[x], lower[x], (uint)(at >> 12) & 0xF);
-                sums[x] = ((a & 0x00FF00FF) * (16 - weight)) + ((b & 0x00FF00FF) * weight);
-                sums[width + x] = (((a >> 8) & 0x00FF00FF) * (16 - weight)) + (((b >> 8) & 0x00FF00FF) * weight);
+                var from = texels + ((long)t * stride);
+                var redBlue = resampled + (2L * t * lanes);
+                var alphaGreen = redBlue + lanes;
+                for (var x = 0; x < lanes; x += Lanes)
+                {
+                    var w = Avx.LoadVector256(weight + x).AsUInt32();
+                    var p = Avx2.GatherVector256(from, Avx.LoadVector256(first + x), 4);
+                    var q = Avx2.GatherVector256(from, Avx.LoadVector256(second + x), 4);
+                    Avx.Store(redBlue + x, ((p & Low) * (Sixteen - w)) + ((q & Low) * w));
+                    Avx.Store(alphaGreen + x, ((Avx2.ShiftRightLogical(p, 8) & Low) * (Sixteen - w)) + ((Avx2.ShiftRightLogical(q, 8) & Low) * w));
+                }
             }
         }
 
-        /// <summary>The colour of a column of the row, on its own: faded, but not blended with its neighbours.</summary>
-        public uint Column(int x) => Fade(Vector256.CreateScalar(((sums[x] >> 4) & 0x00FF00FF) | ((sums[width + x] << 4) & 0xFF00FF00))).ToScalar();
-
-        /// <summary>Blends <paramref name="count"/> pixels from <paramref name="at"/> on, from the texels and weights given.</summary>
-        public void Put(uint* at, int count, int* first, int* second, int* weight)
+        /// <summary>The colour of a column of the picture on its own, between two of the band's rows: faded, but not blended with its neighbours.</summary>
+        public uint Column(int x, int upper, int lower, uint down)
         {
+            var (a, b) = (texels[((long)upper * stride) + x], texels[((long)lower * stride) + x]);
+            var redBlue = ((a & 0x00FF00FF) * (16 - down)) + ((b & 0x00FF00FF) * down);
+            var alphaGreen = (((a >> 8) & 0x00FF00FF) * (16 - down)) + (((b >> 8) & 0x00FF00FF) * down);
+            return Fade(Vector256.CreateScalar(((redBlue >> 4) & 0x00FF00FF) | ((alphaGreen << 4) & 0xFF00FF00)), alpha).ToScalar();
+        }
+
+        /// <summary>Blends <paramref name="count"/> pixels from <paramref name="at"/> on, from the resampled columns from <paramref name="start"/> on.</summary>
+        public void Put(uint* at, int count, int start, int upper, int lower, uint down)
+        {
+            var above = resampled + (2L * upper * lanes) + start;
+            var below = resampled + (2L * lower * lanes) + start;
+            var (stay, go) = (Vector256.Create(16 - down), Vector256.Create(down));
             for (var x = 0; x < count; x += Lanes)
             {
-                var (one, other) = (Avx.LoadVector256(first + x), Avx.LoadVector256(second + x));
-                var w = Avx.LoadVector256(weight + x).AsUInt32();
-                var redBlue = (Avx2.GatherVector256(sums, one, 4) * (Sixteen - w)) + (Avx2.GatherVector256(sums, other, 4) * w);
-                var alphaGreen = (Avx2.GatherVector256(sums + width, one, 4) * (Sixteen - w)) + (Avx2.GatherVector256(sums + width, other, 4) * w);
-                var color = Fade((Avx2.ShiftRightLogical(redBlue, 8) & Low) | (alphaGreen & High));
+                var redBlue = (Avx.LoadVector256(above + x) * stay) + (Avx.LoadVector256(below + x) * go);
+                var alphaGreen = (Avx.LoadVector256(above + lanes + x) * stay) + (Avx.LoadVector256(below + lanes + x) * go);
+                var color = Fade((Avx2.ShiftRightLogical(redBlue, 8) & Low) | (alphaGreen & High), alpha);
                 if (count - x >= Lanes)
                 {
                     Avx.Store(at + x, copies ? color : Over(color, Avx.LoadVector256(at + x)));
@@ -208,9 +221,6 @@ internal static unsafe class WidenedBlit
                 }
             }
         }
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private Vector256<uint> Fade(Vector256<uint> color) => WidenedBlit.Fade(color, alpha);
     }
 
     /// <summary>Skia's fade of a smoothed or stretched picture: each channel times one more than the alpha, over 256.</summary>
