@@ -87,6 +87,7 @@ internal static unsafe class WidenedBlit
         var rightCount = Math.Max(0, rightEnd - rightFirst);
         var leftLanes = (leftCount + Lanes - 1) / Lanes * Lanes;
         var lanes = leftLanes + ((rightCount + Lanes - 1) / Lanes * Lanes);
+
         // The rows of texels that the pixels' rows lie between, each resampled along the parts' columns once.
         var height = image.Height;
         var firstTexel = Math.Clamp((int)(Texel(top, scale.Y, corner.Y) >> 32), 0, height - 1);
