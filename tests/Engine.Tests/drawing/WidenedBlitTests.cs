@@ -151,6 +151,81 @@ public class WidenedBlitTests
         }
     }
 
+    // Scale, where it goes, how many more texels wide its middle column is drawn, its alpha, whether it is solid, and the clip.
+    public static TheoryData<float, float, float, float, byte, bool, int, int, int, int> SmoothedCases => new()
+    {
+        { 1, 20.3f, 30.6f, 90, 255, false, 0, 0, 200, 150 },
+        { 1, 20.5f, 30.5f, 90.4f, 255, false, 0, 0, 200, 150 },
+        { 0.97f, 20.3f, 30.6f, 90.7f, 255, false, 0, 0, 200, 150 },
+        { 1.06f, 12.8f, 7.1f, 20.25f, 230, false, 0, 0, 200, 150 },
+        { 1.5f, -25.4f, -10.2f, 130.6f, 255, false, 0, 0, 200, 150 },
+        { 0.5f, 20.3f, 30.6f, 0.3f, 100, false, 0, 0, 200, 150 },
+        { 1, 20.3f, 30.6f, 90.5f, 255, false, 37, 41, 131, 60 },
+        { 0.93f, 150.2f, 120.7f, 30, 255, true, 0, 0, 200, 150 },
+        { 1.02f, 20.3f, 30.6f, 90, 160, true, 60, 0, 80, 150 },
+        { 1.3f, 60.6f, 40.45f, 0, 255, false, 0, 0, 200, 150 },
+        { 0.87f, 60.6f, 40.45f, 0.1f, 51, false, 70, 50, 200, 150 },
+    };
+
+    [Theory]
+    [MemberData(nameof(SmoothedCases))]
+    public void A_box_off_whole_pixels_comes_out_as_Skias_smoothed_nine_patch_to_the_byte(
+        float scale, float x, float y, float extra, byte alpha, bool solid, int clipLeft, int clipTop, int clipRight, int clipBottom)
+    {
+        using var picture = Picture(solid);
+        using var pixels = picture.PeekPixels();
+        var (middle, clip) = (picture.Width / 2, new SKRectI(clipLeft, clipTop, clipRight, clipBottom));
+        var right = picture.Width + extra;
+        using var skia = Backdrop();
+        using var ours = Backdrop();
+        skia.Canvas.ClipRect(clip);
+        skia.Canvas.Translate(x, y);
+        skia.Canvas.Scale(scale, scale * 1.01f);
+        using (var brush = new SKPaint { Color = SKColors.White.WithAlpha(alpha) })
+        {
+            var stretched = new SKRectI(middle, 0, middle + 1, picture.Height);
+            skia.Canvas.DrawImageNinePatch(picture, stretched, new SKRect(0, 0, right, picture.Height), SKFilterMode.Linear, brush);
+        }
+
+        var m = skia.Canvas.TotalMatrix;
+        using (var target = ours.PeekPixels())
+        {
+            WidenedBlit.DrawSmoothed(target, clip, pixels, new Vector2(m.ScaleX, m.ScaleY), new Vector2(m.TransX, m.TransY), middle, right, alpha);
+        }
+
+        using var untouched = Backdrop();
+        var (expected, actual) = (Bytes(skia), Bytes(ours));
+        Assert.NotEqual(Bytes(untouched), actual);
+        Assert.Equal(expected, actual);
+    }
+
+    [Theory]
+    [InlineData(230, 20, 30, 90)]
+    [InlineData(30, 20, 30, 0)]
+    [InlineData(205, -5, 130, 40)]
+    public void A_faded_box_on_whole_pixels_comes_out_as_Skia_draws_it_to_within_a_shade(byte alpha, int x, int y, int extra)
+    {
+        using var picture = Picture(solid: false);
+        using var pixels = picture.PeekPixels();
+        var middle = picture.Width / 2;
+        using var skia = Backdrop();
+        using var ours = Backdrop();
+        skia.Canvas.Translate(x, y);
+        using (var brush = new SKPaint { Color = SKColors.White.WithAlpha(alpha) })
+        {
+            var stretched = new SKRectI(middle, 0, middle + 1, picture.Height);
+            skia.Canvas.DrawImageNinePatch(picture, stretched, new SKRect(0, 0, picture.Width + extra, picture.Height), SKFilterMode.Nearest, brush);
+        }
+
+        using (var target = ours.PeekPixels())
+        {
+            WidenedBlit.Draw(target, new SKRectI(0, 0, 200, 150), pixels, x, y, middle, extra, alpha);
+        }
+
+        // Skia blends the unstretched parts by another rounding of the same sum.
+        Assert.InRange(Bytes(skia).Zip(Bytes(ours), (a, b) => Math.Abs(a - b)).Max(), 0, 1);
+    }
+
     /// <summary>
     /// A rounded box, soft at its edges, with a half-clear band. Solid, it is a gradient whose alpha falls a shade short of
     /// whole in places, as a bake's does where shapes abut.

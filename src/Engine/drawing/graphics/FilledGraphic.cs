@@ -62,6 +62,10 @@ public abstract class FilledGraphic : Graphic
         var reach = area.Width + area.Height;
         var rightHalf = new Rect(area.Center.X, area.Center.Y - reach, reach, 2 * reach);
         painter.Canvas.Save();
+
+        // A turned clip is smoothed, and on the processor Skia works out its mask over all that it covers within the clip so
+        // far: without this, much of the window, twice, in every frame that a skill charges.
+        painter.Clip(area.Inflate(Overhang + 2));
         painter.Clip(rightHalf, FillReversed ? to : -from, area.Center);
         painter.Clip(rightHalf, FillReversed ? from + 180 : 180 - to, area.Center);
         PaintWhole(painter, area);

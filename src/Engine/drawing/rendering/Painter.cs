@@ -372,7 +372,7 @@ internal sealed class Painter : IDisposable
         var dst = new SKRect(0, 0, width + extra, height);
         var (image, brush) = Look(bake, mayAdd: false);
         var center = new SKRectI(middle, 0, middle + 1, height);
-        if (exact && Widens(bake, image, brush, default, middle, (int)extra, mayCopy: true))
+        if (exact ? Widens(bake, image, brush, default, middle, (int)extra, mayCopy: true) : WidensSmoothly(bake, image, brush, middle, dst.Right))
         {
             return;
         }
@@ -383,19 +383,37 @@ internal sealed class Painter : IDisposable
     /// <summary>
     /// Draws a picture on whole pixels, <paramref name="at"/> from the canvas's origin, by our own blit, with its column
     /// <paramref name="middle"/> drawn <paramref name="extra"/> more times: it comes out as Skia's does, to the byte, in a
-    /// fraction of the time. A solid picture only where <paramref name="mayCopy"/>.
+    /// fraction of the time; faded, as a greyed-out button is, within a shade. A solid picture only where
+    /// <paramref name="mayCopy"/>, and not faded: Skia takes a solid one as wholly opaque.
     /// </summary>
     private bool Widens(Bake bake, SKImage image, SKPaint look, SKPointI at, int middle, int extra, bool mayCopy)
     {
         var m = Canvas.TotalMatrix;
-        if (!IsPlain(look) || look.Color.Alpha != 255 || !Blit.IsSupported || m is not { ScaleX: 1, ScaleY: 1, SkewX: 0, SkewY: 0 }
+        if (!IsPlain(look) || !Blit.IsSupported || m is not { ScaleX: 1, ScaleY: 1, SkewX: 0, SkewY: 0 }
             || m.TransX != MathF.Round(m.TransX) || m.TransY != MathF.Round(m.TransY) || bake.PixelsOf(image) is not { } pixels
-            || (!mayCopy && pixels.AlphaType == SKAlphaType.Opaque))
+            || ((!mayCopy || look.Color.Alpha != 255) && pixels.AlphaType == SKAlphaType.Opaque))
         {
             return false;
         }
 
-        WidenedBlit.Draw(framePixels!.Value, Canvas.DeviceClipBounds, pixels, (int)m.TransX + at.X, (int)m.TransY + at.Y, middle, extra);
+        WidenedBlit.Draw(framePixels!.Value, Canvas.DeviceClipBounds, pixels, (int)m.TransX + at.X, (int)m.TransY + at.Y, middle, extra, look.Color.Alpha);
+        return true;
+    }
+
+    /// <summary>
+    /// Draws a box scaled, or moved by a fraction of a pixel, by our own blit, <paramref name="right"/> texels wide: as a glow
+    /// that pulses, or a panel that grows as it opens. It comes out as Skia's smoothed nine-patch does, to the byte.
+    /// </summary>
+    private bool WidensSmoothly(Bake bake, SKImage image, SKPaint look, int middle, float right)
+    {
+        var m = Canvas.TotalMatrix;
+        if (!IsPlain(look) || !Blit.IsSupported || m is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 } || bake.PixelsOf(image) is not { } pixels)
+        {
+            return false;
+        }
+
+        var (scale, corner) = (new Vector2(m.ScaleX, m.ScaleY), new Vector2(m.TransX, m.TransY));
+        WidenedBlit.DrawSmoothed(framePixels!.Value, Canvas.DeviceClipBounds, pixels, scale, corner, middle, right, look.Color.Alpha);
         return true;
     }
 
