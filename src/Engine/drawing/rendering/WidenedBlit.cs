@@ -104,6 +104,9 @@ internal static unsafe class WidenedBlit
         }
 
         return ((uint)color.Alpha << 24) | (Times(color.Red) << 16) | (Times(color.Green) << 8) | Times(color.Blue);
+    }
+
+    /// <summary>
     /// Draws <paramref name="image"/> as Skia's nine-patch with linear filtering does, stretched to <paramref name="right"/>
     /// texels wide by its column <paramref name="middle"/> alone, then scaled by <paramref name="scale"/> and moved to
     /// <paramref name="corner"/>, a fraction of a pixel off whole ones, and faded by <paramref name="alpha"/>. Skia draws each of
