@@ -40,24 +40,9 @@ public class SmoothBlitTests
             toTarget *= Matrix3x2.CreateTranslation(clipInset, clipInset);
         }
 
-        using var skia = Backdrop();
-        using var ours = Backdrop();
-        using (var brush = new SKPaint { Color = SKColors.White.WithAlpha(alpha) })
-        {
-            skia.Canvas.ClipRect(clip);
-            var matrix = toTarget.ToSkia();
-            skia.Canvas.SetMatrix(in matrix);
-            skia.Canvas.DrawImage(picture, 0, 0, Smooth, brush);
-        }
-
-        using (var target = ours.PeekPixels())
-        {
-            SmoothBlit.Draw(target, clip, pixels, toTarget, alpha);
-        }
-
-        using var untouched = Backdrop();
-        var (expected, actual) = (Bytes(skia), Bytes(ours));
-        Assert.NotEqual(Bytes(untouched), actual);
+        var expected = DrawnBySkia(picture, toTarget, alpha, clip);
+        var actual = Drawn(target => SmoothBlit.Draw(target, clip, pixels, toTarget, alpha));
+        Assert.NotEqual(Drawn(), actual);
         // Upright, Skia takes a quicker path that rounds its weights more coarsely, the more so the more it enlarges.
         Assert.InRange(expected.Zip(actual, (a, b) => Math.Abs(a - b)).Max(), 0, degrees == 0 ? 12 : 3);
     }
@@ -73,21 +58,10 @@ public class SmoothBlitTests
         using var pixels = picture.PeekPixels();
         var toTarget = Matrix3x2.CreateTranslation(-30.5f, -20.25f) * Matrix3x2.CreateScale(scaleX, scaleY) * Matrix3x2.CreateTranslation(100.3f, 75.7f);
         var clip = new SKRectI(10, 5, 190, 140);
-        using var upright = Backdrop();
-        using var turned = Backdrop();
-        using (var target = upright.PeekPixels())
-        {
-            SmoothBlit.Draw(target, clip, pixels, toTarget, 230);
-        }
-
-        using (var target = turned.PeekPixels())
-        {
-            SmoothBlit.Draw(target, clip, pixels, Matrix3x2.CreateRotation(1e-6f, new Vector2(100, 75)) * toTarget, 230);
-        }
-
-        using var untouched = Backdrop();
-        Assert.NotEqual(Bytes(untouched), Bytes(upright));
-        Assert.InRange(Bytes(turned).Zip(Bytes(upright), (a, b) => Math.Abs(a - b)).Max(), 0, 1);
+        var upright = Drawn(target => SmoothBlit.Draw(target, clip, pixels, toTarget, 230));
+        var turned = Drawn(target => SmoothBlit.Draw(target, clip, pixels, Matrix3x2.CreateRotation(1e-6f, new Vector2(100, 75)) * toTarget, 230));
+        Assert.NotEqual(Drawn(), upright);
+        Assert.InRange(turned.Zip(upright, (a, b) => Math.Abs(a - b)).Max(), 0, 1);
     }
 
     // Scales across and down: enlarged, shrunk and mirrored.
@@ -114,21 +88,10 @@ public class SmoothBlitTests
         using var pixels = picture.PeekPixels();
         var toTarget = Matrix3x2.CreateTranslation(-48.3f, -35.6f) * Matrix3x2.CreateScale(scaleX, scaleY) * Matrix3x2.CreateTranslation(100.4f, 75.2f);
         var clip = new SKRectI(0, 0, 200, 150);
-        using var whole = Backdrop();
-        using var passing = Backdrop();
-        using (var target = whole.PeekPixels())
-        {
-            SmoothBlit.Draw(target, clip, pixels, toTarget, 255);
-        }
-
-        using (var target = passing.PeekPixels())
-        {
-            SmoothBlit.Draw(target, clip, pixels, toTarget, 255, Coverage.Of(pixels));
-        }
-
-        using var untouched = Backdrop();
-        Assert.NotEqual(Bytes(untouched), Bytes(whole));
-        Assert.Equal(Bytes(whole), Bytes(passing));
+        var whole = Drawn(target => SmoothBlit.Draw(target, clip, pixels, toTarget, 255));
+        var passing = Drawn(target => SmoothBlit.Draw(target, clip, pixels, toTarget, 255, Coverage.Of(pixels)));
+        Assert.NotEqual(Drawn(), whole);
+        Assert.Equal(whole, passing);
     }
 
     // Width, height and degrees of a picture coloured to its very edges, where the edge texels stand in for what lies beyond.
@@ -153,23 +116,12 @@ public class SmoothBlitTests
         using var pixels = picture.PeekPixels();
         var toTarget = Matrix3x2.CreateScale(9.3f, 7.1f) * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(90.4f, 60.6f);
         var clip = new SKRectI(0, 0, 200, 150);
-        using var skia = Backdrop();
-        using var ours = Backdrop();
-        using (var brush = new SKPaint())
-        {
-            var matrix = toTarget.ToSkia();
-            skia.Canvas.SetMatrix(in matrix);
-            skia.Canvas.DrawImage(picture, 0, 0, Smooth, brush);
-        }
-
-        using (var target = ours.PeekPixels())
-        {
-            SmoothBlit.Draw(target, clip, pixels, toTarget, 255);
-        }
+        var expected = DrawnBySkia(picture, toTarget, 255, clip);
+        var actual = Drawn(target => SmoothBlit.Draw(target, clip, pixels, toTarget, 255));
 
         // Whether a pixel on the outline is covered, the two round apart; within it the edge texels are what is compared.
         Assert.True(Matrix3x2.Invert(toTarget, out var toPicture));
-        var (expected, actual, compared) = (Bytes(skia), Bytes(ours), 0);
+        var compared = 0;
         for (var i = 0; i < expected.Length; i++)
         {
             var texel = Vector2.Transform(new Vector2((i / 4 % 200) + 0.5f, (i / 4 / 200) + 0.5f), toPicture);
@@ -228,6 +180,30 @@ public class SmoothBlitTests
         brush.Color = new SKColor(250, 240, 200);
         surface.Canvas.DrawRect(0, 0, 100, 150, brush);
         return surface;
+    }
+
+    /// <summary>The backdrop's bytes once <paramref name="draw"/> has drawn on its pixels; the backdrop's own without.</summary>
+    private static byte[] Drawn(Action<Pixels>? draw = null)
+    {
+        using var surface = Backdrop();
+        using (var target = surface.PeekPixels())
+        {
+            draw?.Invoke(target);
+        }
+
+        return Bytes(surface);
+    }
+
+    /// <summary>The backdrop's bytes once Skia has drawn <paramref name="picture"/> on it, smoothed, as the blit is to draw it.</summary>
+    private static byte[] DrawnBySkia(SKImage picture, in Matrix3x2 toTarget, byte alpha, SKRectI clip)
+    {
+        using var surface = Backdrop();
+        using var brush = new SKPaint { Color = SKColors.White.WithAlpha(alpha) };
+        surface.Canvas.ClipRect(clip);
+        var matrix = toTarget.ToSkia();
+        surface.Canvas.SetMatrix(in matrix);
+        surface.Canvas.DrawImage(picture, 0, 0, Smooth, brush);
+        return Bytes(surface);
     }
 
     private static byte[] Bytes(SKSurface surface)

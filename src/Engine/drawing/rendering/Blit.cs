@@ -12,7 +12,16 @@ internal static class Blit
     /// <summary>Red and blue of each pixel, or alpha and green once shifted down a byte: two channels with room to multiply.</summary>
     public static readonly Vector256<uint> Low = Vector256.Create(0x00FF00FFu);
 
+    /// <summary>Each lane's number.</summary>
+    public static readonly Vector256<int> Lane = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+
     public static bool IsSupported => Avx2.IsSupported;
+
+    /// <summary>
+    /// The lanes of the first <paramref name="count"/> pixels, for the last few of a row: those beyond may be another row's, or
+    /// past the end of the pixels.
+    /// </summary>
+    public static Vector256<uint> First(int count) => Vector256.GreaterThan(Vector256.Create(count), Lane).AsUInt32();
 
     /// <summary>Throws unless the blits can run here on these pixels; an <paramref name="image"/> may be opaque where it is copied.</summary>
     public static void Check(in Pixels target, in Pixels image, bool imageMayBeOpaque)

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
@@ -95,39 +94,31 @@ internal static unsafe class SmoothBlit
         // weight. Rounded up to whole lanes, the lanes past the end reading the first pair that is used.
         var count = end - first;
         var lanes = (count + Lanes - 1) / Lanes * Lanes;
-        var columns = ArrayPool<int>.Shared.Rent(2 * lanes);
-        var blended = ArrayPool<uint>.Shared.Rent(width);
-        try
+        using var columns = new Scratch<int>(2 * lanes);
+        using var blended = new Scratch<uint>(width);
+        var (used, usedEnd) = (width, 0);
+        for (var i = 0; i < count; i++)
         {
-            var (used, usedEnd) = (width, 0);
-            for (var i = 0; i < count; i++)
-            {
-                var at = (int)Math.Round((u + (toImage.M11 * (first + i)) - 0.5) * One);
-                var (pair, weight) = Pair(at >> 16, (at >> 8) & 0xFF, width);
-                (columns[(i & ~(Lanes - 1)) + PairOrder[i & (Lanes - 1)]], columns[lanes + i]) = (pair, weight);
-                (used, usedEnd) = (Math.Min(used, pair), Math.Max(usedEnd, pair + 2));
-            }
-
-            for (var i = count; i < lanes; i++)
-            {
-                (columns[(i & ~(Lanes - 1)) + PairOrder[i & (Lanes - 1)]], columns[lanes + i]) = (used, 0);
-            }
-
-            fixed (int* pairs = columns)
-            fixed (uint* row = blended)
-            {
-                var last = -1;
-                for (var y = firstRow; y < endRow; y++)
-                {
-                    var at = (int)Math.Round((v + (toImage.M22 * y) - 0.5) * One);
-                    rows.DrawUpright(y, first, count, at, ref last, used, usedEnd, pairs, row, (uint*)(pairs + lanes));
-                }
-            }
+            var at = (int)Math.Round((u + (toImage.M11 * (first + i)) - 0.5) * One);
+            var (pair, weight) = Pair(at >> 16, (at >> 8) & 0xFF, width);
+            (columns[(i & ~(Lanes - 1)) + PairOrder[i & (Lanes - 1)]], columns[lanes + i]) = (pair, weight);
+            (used, usedEnd) = (Math.Min(used, pair), Math.Max(usedEnd, pair + 2));
         }
-        finally
+
+        for (var i = count; i < lanes; i++)
         {
-            ArrayPool<int>.Shared.Return(columns);
-            ArrayPool<uint>.Shared.Return(blended);
+            (columns[(i & ~(Lanes - 1)) + PairOrder[i & (Lanes - 1)]], columns[lanes + i]) = (used, 0);
+        }
+
+        fixed (int* pairs = columns)
+        fixed (uint* row = blended)
+        {
+            var last = -1;
+            for (var y = firstRow; y < endRow; y++)
+            {
+                var at = (int)Math.Round((v + (toImage.M22 * y) - 0.5) * One);
+                rows.DrawUpright(y, first, count, at, ref last, used, usedEnd, pairs, row, (uint*)(pairs + lanes));
+            }
         }
     }
 
@@ -160,7 +151,6 @@ internal static unsafe class SmoothBlit
     {
         private static readonly Vector256<uint> Half = Vector256.Create(0x00800080u);
         private static readonly Vector256<uint> Byte = Vector256.Create(0xFFu);
-        private static readonly Vector256<int> Lane = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
         private static readonly Vector256<int> Gathered = Vector256.Create(PairOrder);
         private static readonly Vector256<int> LastWeight = Vector256.Create(256);
 
@@ -285,8 +275,7 @@ internal static unsafe class SmoothBlit
             }
             else
             {
-                // The last few pixels of the row: those beyond may be another row's, or past the end of the pixels.
-                var mask = Vector256.GreaterThan(Vector256.Create(left), Lane).AsUInt32();
+                var mask = First(left);
                 Avx2.MaskStore(at, mask, Over(color, Avx2.MaskLoad(at, mask), clear));
             }
         }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
@@ -151,44 +150,35 @@ internal static unsafe class WidenedBlit
         var height = image.Height;
         var firstTexel = Math.Clamp((int)(Texel(top, scale.Y, corner.Y) >> 32), 0, height - 1);
         var band = Math.Clamp((int)(Texel(bottom - 1, scale.Y, corner.Y) >> 32) + 1, 0, height - 1) - firstTexel + 1;
-        var taps = ArrayPool<int>.Shared.Rent(3 * Math.Max(lanes, 1));
-        var spread = ArrayPool<uint>.Shared.Rent(Math.Max(2 * lanes * band, 1));
-        try
+        using var taps = new Scratch<int>(3 * lanes);
+        using var spread = new Scratch<uint>(2 * lanes * band);
+        taps.Span.Clear();
+        NotePart(taps.Span, lanes, 0, leftFirst, leftCount, scale.X, corner.X, 0, middle - 1);
+        NotePart(taps.Span, lanes, leftLanes, rightFirst, rightCount, scale.X, (scale.X * stretchedEnd) + corner.X, middle + 1, width - 1);
+        fixed (int* tap = taps)
+        fixed (uint* resampled = spread)
         {
-            Array.Clear(taps, 0, 3 * lanes);
-            var part = new Part(taps, lanes);
-            part.Note(0, leftFirst, leftCount, scale.X, corner.X, 0, middle - 1);
-            part.Note(leftLanes, rightFirst, rightCount, scale.X, (scale.X * stretchedEnd) + corner.X, middle + 1, width - 1);
-            fixed (int* tap = taps)
-            fixed (uint* resampled = spread)
+            // A solid picture, unfaded, Skia copies, whatever alpha its pixels hold.
+            var copies = image.AlphaType == SKAlphaType.Opaque && alpha == 255;
+            var rows = new SmoothRows((uint*)image.Address + ((long)firstTexel * (image.RowBytes / 4)), image.RowBytes / 4, resampled, lanes, alpha, copies);
+            rows.Resample(band, tap, tap + lanes, tap + (2 * lanes));
+            var pixels = (uint*)target.Address;
+            var stride = target.RowBytes / 4;
+            var (middleFirst, middleEnd) = (Math.Max(clip.Left, columns[1]), Math.Min(clip.Right, columns[2]));
+            for (var y = top; y < bottom; y++)
             {
-                // A solid picture, unfaded, Skia copies, whatever alpha its pixels hold.
-                var copies = image.AlphaType == SKAlphaType.Opaque && alpha == 255;
-                var rows = new SmoothRows((uint*)image.Address + ((long)firstTexel * (image.RowBytes / 4)), image.RowBytes / 4, resampled, lanes, alpha, copies);
-                rows.Resample(band, tap, tap + lanes, tap + (2 * lanes));
-                var pixels = (uint*)target.Address;
-                var stride = target.RowBytes / 4;
-                var (middleFirst, middleEnd) = (Math.Max(clip.Left, columns[1]), Math.Min(clip.Right, columns[2]));
-                for (var y = top; y < bottom; y++)
+                var at = (int)(Texel(y, scale.Y, corner.Y) >> 16);
+                var upper = Math.Clamp(at >> 16, 0, height - 1) - firstTexel;
+                var lower = Math.Clamp((at >> 16) + 1, 0, height - 1) - firstTexel;
+                var down = (uint)(at >> 12) & 0xF;
+                var row = pixels + ((long)y * stride);
+                rows.Put(row + leftFirst, leftCount, 0, upper, lower, down);
+                rows.Put(row + rightFirst, rightCount, leftLanes, upper, lower, down);
+                if (middleFirst < middleEnd)
                 {
-                    var at = (int)(Texel(y, scale.Y, corner.Y) >> 16);
-                    var upper = Math.Clamp(at >> 16, 0, height - 1) - firstTexel;
-                    var lower = Math.Clamp((at >> 16) + 1, 0, height - 1) - firstTexel;
-                    var down = (uint)(at >> 12) & 0xF;
-                    var row = pixels + ((long)y * stride);
-                    rows.Put(row + leftFirst, leftCount, 0, upper, lower, down);
-                    rows.Put(row + rightFirst, rightCount, leftLanes, upper, lower, down);
-                    if (middleFirst < middleEnd)
-                    {
-                        Fill(rows.Column(middle, upper, lower, down), row, middleFirst, middleEnd - middleFirst, clip, copies);
-                    }
+                    Fill(rows.Column(middle, upper, lower, down), row, middleFirst, middleEnd - middleFirst, clip, copies);
                 }
             }
-        }
-        finally
-        {
-            ArrayPool<int>.Shared.Return(taps);
-            ArrayPool<uint>.Shared.Return(spread);
         }
     }
 
@@ -205,19 +195,16 @@ internal static unsafe class WidenedBlit
     }
 
     /// <summary>For each pixel of a part, the two texels it lies between and the sixteenths of the second, in lanes of eight.</summary>
-    private readonly struct Part(int[] taps, int lanes)
+    private static void NotePart(Span<int> taps, int lanes, int start, int first, int count, float scale, float corner, int from, int to)
     {
-        public void Note(int start, int first, int count, float scale, float corner, int from, int to)
+        // Along the row Skia steps from the first pixel's texel, by the inverted scale in the same fraction.
+        var (at, step) = (Texel(first, scale, corner), (long)(1 / scale * 4294967296f));
+        for (var i = 0; i < count; i++, at += step)
         {
-            // Along the row Skia steps from the first pixel's texel, by the inverted scale in the same fraction.
-            var (at, step) = (Texel(first, scale, corner), (long)(1 / scale * 4294967296f));
-            for (var i = 0; i < count; i++, at += step)
-            {
-                var texel = (int)(at >> 16);
-                taps[start + i] = Math.Clamp(from + (texel >> 16), from, to);
-                taps[lanes + start + i] = Math.Clamp(from + (texel >> 16) + 1, from, to);
-                taps[(2 * lanes) + start + i] = (texel >> 12) & 0xF;
-            }
+            var texel = (int)(at >> 16);
+            taps[start + i] = Math.Clamp(from + (texel >> 16), from, to);
+            taps[lanes + start + i] = Math.Clamp(from + (texel >> 16) + 1, from, to);
+            taps[(2 * lanes) + start + i] = (texel >> 12) & 0xF;
         }
     }
 
@@ -230,7 +217,6 @@ internal static unsafe class WidenedBlit
     {
         private static readonly Vector256<uint> Sixteen = Vector256.Create(16u);
         private static readonly Vector256<uint> High = Vector256.Create(0xFF00FF00u);
-        private static readonly Vector256<int> Lane = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
 
         public void Resample(int band, int* first, int* second, int* weight)
         {
@@ -276,7 +262,7 @@ internal static unsafe class WidenedBlit
                 }
                 else
                 {
-                    var mask = Vector256.GreaterThan(Vector256.Create(count - x), Lane).AsUInt32();
+                    var mask = First(count - x);
                     Avx2.MaskStore(at + x, mask, copies ? color : Over(color, Avx2.MaskLoad(at + x, mask)));
                 }
             }
